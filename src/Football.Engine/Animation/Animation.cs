@@ -1,0 +1,164 @@
+namespace Football.Engine;
+
+/// <summary>The play state of one clip on one model.</summary>
+public sealed class AnimationState
+{
+    internal AnimationState(AnimationClip clip)
+    {
+        this.clip = clip;
+        wrapMode = clip.wrapMode;
+    }
+
+    public AnimationClip clip { get; }
+    public string name => clip.name;
+    public float length => clip.length;
+    public float time { get; set; }
+    public float speed { get; set; } = 1f;
+    public WrapMode wrapMode { get; set; }
+    /// <summary>True while the clip plays.</summary>
+    public bool enabled { get; set; }
+
+    /// <summary>Time as a fraction of the length (may pass 1 for looping clips).</summary>
+    public float normalizedTime
+    {
+        get => length > 0 ? time / length : 0f;
+        set => time = value * length;
+    }
+}
+
+/// <summary>Plays named clips on a model and poses its parts.</summary>
+public sealed class Animation : SwitchableComponent
+{
+    private readonly Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
+    private readonly List<AnimationState> _order = new();
+    private readonly Queue<string> _queue = new();
+    private readonly Dictionary<string, Transform?> _parts = new(StringComparer.Ordinal);
+
+    /// <summary>The clip played when the model wakes, if any.</summary>
+    public AnimationClip? clip { get; set; }
+    public bool playAutomatically { get; set; } = true;
+
+    public IEnumerable<AnimationState> States => _order;
+
+    public AnimationState? this[string name] => _states.GetValueOrDefault(name);
+
+    public void AddClip(AnimationClip c)
+    {
+        var s = new AnimationState(c);
+        if (_states.TryGetValue(c.name, out var old)) _order.Remove(old);
+        _states[c.name] = s;
+        _order.Add(s);
+        clip ??= c;
+    }
+
+    public int GetClipCount() => _states.Count;
+
+    /// <summary>True while any clip plays.</summary>
+    public bool isPlaying => _order.Exists(s => s.enabled);
+
+    public bool IsPlaying(string name) => _states.TryGetValue(name, out var s) && s.enabled;
+
+    /// <summary>The clip that plays now, or null.</summary>
+    public string? PlayingClip => _order.Find(s => s.enabled)?.name;
+
+    /// <summary>Plays the clip and stops the others; a clip already playing goes on where it is.</summary>
+    public bool Play(string name)
+    {
+        _queue.Clear();
+        return Start(name);
+    }
+
+    private bool Start(string name)
+    {
+        if (!_states.TryGetValue(name, out var s)) return false;
+        foreach (var o in _order)
+            if (o != s) o.enabled = false;
+        if (!s.enabled)
+        {
+            s.enabled = true;
+            s.time = 0f;
+        }
+        return true;
+    }
+
+    public bool Play() => clip != null && Play(clip.name);
+
+    /// <summary>Plays the clip once the current one has ended (at once when none plays).</summary>
+    public void PlayQueued(string name)
+    {
+        if (!_states.ContainsKey(name)) return;
+        if (!isPlaying) Play(name);
+        else _queue.Enqueue(name);
+    }
+
+    public void Stop()
+    {
+        _queue.Clear();
+        foreach (var s in _order) s.enabled = false;
+    }
+
+    public void Stop(string name)
+    {
+        if (_states.TryGetValue(name, out var s)) s.enabled = false;
+    }
+
+    internal override void Attached()
+    {
+        if (playAutomatically && clip != null) Play(clip.name);
+    }
+
+    /// <summary>Moves the playing clip on by <paramref name="dt"/> engine seconds and poses the model.</summary>
+    internal void Advance(float dt)
+    {
+        AnimationState? playing = null;
+        foreach (var s in _order)
+            if (s.enabled) { playing = s; break; }
+        if (playing == null)
+        {
+            if (_queue.Count > 0) Start(_queue.Dequeue());
+            return;
+        }
+        playing.time += dt * playing.speed;
+        float sampleAt = playing.time;
+        float len = MathF.Max(playing.length, 1e-6f);
+        switch (playing.wrapMode)
+        {
+            case WrapMode.Loop:
+                sampleAt = ((playing.time % len) + len) % len;
+                break;
+            case WrapMode.PingPong:
+                float p = ((playing.time % (2 * len)) + 2 * len) % (2 * len);
+                sampleAt = p <= len ? p : 2 * len - p;
+                break;
+            case WrapMode.ClampForever:
+                sampleAt = Math.Clamp(playing.time, 0, len);
+                break;
+            default:
+                if (playing.time >= len || playing.time < 0)
+                {
+                    sampleAt = Math.Clamp(playing.time, 0, len);
+                    playing.enabled = false;
+                }
+                break;
+        }
+        Pose(playing.clip, sampleAt);
+        if (!playing.enabled && _queue.Count > 0) Start(_queue.Dequeue());
+    }
+
+    /// <summary>Sets each animated part to the clip's pose at time <paramref name="t"/>.</summary>
+    public void Pose(AnimationClip c, float t)
+    {
+        foreach (var curve in c.Curves)
+        {
+            if (!_parts.TryGetValue(curve.Path, out var part) || part == null || part.gameObject.IsDestroyed)
+            {
+                part = transform.Find(curve.Path) ?? transform.FindDeep(curve.Path);
+                _parts[curve.Path] = part;
+            }
+            if (part == null) continue;
+            var (rot, pos) = curve.Sample(t);
+            part.localRotation = rot;
+            if (pos is { } p) part.localPosition = p;
+        }
+    }
+}

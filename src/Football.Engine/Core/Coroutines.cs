@@ -1,0 +1,197 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Football.Engine;
+
+/// <summary>What a timed sequence may yield besides null (next frame) and another sequence.</summary>
+public abstract class YieldInstruction { }
+
+/// <summary>Waits the given engine seconds (frozen while the time scale is 0).</summary>
+public sealed class WaitForSeconds(float seconds) : YieldInstruction
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Waits the given real seconds, whatever the time scale.</summary>
+public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Waits until the condition holds, checked once a frame.</summary>
+public sealed class WaitUntil(Func<bool> condition) : YieldInstruction
+{
+    public Func<bool> Condition { get; } = condition;
+}
+
+/// <summary>A running timed sequence.</summary>
+public sealed class Coroutine
+{
+    internal Coroutine(Behaviour owner) => Owner = owner;
+
+    internal Behaviour Owner { get; }
+    internal readonly Stack<IEnumerator> Stack = new();
+    internal int ResumeFrame;
+    internal float ResumeTime = float.NegativeInfinity;
+    internal float ResumeRealtime = float.NegativeInfinity;
+    internal Func<bool>? Until;
+    internal Coroutine? AwaitOther;
+
+    public bool IsDone { get; internal set; }
+}
+
+/// <summary>Runs timed sequences and delayed calls by name, once a frame after the frame step.</summary>
+internal sealed class Scheduler(Runtime runtime)
+{
+    private readonly List<Coroutine> _coroutines = new();
+    private readonly List<DelayedCall> _calls = new();
+    private static readonly Dictionary<(Type, string), MethodInfo?> Methods = new();
+
+    private sealed class DelayedCall
+    {
+        public required Behaviour Owner;
+        public required string Method;
+        public float Due;
+        public float Repeat;
+        public bool Cancelled;
+    }
+
+    public int RunningCount => _coroutines.Count;
+
+    public Coroutine Start(Behaviour owner, IEnumerator routine)
+    {
+        var c = new Coroutine(owner);
+        c.Stack.Push(routine);
+        _coroutines.Add(c);
+        Advance(c);
+        return c;
+    }
+
+    public void Stop(Coroutine c) => c.IsDone = true;
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var c in _coroutines)
+            if (c.Owner == owner) c.IsDone = true;
+    }
+
+    public void Invoke(Behaviour owner, string method, float delay, float repeat) =>
+        _calls.Add(new DelayedCall { Owner = owner, Method = method, Due = runtime.Time.time + MathF.Max(0, delay), Repeat = repeat });
+
+    public void CancelInvoke(Behaviour owner, string? method)
+    {
+        foreach (var d in _calls)
+            if (d.Owner == owner && (method == null || d.Method == method)) d.Cancelled = true;
+    }
+
+    public bool IsInvoking(Behaviour owner, string method) =>
+        _calls.Exists(d => !d.Cancelled && d.Owner == owner && d.Method == method);
+
+    /// <summary>Resumes the sequences and runs the calls that are due.</summary>
+    public void Tick()
+    {
+        var time = runtime.Time;
+        int count = _coroutines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _coroutines[i];
+            if (c.IsDone || c.Owner.gameObject.IsDestroyed) { c.IsDone = true; continue; }
+            if (time.frameCount < c.ResumeFrame) continue;
+            if (time.time < c.ResumeTime || time.realtimeSinceStartup < c.ResumeRealtime) continue;
+            if (c.AwaitOther != null && !c.AwaitOther.IsDone) continue;
+            if (c.Until != null && !runtime.Guard(c.Until, c.Owner)) continue;
+            Advance(c);
+        }
+        _coroutines.RemoveAll(c => c.IsDone);
+
+        if (_calls.Count == 0) return;
+        var due = _calls.FindAll(d => !d.Cancelled && d.Due <= time.time);
+        foreach (var d in due)
+        {
+            if (d.Cancelled) continue;
+            if (d.Owner.gameObject.IsDestroyed || d.Owner.IsDestroyed) { d.Cancelled = true; continue; }
+            if (d.Repeat > 0) d.Due += d.Repeat;
+            else d.Cancelled = true;
+            var m = Lookup(d.Owner.GetType(), d.Method);
+            if (m != null) runtime.Guard(() => m.Invoke(d.Owner, null), d.Owner);
+        }
+        _calls.RemoveAll(d => d.Cancelled);
+    }
+
+    /// <summary>Ends every sequence and call of behaviours on destroyed objects.</summary>
+    public void Sweep()
+    {
+        foreach (var c in _coroutines)
+            if (c.Owner.gameObject.IsDestroyed) c.IsDone = true;
+        _coroutines.RemoveAll(c => c.IsDone);
+        _calls.RemoveAll(d => d.Cancelled || d.Owner.gameObject.IsDestroyed || d.Owner.IsDestroyed);
+    }
+
+    private void Advance(Coroutine c)
+    {
+        c.Until = null;
+        c.AwaitOther = null;
+        c.ResumeTime = float.NegativeInfinity;
+        c.ResumeRealtime = float.NegativeInfinity;
+        while (c.Stack.Count > 0)
+        {
+            var top = c.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                c.IsDone = true;
+                runtime.ReportError(e, c.Owner);
+                return;
+            }
+            if (!moved)
+            {
+                c.Stack.Pop();
+                continue;
+            }
+            var time = runtime.Time;
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    c.Stack.Push(nested);
+                    continue;
+                case Coroutine other:
+                    c.AwaitOther = other;
+                    c.ResumeFrame = time.frameCount + 1;
+                    return;
+                case WaitForSeconds w:
+                    c.ResumeTime = time.time + w.Seconds;
+                    c.ResumeFrame = time.frameCount + 1;
+                    return;
+                case WaitForSecondsRealtime r:
+                    c.ResumeRealtime = time.realtimeSinceStartup + r.Seconds;
+                    c.ResumeFrame = time.frameCount + 1;
+                    return;
+                case WaitUntil u:
+                    c.Until = u.Condition;
+                    c.ResumeFrame = time.frameCount + 1;
+                    return;
+                default:
+                    c.ResumeFrame = time.frameCount + 1;
+                    return;
+            }
+        }
+        c.IsDone = true;
+    }
+
+    private static MethodInfo? Lookup(Type t, string name)
+    {
+        lock (Methods)
+        {
+            if (Methods.TryGetValue((t, name), out var m)) return m;
+            for (var type = t; type != null && m == null; type = type.BaseType)
+                m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic |
+                                         BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            Methods[(t, name)] = m;
+            return m;
+        }
+    }
+}

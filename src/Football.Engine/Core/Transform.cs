@@ -1,0 +1,234 @@
+using System.Numerics;
+
+namespace Football.Engine;
+
+/// <summary>Position, rotation and scale of a scene object, relative to its parent.</summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+
+    internal Transform(GameObject owner) => gameObject = owner;
+
+    public GameObject gameObject { get; }
+    public string name { get => gameObject.name; set => gameObject.name = value; }
+    public string tag { get => gameObject.tag; set => gameObject.tag = value; }
+
+    /// <summary>Changes each time this transform or an ancestor moves; renderers use it to skip work.</summary>
+    public int Version { get; private set; }
+
+    public Transform? parent => Parent;
+    public Transform? Parent { get; private set; }
+    public IReadOnlyList<Transform> Children => _children;
+    public int childCount => _children.Count;
+    public Transform GetChild(int index) => _children[index];
+
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t.Parent != null) t = t.Parent;
+            return t;
+        }
+    }
+
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; Touch(); }
+    }
+
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set { _localRotation = Quaternion.Normalize(value); Touch(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set { _localScale = value; Touch(); }
+    }
+
+    public Vector3 localEulerAngles
+    {
+        get => MathX.ToEuler(_localRotation);
+        set => localRotation = MathX.Euler(value);
+    }
+
+    public Vector3 position
+    {
+        get => Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
+        set => localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion rotation
+    {
+        get => Parent == null ? _localRotation : Parent.rotation * _localRotation;
+        set => localRotation = Parent == null ? value : Quaternion.Inverse(Parent.rotation) * value;
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => MathX.ToEuler(rotation);
+        set => rotation = MathX.Euler(value);
+    }
+
+    /// <summary>Product of the scales down the hierarchy (exact for unrotated or uniformly scaled parents).</summary>
+    public Vector3 lossyScale => Parent == null ? _localScale : Parent.lossyScale * _localScale;
+
+    public Vector3 forward
+    {
+        get => MathX.Rotate(rotation, MathX.Forward);
+        set => rotation = MathX.LookRotation(value, MathX.Up);
+    }
+
+    public Vector3 right => MathX.Rotate(rotation, MathX.Right);
+    public Vector3 up => MathX.Rotate(rotation, MathX.Up);
+
+    /// <summary>The world matrix (row-vector convention of System.Numerics).</summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
+                        Matrix4x4.CreateTranslation(_localPosition);
+            return Parent == null ? local : local * Parent.LocalToWorld;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 p)
+    {
+        var local = _localPosition + MathX.Rotate(_localRotation, _localScale * p);
+        return Parent == null ? local : Parent.TransformPoint(local);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 p)
+    {
+        if (Parent != null) p = Parent.InverseTransformPoint(p);
+        var q = MathX.Rotate(Quaternion.Inverse(_localRotation), p - _localPosition);
+        return new Vector3(Div(q.X, _localScale.X), Div(q.Y, _localScale.Y), Div(q.Z, _localScale.Z));
+    }
+
+    public Vector3 TransformDirection(Vector3 d) => MathX.Rotate(rotation, d);
+    public Vector3 InverseTransformDirection(Vector3 d) => MathX.Rotate(Quaternion.Inverse(rotation), d);
+
+    public void SetPositionAndRotation(Vector3 pos, Quaternion rot)
+    {
+        position = pos;
+        rotation = rot;
+    }
+
+    /// <summary>Moves by <paramref name="delta"/>, given in the object's own frame unless world space is asked.</summary>
+    public void Translate(Vector3 delta, Space relativeTo = Space.Self)
+    {
+        position += relativeTo == Space.World ? delta : TransformDirection(delta);
+    }
+
+    public void Translate(float x, float y, float z, Space relativeTo = Space.Self) =>
+        Translate(new Vector3(x, y, z), relativeTo);
+
+    /// <summary>Rotates by Euler angles (degrees) in the object's own frame or the world frame.</summary>
+    public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
+    {
+        var q = MathX.Euler(eulerDegrees);
+        if (relativeTo == Space.Self) localRotation = _localRotation * q;
+        else rotation = q * rotation;
+    }
+
+    public void Rotate(float x, float y, float z, Space relativeTo = Space.Self) =>
+        Rotate(new Vector3(x, y, z), relativeTo);
+
+    /// <summary>Rotates by <paramref name="degrees"/> about <paramref name="axis"/>.</summary>
+    public void Rotate(Vector3 axis, float degrees, Space relativeTo = Space.Self)
+    {
+        if (relativeTo == Space.Self) localRotation = _localRotation * MathX.AngleAxis(degrees, axis);
+        else rotation = MathX.AngleAxis(degrees, axis) * rotation;
+    }
+
+    /// <summary>Orbits about a world point: position and rotation both turn about the world axis.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        var q = MathX.AngleAxis(degrees, axis);
+        position = point + MathX.Rotate(q, position - point);
+        rotation = q * rotation;
+    }
+
+    public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, MathX.Up);
+
+    public void LookAt(Vector3 worldPoint, Vector3 worldUp)
+    {
+        var d = worldPoint - position;
+        if (d.LengthSquared() > 1e-12f) rotation = MathX.LookRotation(d, worldUp);
+    }
+
+    public void LookAt(Transform target) => LookAt(target.position);
+
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == Parent) return;
+        for (var p = newParent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("A transform cannot be parented to its own child.");
+        var pos = position;
+        var rot = rotation;
+        Parent?._children.Remove(this);
+        Parent = newParent;
+        newParent?._children.Add(this);
+        if (worldPositionStays)
+        {
+            position = pos;
+            rotation = rot;
+        }
+        Touch();
+        gameObject.HierarchyChanged();
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t != null; t = t.Parent)
+            if (t == other) return true;
+        return false;
+    }
+
+    /// <summary>Finds a descendant by name, or a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t._children)
+                if (c.name == part) { next = c; break; }
+            if (next == null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    /// <summary>Depth-first search of all descendants by name.</summary>
+    public Transform? FindDeep(string name)
+    {
+        foreach (var c in _children)
+        {
+            if (c.name == name) return c;
+            var d = c.FindDeep(name);
+            if (d != null) return d;
+        }
+        return null;
+    }
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+
+    private void Touch()
+    {
+        Version++;
+        foreach (var c in _children) c.Touch();
+    }
+
+    private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;
+
+    public override string ToString() => name;
+}

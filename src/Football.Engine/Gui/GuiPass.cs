@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace Football.Engine;
+
+/// <summary>
+/// The immediate-mode GUI of one frame: behaviours draw pictures, text and buttons in their GUI
+/// moment; every call is recorded as a draw command for the desktop program to paint.
+/// Coordinates are screen pixels with the origin at the top left, y downwards.
+/// </summary>
+public sealed class GuiPass(Runtime runtime)
+{
+    private readonly List<DrawCommand> _commands = new();
+    private readonly List<DrawCommand> _frame = new();
+    private readonly Stack<Rect> _groups = new();
+    private int _controlId;
+    private int _hotControl = -1;
+
+    /// <summary>Tint applied to everything drawn after it is set (reset each pass).</summary>
+    public Color color { get; set; } = Color.white;
+
+    /// <summary>The paint list of the last finished frame: overlay elements, UI elements, then GUI calls.</summary>
+    public IReadOnlyList<DrawCommand> Commands => _frame;
+
+    /// <summary>Measures text for layout; the desktop program plugs in its font.</summary>
+    public Func<string, float, Vector2> MeasureText { get; set; } = (t, size) => new Vector2(t.Length * size * 0.55f, size);
+
+    private Rect GroupOrigin => _groups.Count > 0 ? _groups.Peek() : new Rect(0, 0, runtime.Screen.width, runtime.Screen.height);
+
+    internal void BeginPass()
+    {
+        _commands.Clear();
+        _groups.Clear();
+        _controlId = 0;
+        color = Color.white;
+    }
+
+    internal void EndPass()
+    {
+        _frame.Clear();
+        OverlayPainter.Paint(runtime, _frame);
+        _frame.AddRange(_commands);
+    }
+
+    private Rect Place(Rect r) => r.Offset(GroupOrigin.x, GroupOrigin.y);
+
+    private Rect CurrentClip => _groups.Count > 0 ? _groups.Peek() : new Rect(0, 0, runtime.Screen.width, runtime.Screen.height);
+
+    public void DrawTexture(Rect position, Texture2D? image)
+    {
+        if (image == null) return;
+        _commands.Add(new DrawCommand(DrawKind.Picture, Place(position), CurrentClip, color, image));
+    }
+
+    public void DrawSprite(Rect position, Sprite? sprite)
+    {
+        if (sprite == null) return;
+        _commands.Add(new DrawCommand(DrawKind.Picture, Place(position), CurrentClip, color, sprite.texture, sprite.rect));
+    }
+
+    public void FillRect(Rect position, Color fill) =>
+        _commands.Add(new DrawCommand(DrawKind.Fill, Place(position), CurrentClip, fill * color));
+
+    public void Label(Rect position, string? text, GUIStyle? style = null)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var s = style ?? DefaultLabel;
+        _commands.Add(new DrawCommand(DrawKind.Text, Place(position), CurrentClip, s.textColor * color, null, null, text,
+            s.fontSize, s.alignment, s.bold));
+    }
+
+    public void Box(Rect position, string? text = null, GUIStyle? style = null)
+    {
+        var s = style ?? DefaultButton;
+        if (s.normalBackground != null) DrawTexture(position, s.normalBackground);
+        else FillRect(position, s.backgroundColor);
+        Label(position, text, s);
+    }
+
+    /// <summary>A picture button; true on the frame it is clicked (pressed and released inside it).</summary>
+    public bool Button(Rect position, Texture2D? image, GUIStyle? style = null)
+    {
+        bool held = Control(position, out bool clicked);
+        var s = style ?? DefaultButton;
+        var bg = held && s.activeBackground != null ? s.activeBackground : s.normalBackground;
+        if (bg != null) DrawTexture(position, bg);
+        if (image != null) DrawTexture(position, image);
+        if (bg == null && image == null) FillRect(position, s.backgroundColor);
+        return clicked;
+    }
+
+    /// <summary>A text button; true on the frame it is clicked.</summary>
+    public bool Button(Rect position, string text, GUIStyle? style = null)
+    {
+        bool held = Control(position, out bool clicked);
+        var s = style ?? DefaultButton;
+        var bg = held && s.activeBackground != null ? s.activeBackground : s.normalBackground;
+        if (bg != null) DrawTexture(position, bg);
+        else FillRect(position, held ? s.backgroundColor * 1.4f : s.backgroundColor);
+        Label(position, text, s);
+        return clicked;
+    }
+
+    /// <summary>Starts a clipping group: later rectangles are relative to it and clipped by it.</summary>
+    public void BeginGroup(Rect position)
+    {
+        var placed = Place(position);
+        _groups.Push(_groups.Count > 0 ? placed.Intersect(_groups.Peek()) with { x = placed.x, y = placed.y } : placed);
+    }
+
+    public void EndGroup()
+    {
+        if (_groups.Count > 0) _groups.Pop();
+    }
+
+    public static GUIStyle DefaultLabel { get; } = new() { alignment = TextAnchor.UpperLeft, backgroundColor = Color.clear };
+    public static GUIStyle DefaultButton { get; } = new();
+
+    /// <summary>Touch 0 in GUI coordinates (y down), if it is on the screen this frame.</summary>
+    private bool Pointer(out Touch touch, out Vector2 gui)
+    {
+        foreach (var t in runtime.Input.touches)
+        {
+            if (t.fingerId != 0) continue;
+            touch = t;
+            gui = new Vector2(t.position.X, runtime.Screen.height - t.position.Y);
+            return true;
+        }
+        touch = default;
+        gui = default;
+        return false;
+    }
+
+    private bool Control(Rect position, out bool clicked)
+    {
+        int id = _controlId++;
+        clicked = false;
+        var placed = Place(position);
+        var visible = placed.Intersect(CurrentClip);
+        if (!Pointer(out var touch, out var p)) return false;
+        bool inside = visible.Contains(p);
+        if (touch.phase == TouchPhase.Began && inside) _hotControl = id;
+        bool held = _hotControl == id && touch.IsDown;
+        if (_hotControl == id && touch.phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            clicked = touch.phase == TouchPhase.Ended && inside;
+            _hotControl = -1;
+        }
+        return held && inside;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Football.Engine;
+
+/// <summary>
+/// Older screen-overlay text: placed by its transform's x and y as screen fractions (0..1, y up),
+/// drawn in the order of its transform's z, moved by a pixel offset.
+/// </summary>
+public sealed class OverlayText : SwitchableComponent
+{
+    public string text { get; set; } = "";
+    public float fontSize { get; set; } = 16;
+    public Color color { get; set; } = Color.white;
+    public TextAnchor anchor { get; set; } = TextAnchor.UpperLeft;
+    public Vector2 pixelOffset { get; set; }
+    public bool bold { get; set; }
+}
+
+/// <summary>
+/// Older screen-overlay picture: placed by its transform's x and y as screen fractions (y up), sized
+/// and moved by its pixel inset, drawn in the order of its transform's z.
+/// </summary>
+public sealed class OverlayTexture : SwitchableComponent
+{
+    public Texture2D? texture { get; set; }
+    public Color color { get; set; } = Color.white;
+    /// <summary>Offset from the placed point and size, in pixels (y up).</summary>
+    public Rect pixelInset { get; set; }
+}
+
+/// <summary>A UI element: a rectangle given in screen fractions (origin top left) plus a pixel margin.</summary>
+public abstract class UIElement : SwitchableComponent
+{
+    /// <summary>Position and size as fractions of the screen, origin top left.</summary>
+    public Rect anchorRect { get; set; } = new(0, 0, 0.1f, 0.05f);
+    /// <summary>Drawing order among UI elements: higher paints later (on top).</summary>
+    public int sortOrder { get; set; }
+    /// <summary>Receives pointer events.</summary>
+    public bool raycastTarget { get; set; } = true;
+    public Color color { get; set; } = Color.white;
+
+    public Rect ScreenRect(ScreenInfo s) =>
+        new(anchorRect.x * s.width, anchorRect.y * s.height, anchorRect.width * s.width, anchorRect.height * s.height);
+}
+
+public sealed class UIText : UIElement
+{
+    public string text { get; set; } = "";
+    /// <summary>Font size in pixels on a 640-pixel-high screen; scaled with the screen height.</summary>
+    public float fontSize { get; set; } = 24;
+    public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
+    public bool bold { get; set; }
+}
+
+public sealed class UIImage : UIElement
+{
+    public Sprite? sprite { get; set; }
+}
+
+/// <summary>Turns the overlay and UI elements of the scene into draw commands, in their order.</summary>
+internal static class OverlayPainter
+{
+    public static void Paint(Runtime runtime, List<DrawCommand> into)
+    {
+        var screen = runtime.Screen;
+        var full = new Rect(0, 0, screen.width, screen.height);
+        var overlay = new List<(float Z, long Order, DrawCommand Cmd)>();
+        foreach (var t in runtime.Components<OverlayTexture>())
+        {
+            if (!t.isActiveAndEnabled || t.texture == null) continue;
+            var p = t.transform.position;
+            float px = p.X * screen.width + t.pixelInset.x;
+            float pyUp = p.Y * screen.height + t.pixelInset.y;
+            var rect = new Rect(px, screen.height - pyUp - t.pixelInset.height, t.pixelInset.width, t.pixelInset.height);
+            overlay.Add((p.Z, t.gameObject.Order, new DrawCommand(DrawKind.Picture, rect, full, t.color, t.texture)));
+        }
+        foreach (var t in runtime.Components<OverlayText>())
+        {
+            if (!t.isActiveAndEnabled || string.IsNullOrEmpty(t.text)) continue;
+            var p = t.transform.position;
+            float x = p.X * screen.width + t.pixelOffset.X;
+            float y = screen.height - (p.Y * screen.height + t.pixelOffset.Y);
+            var size = runtime.GUI.MeasureText(t.text, t.fontSize);
+            float left = t.anchor switch
+            {
+                TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => x - size.X / 2,
+                TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => x - size.X,
+                _ => x,
+            };
+            float top = t.anchor switch
+            {
+                TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => y - size.Y / 2,
+                TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => y - size.Y,
+                _ => y,
+            };
+            overlay.Add((p.Z, t.gameObject.Order, new DrawCommand(DrawKind.Text, new Rect(left, top, size.X, size.Y), full,
+                t.color, null, null, t.text, t.fontSize, TextAnchor.UpperLeft, t.bold)));
+        }
+        overlay.Sort((a, b) => a.Z != b.Z ? a.Z.CompareTo(b.Z) : a.Order.CompareTo(b.Order));
+        foreach (var o in overlay) into.Add(o.Cmd);
+
+        var ui = new List<UIElement>();
+        foreach (var e in runtime.Components<UIElement>())
+            if (e.isActiveAndEnabled) ui.Add(e);
+        ui.Sort((a, b) => a.sortOrder != b.sortOrder ? a.sortOrder.CompareTo(b.sortOrder) : a.gameObject.Order.CompareTo(b.gameObject.Order));
+        float scale = screen.height / 640f;
+        foreach (var e in ui)
+        {
+            var r = e.ScreenRect(screen);
+            if (e is UIImage img && img.sprite != null)
+                into.Add(new DrawCommand(DrawKind.Picture, r, full, img.color, img.sprite.texture, img.sprite.rect));
+            else if (e is UIText txt && !string.IsNullOrEmpty(txt.text))
+                into.Add(new DrawCommand(DrawKind.Text, r, full, txt.color, null, null, txt.text, txt.fontSize * scale, txt.alignment, txt.bold));
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace Football.Engine;
+
+/// <summary>
+/// The input of one frame. The host (or a test) says which keys are held and where the touches
+/// are before the frame; pressed and released keys and touch phases follow from the last frame.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<KeyCode> _held = new();
+    private readonly HashSet<KeyCode> _down = new();
+    private readonly HashSet<KeyCode> _up = new();
+    private readonly List<Touch> _touches = new();
+    private readonly Dictionary<int, Vector2> _fingers = new();
+    private readonly HashSet<int> _seenThisFrame = new();
+
+    public int touchCount => _touches.Count;
+    public IReadOnlyList<Touch> touches => _touches;
+    public Touch GetTouch(int index) => _touches[index];
+
+    /// <summary>A stick deflection from a gamepad or other analogue source (x right, y up), reset each frame.</summary>
+    public Vector2 AnalogStick { get; set; }
+
+    public bool GetKey(KeyCode k) => _held.Contains(k);
+    public bool GetKeyDown(KeyCode k) => _down.Contains(k);
+    public bool GetKeyUp(KeyCode k) => _up.Contains(k);
+    public bool anyKeyDown => _down.Count > 0;
+
+    /// <summary>Holds or releases a key from now on (pressed/released show in the next frame).</summary>
+    public void SetKey(KeyCode k, bool held)
+    {
+        if (held)
+        {
+            if (_held.Add(k)) _down.Add(k);
+        }
+        else if (_held.Remove(k)) _up.Add(k);
+    }
+
+    /// <summary>Presses and releases a key within one frame.</summary>
+    public void TapKey(KeyCode k)
+    {
+        _down.Add(k);
+        _up.Add(k);
+    }
+
+    /// <summary>Puts finger <paramref name="id"/> down or moves it; phase follows from the last frame.</summary>
+    public void SetTouch(int id, Vector2 position)
+    {
+        _seenThisFrame.Add(id);
+        RemoveTouch(id);
+        if (_fingers.TryGetValue(id, out var last))
+        {
+            var delta = position - last;
+            _touches.Add(new Touch(id, position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+        }
+        else _touches.Add(new Touch(id, position, Vector2.Zero, TouchPhase.Began));
+        _fingers[id] = position;
+    }
+
+    /// <summary>Lifts finger <paramref name="id"/> (ended), or cancels it (the window lost focus).</summary>
+    public void ReleaseTouch(int id, bool cancelled = false)
+    {
+        if (!_fingers.TryGetValue(id, out var last)) return;
+        RemoveTouch(id);
+        _touches.Add(new Touch(id, last, Vector2.Zero, cancelled ? TouchPhase.Canceled : TouchPhase.Ended));
+        _fingers.Remove(id);
+        _seenThisFrame.Add(id);
+    }
+
+    public bool IsTouchDown(int id) => _fingers.ContainsKey(id);
+
+    /// <summary>Called by the engine after each frame: ended touches go, held ones turn stationary.</summary>
+    internal void EndFrame()
+    {
+        _down.Clear();
+        _up.Clear();
+        for (int i = _touches.Count - 1; i >= 0; i--)
+        {
+            var t = _touches[i];
+            if (t.phase is TouchPhase.Ended or TouchPhase.Canceled) _touches.RemoveAt(i);
+            else if (!_seenThisFrame.Contains(t.fingerId) || t.phase != TouchPhase.Stationary)
+                _touches[i] = t with { phase = TouchPhase.Stationary, deltaPosition = Vector2.Zero };
+        }
+        _seenThisFrame.Clear();
+    }
+
+    private void RemoveTouch(int id) => _touches.RemoveAll(t => t.fingerId == id);
+}

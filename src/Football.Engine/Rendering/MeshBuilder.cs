@@ -1,0 +1,165 @@
+using System.Numerics;
+
+namespace Football.Engine;
+
+/// <summary>
+/// Builds meshes from simple shapes. Many small parts (a crowd, the boards, the markings) go into
+/// one builder so they become one mesh and one draw call.
+/// </summary>
+public sealed class MeshBuilder
+{
+    private readonly List<Vector3> _v = new();
+    private readonly List<Vector3> _n = new();
+    private readonly List<Vector2> _uv = new();
+    private readonly List<Color32> _c = new();
+    private readonly List<int> _t = new();
+
+    public int VertexCount => _v.Count;
+
+    /// <summary>A quad from four corners given counter-clockwise seen from its front.</summary>
+    public MeshBuilder AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, Vector2? uvScale = null)
+    {
+        var n = MathX.Normalized(Vector3.Cross(b - a, c - a));
+        var s = uvScale ?? Vector2.One;
+        int i = _v.Count;
+        Add(a, n, new Vector2(0, 0), color);
+        Add(b, n, new Vector2(s.X, 0), color);
+        Add(c, n, new Vector2(s.X, s.Y), color);
+        Add(d, n, new Vector2(0, s.Y), color);
+        _t.AddRange([i, i + 1, i + 2, i, i + 2, i + 3]);
+        return this;
+    }
+
+    /// <summary>A box of the given size, centred on <paramref name="center"/>, turned by <paramref name="rotation"/>.</summary>
+    public MeshBuilder AddBox(Vector3 center, Vector3 size, Color color, Quaternion? rotation = null)
+    {
+        var q = rotation ?? Quaternion.Identity;
+        var h = size / 2;
+        Vector3 P(float x, float y, float z) => center + MathX.Rotate(q, new Vector3(x * h.X, y * h.Y, z * h.Z));
+        // Each face counter-clockwise seen from outside, with the right-handed cross product.
+        AddQuad(P(-1, -1, 1), P(1, -1, 1), P(1, 1, 1), P(-1, 1, 1), color);     // +z
+        AddQuad(P(1, -1, -1), P(-1, -1, -1), P(-1, 1, -1), P(1, 1, -1), color); // -z
+        AddQuad(P(1, -1, 1), P(1, -1, -1), P(1, 1, -1), P(1, 1, 1), color);     // +x
+        AddQuad(P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), color); // -x
+        AddQuad(P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1), P(-1, 1, -1), color);     // +y
+        AddQuad(P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), P(-1, -1, 1), color); // -y
+        return this;
+    }
+
+    /// <summary>A cylinder along its local y axis, with caps, of few sides.</summary>
+    public MeshBuilder AddCylinder(Vector3 center, float radius, float height, Color color, int sides = 8,
+        Quaternion? rotation = null, bool caps = true)
+    {
+        var q = rotation ?? Quaternion.Identity;
+        float hh = height / 2;
+        Vector3 P(Vector3 local) => center + MathX.Rotate(q, local);
+        int start = _v.Count;
+        for (int s = 0; s <= sides; s++)
+        {
+            float a = s * MathF.Tau / sides;
+            var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+            var n = MathX.Rotate(q, dir);
+            Add(P(dir * radius + new Vector3(0, -hh, 0)), n, new Vector2((float)s / sides, 0), color);
+            Add(P(dir * radius + new Vector3(0, hh, 0)), n, new Vector2((float)s / sides, 1), color);
+        }
+        for (int s = 0; s < sides; s++)
+        {
+            int i = start + s * 2;
+            // Outward faces: bottom(i), top(i+1), next bottom(i+2), next top(i+3).
+            _t.AddRange([i, i + 2, i + 1, i + 1, i + 2, i + 3]);
+        }
+        if (!caps) return this;
+        foreach (float y in new[] { hh, -hh })
+        {
+            var n = MathX.Rotate(q, new Vector3(0, MathF.Sign(y), 0));
+            int c = _v.Count;
+            Add(P(new Vector3(0, y, 0)), n, new Vector2(0.5f, 0.5f), color);
+            for (int s = 0; s <= sides; s++)
+            {
+                float a = s * MathF.Tau / sides;
+                Add(P(new Vector3(MathF.Sin(a) * radius, y, MathF.Cos(a) * radius)), n, new Vector2(0.5f, 0.5f), color);
+            }
+            for (int s = 0; s < sides; s++)
+            {
+                if (y > 0) _t.AddRange([c, c + 1 + s, c + 2 + s]);
+                else _t.AddRange([c, c + 2 + s, c + 1 + s]);
+            }
+        }
+        return this;
+    }
+
+    /// <summary>A sphere of latitude and longitude bands.</summary>
+    public MeshBuilder AddSphere(Vector3 center, float radius, Color color, int bands = 8, int segments = 12)
+    {
+        int start = _v.Count;
+        for (int b = 0; b <= bands; b++)
+        {
+            float theta = b * MathF.PI / bands;
+            for (int s = 0; s <= segments; s++)
+            {
+                float phi = s * MathF.Tau / segments;
+                var n = new Vector3(MathF.Sin(theta) * MathF.Sin(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Cos(phi));
+                Add(center + n * radius, n, new Vector2((float)s / segments, 1f - (float)b / bands), color);
+            }
+        }
+        int row = segments + 1;
+        for (int b = 0; b < bands; b++)
+        for (int s = 0; s < segments; s++)
+        {
+            int i = start + b * row + s;
+            _t.AddRange([i, i + 1, i + row, i + 1, i + row + 1, i + row]);
+        }
+        return this;
+    }
+
+    /// <summary>A flat rectangle on the y = <paramref name="y"/> plane facing up.</summary>
+    public MeshBuilder AddPlane(Vector3 center, float sizeX, float sizeZ, Color color, Vector2? uvScale = null)
+    {
+        float hx = sizeX / 2, hz = sizeZ / 2;
+        return AddQuad(center + new Vector3(-hx, 0, hz), center + new Vector3(hx, 0, hz),
+            center + new Vector3(hx, 0, -hz), center + new Vector3(-hx, 0, -hz), color, uvScale);
+    }
+
+    /// <summary>Copies another mesh in, moved by <paramref name="matrix"/> and tinted.</summary>
+    public MeshBuilder AddMesh(Mesh mesh, Matrix4x4 matrix, Color? tint = null)
+    {
+        int start = _v.Count;
+        for (int i = 0; i < mesh.vertices.Length; i++)
+        {
+            var n = i < mesh.normals.Length ? MathX.Normalized(Vector3.TransformNormal(mesh.normals[i], matrix)) : Vector3.UnitY;
+            Color c = i < mesh.colors.Length ? mesh.colors[i] : Color.white;
+            if (tint is { } t) c *= t;
+            Add(Vector3.Transform(mesh.vertices[i], matrix), n, i < mesh.uv.Length ? mesh.uv[i] : Vector2.Zero, c);
+        }
+        foreach (var idx in mesh.triangles) _t.Add(start + idx);
+        return this;
+    }
+
+    public Mesh ToMesh(string name = "")
+    {
+        var m = new Mesh(name)
+        {
+            vertices = _v.ToArray(),
+            normals = _n.ToArray(),
+            uv = _uv.ToArray(),
+            colors = _c.ToArray(),
+            triangles = _t.ToArray(),
+        };
+        m.MarkChanged();
+        return m;
+    }
+
+    private void Add(Vector3 p, Vector3 n, Vector2 uv, Color c)
+    {
+        _v.Add(p);
+        _n.Add(n);
+        _uv.Add(uv);
+        _c.Add(c);
+    }
+
+    // Shared unit shapes, made once.
+    public static Mesh UnitBox { get; } = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Color.white).ToMesh("Box");
+    public static Mesh UnitCylinder { get; } = new MeshBuilder().AddCylinder(Vector3.Zero, 0.5f, 1f, Color.white, 10).ToMesh("Cylinder");
+    public static Mesh UnitSphere { get; } = new MeshBuilder().AddSphere(Vector3.Zero, 0.5f, Color.white).ToMesh("Sphere");
+    public static Mesh UnitPlane { get; } = new MeshBuilder().AddPlane(Vector3.Zero, 1, 1, Color.white).ToMesh("Plane");
+}
