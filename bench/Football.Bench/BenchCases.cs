@@ -1,0 +1,13 @@
+namespace Football.Bench;
+
+public static class BenchCases
+{
+    public static readonly BenchCase[] All =
+    [
+        new("engine", "engine frame, 1 behaviour", () => EngineBench.Behaviours(1, false)),
+        new("engine", "engine frame, 100 behaviours", () => EngineBench.Behaviours(100, false)),
+        new("engine", "engine frame, 1000 behaviours", () => EngineBench.Behaviours(1000, false), 500),
+        new("engine", "ball among 50 static colliders", EngineBench.BallAmongColliders),
+        new("engine", "100 behaviours + ball among 50 colliders", () => EngineBench.Behaviours(100, true)),
+    ];
+}
