@@ -76,12 +76,12 @@ public static class PreferencesFormat
         try { doc = JsonDocument.Parse(bytes, ReaderOptions); }
         catch (JsonException e)
         {
-            error = $"not valid JSON: {e.Message}";
+            error = $"not valid JSON: {e.Message.TrimEnd('.')}";
             return false;
         }
         catch (ArgumentException e)
         {
-            error = $"not valid JSON: {e.Message}";
+            error = $"not valid JSON: {e.Message.TrimEnd('.')}";
             return false;
         }
 

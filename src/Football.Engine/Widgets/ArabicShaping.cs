@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+
 namespace Football.Engine;
 
 /// <summary>
@@ -6,9 +9,40 @@ namespace Football.Engine;
 /// </summary>
 public static class ArabicShaping
 {
-    public static string Shape(string text, bool keepVowelMarks, bool arabicIndicDigits)
+    /// <summary>
+    /// Shapes each line (split on '\n') on its own and keeps the line order. Null, empty text and text with
+    /// no Arabic come back unchanged. Vowel marks are dropped unless <paramref name="keepVowelMarks"/>;
+    /// ASCII digits become U+0660..U+0669 when <paramref name="arabicIndicDigits"/>.
+    /// </summary>
+    [return: NotNullIfNotNull(nameof(text))]
+    public static string? Shape(string? text, bool keepVowelMarks, bool arabicIndicDigits)
     {
-        if (string.IsNullOrEmpty(text)) return text;
-        return text;
+        if (string.IsNullOrEmpty(text) || !ArabicText.ContainsArabic(text)) return text;
+
+        var lines = text.Split('\n');
+        var sb = new StringBuilder(text.Length);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (i > 0) sb.Append('\n');
+            string line = lines[i];
+            bool carriageReturn = line.EndsWith('\r');
+            if (carriageReturn) line = line[..^1];
+            sb.Append(ShapeLine(line, keepVowelMarks, arabicIndicDigits));
+            if (carriageReturn) sb.Append('\r');
+        }
+        return sb.ToString();
+    }
+
+    private static string ShapeLine(string line, bool keepVowelMarks, bool arabicIndicDigits)
+    {
+        if (!ArabicText.ContainsArabic(line)) return line;
+
+        var logical = new List<int>(line.Length);
+        foreach (int c in ArabicText.CodePoints(line))
+        {
+            if (!keepVowelMarks && ArabicText.IsVowelMark(c)) continue;
+            logical.Add(arabicIndicDigits && c >= '0' && c <= '9' ? 0x0660 + (c - '0') : c);
+        }
+        return ArabicBidi.ToVisual(ArabicJoining.Apply(logical));
     }
 }
