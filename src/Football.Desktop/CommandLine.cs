@@ -1,0 +1,129 @@
+using System.Globalization;
+
+namespace Football.Desktop;
+
+/// <summary>What the program was asked to do on its command line.</summary>
+public sealed record LaunchSettings
+{
+    public bool Headless { get; init; }
+    /// <summary>Frames to run before ending; null runs until the window closes (headless: a default count).</summary>
+    public int? Frames { get; init; }
+    public string? Scene { get; init; }
+    public int? Seed { get; init; }
+    public string? DataDir { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Font { get; init; }
+    public bool QuickHalf { get; init; }
+    public bool Help { get; init; }
+    public int? Fps { get; init; }
+    public bool VsyncOff { get; init; }
+    /// <summary>No frame cap and no vertical sync, to measure how fast it draws.</summary>
+    public bool Unlimited { get; init; }
+}
+
+/// <summary>The outcome of reading the command line: settings, or one line saying what was wrong.</summary>
+public sealed record ParseResult(LaunchSettings? Settings, string? Error)
+{
+    public bool Ok => Settings != null;
+}
+
+/// <summary>Reads the program's options.</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        """
+        Usage: Football [options]
+          --headless          run without a window or sound (fixed frame time of 1/60 s)
+          --frames N          run N frames, then end (headless default: 600)
+          --scene NAME        the first scene
+          --seed N            seed of the game's random numbers
+          --data-dir DIR      folder of the stored preferences
+          --screenshot FILE   save the last frame as a PNG picture at FILE
+          --font PATH         font file for text (also the FOOTBALL_FONT environment variable)
+          --quick-half        play a short half
+          --fps N             frames per second to aim at (default 60)
+          --vsync-off         do not wait for the screen's refresh
+          --unlimited         no frame cap and no vsync (to measure speed)
+          --help              show this text
+        """;
+
+    private delegate string? Apply(ref LaunchSettings s, string? value);
+
+    /// <summary>Every option: its name, whether it takes a value, and how it sets the settings.</summary>
+    private static readonly (string Name, bool TakesValue, Apply Set)[] Options =
+    [
+        ("--headless", false, (ref LaunchSettings s, string? _) => { s = s with { Headless = true }; return null; }),
+        ("--frames", true, (ref LaunchSettings s, string? v) => Count(v, "--frames", 1, out var n) ?? Set(ref s, s with { Frames = n })),
+        ("--scene", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--scene") ?? Set(ref s, s with { Scene = v })),
+        ("--seed", true, (ref LaunchSettings s, string? v) => Integer(v, "--seed", out var n) ?? Set(ref s, s with { Seed = n })),
+        ("--data-dir", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--data-dir") ?? Set(ref s, s with { DataDir = v })),
+        ("--screenshot", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--screenshot") ?? Set(ref s, s with { Screenshot = v })),
+        ("--font", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--font") ?? Set(ref s, s with { Font = v })),
+        ("--quick-half", false, (ref LaunchSettings s, string? _) => { s = s with { QuickHalf = true }; return null; }),
+        ("--fps", true, (ref LaunchSettings s, string? v) => Count(v, "--fps", 1, out var n) ?? Set(ref s, s with { Fps = n })),
+        ("--vsync-off", false, (ref LaunchSettings s, string? _) => { s = s with { VsyncOff = true }; return null; }),
+        ("--unlimited", false, (ref LaunchSettings s, string? _) => { s = s with { Unlimited = true }; return null; }),
+        ("--help", false, (ref LaunchSettings s, string? _) => { s = s with { Help = true }; return null; }),
+    ];
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var settings = new LaunchSettings();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? value = null;
+            bool inlineValue = false;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                value = arg[(eq + 1)..];
+                inlineValue = true;
+            }
+            if (name is "-h" or "-?") name = "--help";
+
+            int known = Array.FindIndex(Options, o => o.Name == name);
+            if (known < 0)
+                return Fail(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
+            var option = Options[known];
+            if (option.TakesValue && !inlineValue)
+            {
+                if (i + 1 >= args.Count) return Fail($"{name} needs a value");
+                value = args[++i];
+            }
+            else if (!option.TakesValue && inlineValue) return Fail($"{name} takes no value");
+
+            var error = option.Set(ref settings, value);
+            if (error != null) return Fail(error);
+        }
+        return new ParseResult(settings, null);
+    }
+
+    private static ParseResult Fail(string error) => new(null, error);
+
+    private static string? Set(ref LaunchSettings s, LaunchSettings next)
+    {
+        s = next;
+        return null;
+    }
+
+    private static string? NonEmpty(string? v, string name) =>
+        string.IsNullOrWhiteSpace(v) ? $"{name} needs a value" : null;
+
+    private static string? Integer(string? v, string name, out int n)
+    {
+        n = 0;
+        return int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out n)
+            ? null
+            : $"{name} needs a whole number, not '{v}'";
+    }
+
+    private static string? Count(string? v, string name, int min, out int n)
+    {
+        var error = Integer(v, name, out n);
+        if (error != null) return error;
+        return n < min ? $"{name} needs a number of at least {min}, not '{v}'" : null;
+    }
+}

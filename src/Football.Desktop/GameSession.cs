@@ -1,0 +1,31 @@
+using Football.Engine;
+using Football.Game;
+
+namespace Football.Desktop;
+
+/// <summary>Creates the runtime for a run: seed, stored preferences, the game's scenes and launch switches.</summary>
+public static class GameSession
+{
+    public static Runtime Create(LaunchSettings settings)
+    {
+        var runtime = settings.Seed is { } seed ? new Runtime(null, seed) : new Runtime();
+        runtime.PlayerPrefs = Preferences(settings, runtime.Log);
+        SceneCatalog.RegisterAll(runtime);
+        LaunchOptions.QuickHalf = settings.QuickHalf;
+        return runtime;
+    }
+
+    /// <summary>
+    /// The window keeps preferences in the user's data folder (or --data-dir). A headless run keeps
+    /// them in memory unless --data-dir names a folder, so checks and benchmarks never touch a
+    /// player's saved game.
+    /// </summary>
+    public static IPreferences Preferences(LaunchSettings settings, EngineLog log)
+    {
+        if (settings.Headless && settings.DataDir == null) return new MemoryPreferences();
+        var folder = PreferencesLocation.ResolveFolder(settings.DataDir);
+        return new FilePreferences(PreferencesLocation.FilePath(folder), log);
+    }
+
+    public static string FirstScene(LaunchSettings settings) => settings.Scene ?? SceneCatalog.DefaultScene;
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Football.Engine;
+
+namespace Football.Desktop;
+
+/// <summary>Runs the game without a window or sound: a fixed frame time, a set number of frames.</summary>
+public static class HeadlessHost
+{
+    public const float FrameTime = 1f / 60f;
+    public const int DefaultFrames = 600;
+
+    public static int Run(Runtime runtime, string scene, int? frames, LogForwarder log, TextWriter stdout)
+    {
+        runtime.Audio.Backend = new RecordingAudioBackend();
+        runtime.SceneManager.LoadNow(scene);
+        int wanted = frames ?? DefaultFrames;
+        int ran = 0;
+        try
+        {
+            while (ran < wanted && !runtime.Application.QuitRequested)
+            {
+                runtime.Step(FrameTime);
+                ran++;
+            }
+        }
+        finally
+        {
+            runtime.Shutdown();
+        }
+        stdout.WriteLine(Summary(runtime.SceneManager.ActiveSceneName, ran, runtime.Time.time, log));
+        return 0;
+    }
+
+    public static string Summary(string scene, int frames, float engineTime, LogForwarder log) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"{scene}: {frames} frames, {engineTime:0.00} s engine time, {log.Warnings} warnings, {log.Errors} errors");
+}

@@ -1,0 +1,128 @@
+using System.Globalization;
+using Raylib_cs;
+
+namespace Football.Desktop;
+
+/// <summary>Opens the window and runs the game in it until the window closes, the game quits or the frames run out.</summary>
+internal static class WindowHost
+{
+    public static int Run(LaunchSettings settings, string scene, Func<string, string?> environment, TextWriter stdout, TextWriter stderr)
+    {
+        RaylibLog.Install();
+        Raylib.SetConfigFlags(WindowOptions.Flags(settings));
+        Raylib.InitWindow(WindowOptions.Width, WindowOptions.Height, WindowOptions.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            stderr.WriteLine(DisplayCheck.NoDisplayMessage);
+            return DesktopApp.ExitFailure;
+        }
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key.
+            Raylib.SetWindowMinSize(320, 200);
+            Raylib.SetTargetFPS(WindowOptions.TargetFps(settings));
+            using var host = new GameHost(settings, environment, stdout, stderr);
+            return host.Run(scene);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}
+
+/// <summary>The frame loop of the window: input, one engine step, sound, the 3D pass, the GUI, the screenshot.</summary>
+internal sealed class GameHost : IDisposable
+{
+    private readonly LaunchSettings _settings;
+    private readonly TextWriter _stdout;
+    private readonly TextWriter _stderr;
+    private readonly Football.Engine.Runtime _runtime;
+    private readonly LogForwarder _log;
+    private readonly AudioOutput _audio;
+    private readonly FontSet _fonts;
+    private readonly TextureCache _textures = new();
+    private readonly Renderer3D _renderer;
+    private readonly GuiPainter _gui;
+    private readonly InputMapper _input = new();
+    private readonly FullscreenToggle _fullscreen = new();
+    private bool _shutDown;
+
+    public GameHost(LaunchSettings settings, Func<string, string?> environment, TextWriter stdout, TextWriter stderr)
+    {
+        _settings = settings;
+        _stdout = stdout;
+        _stderr = stderr;
+        _runtime = GameSession.Create(settings);
+        _log = new LogForwarder(_runtime.Log, stdout, stderr);
+        _audio = AudioOutput.Open(stderr);
+        _runtime.Audio.Backend = _audio.Backend;
+        _fonts = FontLoader.Load(settings.Font ?? environment("FOOTBALL_FONT"), stderr);
+        _runtime.GUI.MeasureText = (text, size) => _fonts.Measure(text, size);
+        _renderer = new Renderer3D(_textures);
+        _gui = new GuiPainter(_fonts, _textures);
+    }
+
+    public int Run(string scene)
+    {
+        _input.Apply(_runtime);
+        _runtime.SceneManager.LoadNow(scene);
+        int frames = 0;
+        bool captured = false;
+        double started = Raylib.GetTime();
+        int exit = DesktopApp.ExitOk;
+        while (!Raylib.WindowShouldClose() && !_runtime.Application.QuitRequested)
+        {
+            bool last = _settings.Frames is { } n && frames + 1 >= n;
+            _fullscreen.Update(_runtime);
+            _input.Apply(_runtime);
+            _runtime.Step(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
+            _audio.Update();
+            if (!Draw(last ? _settings.Screenshot : null, ref exit)) captured = true;
+            else if (last && _settings.Screenshot != null) captured = true;
+            frames++;
+            if (last) break;
+        }
+        if (_settings.Screenshot != null && !captured) Draw(_settings.Screenshot, ref exit);
+        double seconds = Raylib.GetTime() - started;
+        Shutdown();
+        _stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{_runtime.SceneManager.ActiveSceneName}: {frames} frames in {seconds:0.0} s ({(seconds > 0 ? frames / seconds : 0):0} fps), {_log.Warnings} warnings, {_log.Errors} errors"));
+        return exit;
+    }
+
+    /// <summary>Draws one frame and saves it when asked; false when saving failed.</summary>
+    private bool Draw(string? screenshot, ref int exit)
+    {
+        Raylib.BeginDrawing();
+        _renderer.Draw(_runtime);
+        _gui.Paint(_runtime.GUI.Commands, _runtime.Screen.width, _runtime.Screen.height);
+        bool ok = true;
+        if (screenshot != null && Screenshot.Save(screenshot) is { } why)
+        {
+            _stderr.WriteLine($"error: the screenshot '{screenshot}' could not be saved: {why}.");
+            exit = DesktopApp.ExitFailure;
+            ok = false;
+        }
+        Raylib.EndDrawing();
+        _renderer.EndFrame();
+        _textures.EndFrame();
+        return ok;
+    }
+
+    private void Shutdown()
+    {
+        if (_shutDown) return;
+        _shutDown = true;
+        _runtime.Shutdown();
+    }
+
+    public void Dispose()
+    {
+        Shutdown();
+        _renderer.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        _audio.Dispose();
+    }
+}

@@ -1,0 +1,22 @@
+using Raylib_cs;
+
+namespace Football.Desktop;
+
+/// <summary>How the window is opened and paced.</summary>
+public static class WindowOptions
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const string Title = "Football";
+    public const int DefaultFps = 60;
+
+    public static ConfigFlags Flags(LaunchSettings s)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!s.VsyncOff && !s.Unlimited) flags |= ConfigFlags.VSyncHint;
+        return flags;
+    }
+
+    /// <summary>The frame cap (0: none).</summary>
+    public static int TargetFps(LaunchSettings s) => s.Unlimited ? 0 : s.Fps ?? DefaultFps;
+}

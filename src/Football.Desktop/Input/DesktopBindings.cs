@@ -1,0 +1,43 @@
+using Football.Engine;
+using Raylib_cs;
+
+namespace Football.Desktop;
+
+/// <summary>One on-screen action and the key and gamepad button that press it.</summary>
+public readonly record struct Binding(string Action, KeyCode Key, GamepadButton Button, string ButtonLabel);
+
+/// <summary>
+/// The desktop controls: arrows or WASD drive the joystick; one key per on-screen button; the
+/// gamepad's face buttons press the same keys and Start is the back key.
+/// </summary>
+public static class DesktopBindings
+{
+    public static readonly IReadOnlyList<Binding> Buttons =
+    [
+        new("Pass", KeyCode.K, GamepadButton.RightFaceDown, "A"),
+        new("Shoot", KeyCode.L, GamepadButton.RightFaceRight, "B"),
+        new("Sprint", KeyCode.J, GamepadButton.RightFaceLeft, "X"),
+        new("Tackle", KeyCode.Space, GamepadButton.RightFaceUp, "Y"),
+        new("Back", KeyCode.Escape, GamepadButton.MiddleRight, "Start"),
+    ];
+
+    /// <summary>The key of an action ("Pass", "Shoot", ...), or None.</summary>
+    public static KeyCode KeyFor(string action) =>
+        Buttons.FirstOrDefault(b => b.Action == action).Key;
+
+    /// <summary>Stick deflection below this is ignored.</summary>
+    public const float StickDeadZone = 0.15f;
+
+    /// <summary>
+    /// Gamepad stick (x right, y down as raylib reports it) to the engine's stick (y up): nothing
+    /// inside the dead zone, then rescaled so the edge of the zone is 0 and full tilt is 1.
+    /// </summary>
+    public static System.Numerics.Vector2 Stick(float x, float y)
+    {
+        var v = new System.Numerics.Vector2(x, -y);
+        float len = v.Length();
+        if (!float.IsFinite(len) || len <= StickDeadZone) return System.Numerics.Vector2.Zero;
+        float scaled = Math.Min(1f, (len - StickDeadZone) / (1f - StickDeadZone));
+        return v / len * scaled;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Football.Engine;
+using Raylib_cs;
+
+namespace Football.Desktop;
+
+/// <summary>Turns the mouse, keyboard and first gamepad into the engine's touches, keys and stick, once a frame.</summary>
+internal sealed class InputMapper
+{
+    private const int Pad = 0;
+
+    public void Apply(Runtime runtime)
+    {
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        runtime.Screen.width = Math.Max(1, width);
+        runtime.Screen.height = Math.Max(1, height);
+
+        MapMouse(runtime.Input, width, height);
+        bool pad = Raylib.IsGamepadAvailable(Pad);
+        foreach (var (key, keys) in KeyTable.Keys)
+        {
+            bool held = false;
+            foreach (var k in keys) held |= Raylib.IsKeyDown(k);
+            if (pad && !held)
+                foreach (var b in DesktopBindings.Buttons)
+                    if (b.Key == key && Raylib.IsGamepadButtonDown(Pad, b.Button)) held = true;
+            runtime.Input.SetKey(key, held);
+        }
+        runtime.Input.AnalogStick = pad
+            ? DesktopBindings.Stick(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY))
+            : Vector2.Zero;
+    }
+
+    /// <summary>The left button is finger 0, y measured from the bottom; losing focus cancels it.</summary>
+    private static void MapMouse(InputState input, int width, int height)
+    {
+        if (!Raylib.IsWindowFocused())
+        {
+            if (input.IsTouchDown(0)) input.ReleaseTouch(0, cancelled: true);
+            return;
+        }
+        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            var m = Raylib.GetMousePosition();
+            // The mouse is in window units; the render size differs on high-density screens.
+            float sx = width / (float)Math.Max(1, Raylib.GetScreenWidth());
+            float sy = height / (float)Math.Max(1, Raylib.GetScreenHeight());
+            input.SetTouch(0, new Vector2(m.X * sx, height - m.Y * sy));
+        }
+        else if (input.IsTouchDown(0)) input.ReleaseTouch(0);
+    }
+}

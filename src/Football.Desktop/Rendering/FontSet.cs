@@ -1,0 +1,86 @@
+using System.Numerics;
+using Football.Engine;
+using Raylib_cs;
+
+namespace Football.Desktop;
+
+/// <summary>The loaded regular and bold fonts, with the one text layout used both to measure and to draw.</summary>
+internal sealed class FontSet : IDisposable
+{
+    /// <summary>Distance between the tops of two lines, in font sizes.</summary>
+    public const float LineHeight = 1.2f;
+
+    private readonly bool _owned;
+    private readonly bool _builtIn;
+
+    public FontSet(Font regular, Font bold, bool owned, bool builtIn = false)
+    {
+        Regular = regular;
+        Bold = bold;
+        _owned = owned;
+        _builtIn = builtIn;
+    }
+
+    public Font Regular { get; }
+    public Font Bold { get; }
+
+    public static FontSet Default()
+    {
+        var f = Raylib.GetFontDefault();
+        return new FontSet(f, f, owned: false, builtIn: true);
+    }
+
+    private float Spacing(float size) => _builtIn ? size / 10f : 0f;
+
+    private Font Pick(bool bold) => bold ? Bold : Regular;
+
+    /// <summary>Width of the widest line and height of all lines.</summary>
+    public Vector2 Measure(string text, float size, bool bold = false)
+    {
+        if (string.IsNullOrEmpty(text) || !(size > 0)) return Vector2.Zero;
+        var font = Pick(bold);
+        float width = 0;
+        int lines = 0;
+        foreach (var line in text.Split('\n'))
+        {
+            width = MathF.Max(width, Raylib.MeasureTextEx(font, line, size, Spacing(size)).X);
+            lines++;
+        }
+        return new Vector2(width, size + (lines - 1) * size * LineHeight);
+    }
+
+    /// <summary>Draws text aligned inside a rectangle (screen pixels, y down).</summary>
+    public void Draw(string text, Rect rect, float size, TextAnchor alignment, Football.Engine.Color color, bool bold)
+    {
+        if (string.IsNullOrEmpty(text) || !(size > 0)) return;
+        var font = Pick(bold);
+        var tint = RaylibColors.ToRaylib(color);
+        var lines = text.Split('\n');
+        float total = size + (lines.Length - 1) * size * LineHeight;
+        float y = alignment switch
+        {
+            TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => rect.y + (rect.height - total) / 2f,
+            TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => rect.yMax - total,
+            _ => rect.y,
+        };
+        foreach (var line in lines)
+        {
+            float w = Raylib.MeasureTextEx(font, line, size, Spacing(size)).X;
+            float x = alignment switch
+            {
+                TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => rect.x + (rect.width - w) / 2f,
+                TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => rect.xMax - w,
+                _ => rect.x,
+            };
+            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, Spacing(size), tint);
+            y += size * LineHeight;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_owned) return;
+        Raylib.UnloadFont(Regular);
+        if (Bold.Texture.Id != Regular.Texture.Id) Raylib.UnloadFont(Bold);
+    }
+}

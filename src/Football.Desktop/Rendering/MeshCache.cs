@@ -1,0 +1,115 @@
+using Football.Engine;
+
+namespace Football.Desktop;
+
+/// <summary>
+/// The GPU copies of the game's meshes: uploaded once per mesh (however many renderers share it),
+/// again when its version changes, and let go when no renderer drew it for a while.
+/// </summary>
+internal sealed unsafe class MeshCache : IDisposable
+{
+    private const int ForgetAfterFrames = 600;
+
+    private sealed class Entry
+    {
+        public int Version;
+        public long LastUsed;
+        public List<Raylib_cs.Mesh> Parts = new();
+    }
+
+    private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> _stale = new();
+    private long _frame;
+
+    public int Count => _entries.Count;
+
+    public IReadOnlyList<Raylib_cs.Mesh> Get(Mesh mesh)
+    {
+        if (!_entries.TryGetValue(mesh, out var e))
+        {
+            e = new Entry { Version = mesh.Version };
+            Upload(mesh, e);
+            _entries[mesh] = e;
+        }
+        else if (e.Version != mesh.Version)
+        {
+            Unload(e);
+            e.Version = mesh.Version;
+            Upload(mesh, e);
+        }
+        e.LastUsed = _frame;
+        return e.Parts;
+    }
+
+    /// <summary>Ends a frame: meshes nobody drew for a while leave the GPU.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0) return;
+        foreach (var (mesh, e) in _entries)
+            if (_frame - e.LastUsed > ForgetAfterFrames) _stale.Add(mesh);
+        foreach (var mesh in _stale)
+        {
+            Unload(_entries[mesh]);
+            _entries.Remove(mesh);
+        }
+        _stale.Clear();
+    }
+
+    private static void Upload(Mesh mesh, Entry e)
+    {
+        foreach (var chunk in MeshChunks.Split(mesh))
+        {
+            if (chunk.Indices.Length == 0) continue;
+            int n = chunk.Vertices.Length;
+            var m = new Raylib_cs.Mesh
+            {
+                VertexCount = n,
+                TriangleCount = chunk.Indices.Length / 3,
+                Vertices = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
+                Normals = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
+                TexCoords = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 2 * sizeof(float))),
+                Colors = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(n * 4)),
+                Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(chunk.Indices.Length * sizeof(ushort))),
+            };
+            for (int i = 0; i < n; i++)
+            {
+                var v = chunk.Vertices[i];
+                var nn = chunk.Normals[i];
+                var uv = chunk.Uv[i];
+                var c = chunk.Colors[i];
+                m.Vertices[i * 3] = v.X; m.Vertices[i * 3 + 1] = v.Y; m.Vertices[i * 3 + 2] = v.Z;
+                m.Normals[i * 3] = nn.X; m.Normals[i * 3 + 1] = nn.Y; m.Normals[i * 3 + 2] = nn.Z;
+                m.TexCoords[i * 2] = uv.X; m.TexCoords[i * 2 + 1] = uv.Y;
+                m.Colors[i * 4] = c.r; m.Colors[i * 4 + 1] = c.g; m.Colors[i * 4 + 2] = c.b; m.Colors[i * 4 + 3] = c.a;
+            }
+            for (int i = 0; i < chunk.Indices.Length; i++) m.Indices[i] = chunk.Indices[i];
+            Raylib_cs.Raylib.UploadMesh(ref m, false);
+            // The GPU has the vertices now; only the index array must stay (raylib draws indexed when it is set).
+            FreeAndClear(ref m.Vertices);
+            FreeAndClear(ref m.Normals);
+            FreeAndClear(ref m.TexCoords);
+            Raylib_cs.Raylib.MemFree(m.Colors);
+            m.Colors = null;
+            e.Parts.Add(m);
+        }
+    }
+
+    private static void FreeAndClear(ref float* p)
+    {
+        Raylib_cs.Raylib.MemFree(p);
+        p = null;
+    }
+
+    private static void Unload(Entry e)
+    {
+        foreach (var m in e.Parts) Raylib_cs.Raylib.UnloadMesh(m);
+        e.Parts.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) Unload(e);
+        _entries.Clear();
+    }
+}

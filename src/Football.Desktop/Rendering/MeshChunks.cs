@@ -1,0 +1,109 @@
+using System.Numerics;
+using Football.Engine;
+
+namespace Football.Desktop;
+
+/// <summary>One drawable piece of a mesh: at most 65535 vertices with 16-bit indices.</summary>
+public sealed class MeshChunk
+{
+    public required Vector3[] Vertices;
+    public required Vector3[] Normals;
+    public required Vector2[] Uv;
+    public required Color32[] Colors;
+    public required ushort[] Indices;
+}
+
+/// <summary>
+/// Cuts a mesh into pieces raylib can draw (16-bit indices) and turns each triangle's winding round,
+/// because the world is mirrored when it is drawn.
+/// </summary>
+public static class MeshChunks
+{
+    public const int MaxVertices = 65535;
+
+    public static List<MeshChunk> Split(Mesh mesh, int maxVertices = MaxVertices)
+    {
+        var result = new List<MeshChunk>();
+        var tris = mesh.triangles;
+        int n = mesh.vertices.Length;
+        int triCount = tris.Length / 3;
+        if (n == 0 || triCount == 0) return result;
+        if (n <= maxVertices) return [Whole(mesh)];
+
+        var map = new Dictionary<int, ushort>();
+        var order = new List<int>();
+        var indices = new List<ushort>();
+        for (int t = 0; t < triCount; t++)
+        {
+            int a = tris[t * 3], b = tris[t * 3 + 1], c = tris[t * 3 + 2];
+            if ((uint)a >= (uint)n || (uint)b >= (uint)n || (uint)c >= (uint)n) continue; // a broken triangle is skipped
+            int fresh = (map.ContainsKey(a) ? 0 : 1) + (map.ContainsKey(b) ? 0 : 1) + (map.ContainsKey(c) ? 0 : 1);
+            if (order.Count + fresh > maxVertices)
+            {
+                result.Add(Make(mesh, order, indices));
+                map.Clear();
+                order.Clear();
+                indices.Clear();
+            }
+            // Mirrored drawing turns counter-clockwise into clockwise: store a, c, b.
+            indices.Add(Index(a));
+            indices.Add(Index(c));
+            indices.Add(Index(b));
+        }
+        if (indices.Count > 0) result.Add(Make(mesh, order, indices));
+        return result;
+
+        ushort Index(int v)
+        {
+            if (!map.TryGetValue(v, out var i))
+            {
+                i = (ushort)order.Count;
+                map[v] = i;
+                order.Add(v);
+            }
+            return i;
+        }
+    }
+
+    /// <summary>A mesh small enough for one piece keeps its vertex order.</summary>
+    private static MeshChunk Whole(Mesh mesh)
+    {
+        int n = mesh.vertices.Length;
+        var tris = mesh.triangles;
+        var indices = new List<ushort>(tris.Length);
+        for (int t = 0; t + 2 < tris.Length; t += 3)
+        {
+            int a = tris[t], b = tris[t + 1], c = tris[t + 2];
+            if ((uint)a >= (uint)n || (uint)b >= (uint)n || (uint)c >= (uint)n) continue;
+            indices.Add((ushort)a);
+            indices.Add((ushort)c);
+            indices.Add((ushort)b);
+        }
+        var all = new List<int>(n);
+        for (int i = 0; i < n; i++) all.Add(i);
+        return Make(mesh, all, indices);
+    }
+
+    private static MeshChunk Make(Mesh mesh, List<int> order, List<ushort> indices)
+    {
+        int count = order.Count;
+        var chunk = new MeshChunk
+        {
+            Vertices = new Vector3[count],
+            Normals = new Vector3[count],
+            Uv = new Vector2[count],
+            Colors = new Color32[count],
+            Indices = indices.ToArray(),
+        };
+        var white = new Color32(255, 255, 255, 255);
+        for (int i = 0; i < count; i++)
+        {
+            int v = order[i];
+            chunk.Vertices[i] = mesh.vertices[v];
+            chunk.Normals[i] = v < mesh.normals.Length ? mesh.normals[v] : Vector3.UnitY;
+            chunk.Uv[i] = v < mesh.uv.Length ? mesh.uv[v] : Vector2.Zero;
+            chunk.Colors[i] = v < mesh.colors.Length ? mesh.colors[v] : white;
+        }
+        return chunk;
+    }
+}

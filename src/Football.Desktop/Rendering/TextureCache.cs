@@ -1,0 +1,110 @@
+using Raylib_cs;
+using EngineTexture = Football.Engine.Texture2D;
+
+namespace Football.Desktop;
+
+/// <summary>
+/// The GPU copies of the game's textures: uploaded once, again when the version changes. Pixels go
+/// up bottom row first, so texture coordinate v = 0 is the bottom of the picture as in the game.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private const int ForgetAfterFrames = 600;
+
+    private sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public long LastUsed;
+        public bool Repeat;
+        public bool Mipmaps;
+    }
+
+    private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> _stale = new();
+    private long _frame;
+
+    /// <summary>The GPU texture; <paramref name="tiled"/> asks for repeat wrapping (a tiled 3D surface).</summary>
+    public Texture2D Get(EngineTexture texture, bool tiled = false)
+    {
+        if (!_entries.TryGetValue(texture, out var e))
+        {
+            e = new Entry { Version = texture.Version, Gpu = Load(texture) };
+            _entries[texture] = e;
+            Configure(texture, e, texture.repeat || tiled);
+        }
+        else if (e.Version != texture.Version)
+        {
+            Reload(texture, e);
+            Configure(texture, e, e.Repeat || tiled);
+        }
+        else if (tiled && !e.Repeat) Configure(texture, e, true);
+        e.LastUsed = _frame;
+        return e.Gpu;
+    }
+
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0) return;
+        foreach (var (t, e) in _entries)
+            if (_frame - e.LastUsed > ForgetAfterFrames) _stale.Add(t);
+        foreach (var t in _stale)
+        {
+            Raylib.UnloadTexture(_entries[t].Gpu);
+            _entries.Remove(t);
+        }
+        _stale.Clear();
+    }
+
+    private static Texture2D Load(EngineTexture t)
+    {
+        fixed (Football.Engine.Color32* pixels = t.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = t.width,
+                Height = t.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+
+    private static void Reload(EngineTexture t, Entry e)
+    {
+        if (e.Gpu.Width == t.width && e.Gpu.Height == t.height && !e.Mipmaps)
+        {
+            fixed (Football.Engine.Color32* pixels = t.Pixels) Raylib.UpdateTexture(e.Gpu, pixels);
+        }
+        else
+        {
+            Raylib.UnloadTexture(e.Gpu);
+            e.Gpu = Load(t);
+            e.Mipmaps = false;
+        }
+        e.Version = t.Version;
+    }
+
+    private static void Configure(EngineTexture t, Entry e, bool repeat)
+    {
+        e.Repeat = repeat;
+        bool smooth = t.filterMode == Football.Engine.FilterMode.Bilinear;
+        // Tiled smooth surfaces (grass, stands) shimmer in the distance without mipmaps.
+        if (smooth && repeat && !e.Mipmaps)
+        {
+            Raylib.GenTextureMipmaps(ref e.Gpu);
+            e.Mipmaps = true;
+        }
+        Raylib.SetTextureFilter(e.Gpu, !smooth ? TextureFilter.Point : e.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(e.Gpu, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) Raylib.UnloadTexture(e.Gpu);
+        _entries.Clear();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Football.Game;
+
+/// <summary>Switches the program was started with that the game itself reads.</summary>
+public static class LaunchOptions
+{
+    /// <summary>Play a short half (started with --quick-half), for trying a match out quickly.</summary>
+    public static bool QuickHalf { get; set; }
+}

@@ -1,0 +1,63 @@
+using Football.Desktop;
+
+namespace Football.Desktop.Tests;
+
+public class CommandLineTests
+{
+    public static TheoryData<string[], LaunchSettings> Good => new()
+    {
+        { [], new LaunchSettings() },
+        { ["--headless"], new LaunchSettings { Headless = true } },
+        { ["--headless", "--frames", "300"], new LaunchSettings { Headless = true, Frames = 300 } },
+        { ["--frames=5", "--seed=-7"], new LaunchSettings { Frames = 5, Seed = -7 } },
+        { ["--scene", "DemoScene", "--seed", "42"], new LaunchSettings { Scene = "DemoScene", Seed = 42 } },
+        { ["--data-dir", "/tmp/x y", "--screenshot", "/tmp/shots/a.png"], new LaunchSettings { DataDir = "/tmp/x y", Screenshot = "/tmp/shots/a.png" } },
+        { ["--font", "/f/DejaVuSans.ttf", "--quick-half"], new LaunchSettings { Font = "/f/DejaVuSans.ttf", QuickHalf = true } },
+        { ["--fps", "144", "--vsync-off"], new LaunchSettings { Fps = 144, VsyncOff = true } },
+        { ["--unlimited"], new LaunchSettings { Unlimited = true } },
+        { ["--help"], new LaunchSettings { Help = true } },
+        { ["-h"], new LaunchSettings { Help = true } },
+        // A later value wins, as on most command lines.
+        { ["--frames", "1", "--frames", "2"], new LaunchSettings { Frames = 2 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Good))]
+    public void Reads_good_options(string[] args, LaunchSettings expected)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Settings);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number, not 'ten'")]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs a number of at least 1, not '0'")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames needs a number of at least 1, not '-3'")]
+    [InlineData(new[] { "--frames", "99999999999" }, "--frames needs a whole number, not '99999999999'")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not '1.5'")]
+    [InlineData(new[] { "--fps", "0" }, "--fps needs a number of at least 1, not '0'")]
+    [InlineData(new[] { "--scene" }, "--scene needs a value")]
+    [InlineData(new[] { "--scene", "" }, "--scene needs a value")]
+    [InlineData(new[] { "--screenshot=" }, "--screenshot needs a value")]
+    [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
+    [InlineData(new[] { "--fullscreen" }, "unknown option '--fullscreen'")]
+    [InlineData(new[] { "-x" }, "unknown option '-x'")]
+    [InlineData(new[] { "DemoScene" }, "unexpected argument 'DemoScene'")]
+    [InlineData(new[] { "--headless", "--frames", "10", "extra" }, "unexpected argument 'extra'")]
+    public void Refuses_bad_options_with_one_line(string[] args, string error)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.False(result.Ok);
+        Assert.Equal(error, result.Error);
+        Assert.DoesNotContain("\n", result.Error!);
+    }
+
+    [Fact]
+    public void Usage_names_every_option()
+    {
+        foreach (var option in new[] { "--headless", "--frames", "--scene", "--seed", "--data-dir", "--screenshot", "--font", "--quick-half", "--help" })
+            Assert.Contains(option, CommandLine.Usage);
+    }
+}

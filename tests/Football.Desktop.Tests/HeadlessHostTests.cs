@@ -1,0 +1,105 @@
+using Football.Desktop;
+using Football.Engine;
+using Football.Game;
+
+namespace Football.Desktop.Tests;
+
+public class HeadlessHostTests
+{
+    [Fact]
+    public void Runs_the_demo_scene_for_the_frames_asked_and_returns_0()
+    {
+        var (code, stdout, stderr) = DisplayCheckTests.Program(["--headless", "--frames", "90", "--scene", "DemoScene"], new());
+        Assert.Equal(0, code);
+        Assert.Equal("", stderr);
+        Assert.Equal("DemoScene: 90 frames, 1.50 s engine time, 0 warnings, 0 errors", stdout.Trim());
+    }
+
+    [Fact]
+    public void Runs_600_frames_by_default_and_needs_no_display()
+    {
+        var (code, stdout, _) = DisplayCheckTests.Program(["--headless"], new());
+        Assert.Equal(0, code);
+        Assert.StartsWith("DemoScene: 600 frames, 10.00 s engine time", stdout.Trim());
+    }
+
+    [Fact]
+    public void An_unknown_scene_returns_2_and_lists_the_scenes()
+    {
+        var (code, _, stderr) = DisplayCheckTests.Program(["--headless", "--scene", "Nowhere"], new());
+        Assert.Equal(2, code);
+        Assert.Contains("'Nowhere'", stderr);
+        Assert.Contains("DemoScene", stderr);
+    }
+
+    [Fact]
+    public void A_bad_option_returns_2_with_the_usage()
+    {
+        var (code, _, stderr) = DisplayCheckTests.Program(["--headless", "--frames", "many"], new());
+        Assert.Equal(2, code);
+        Assert.StartsWith("Football: --frames needs a whole number, not 'many'.", stderr);
+        Assert.Contains("Usage:", stderr);
+    }
+
+    [Fact]
+    public void A_screenshot_headless_warns_once_and_still_returns_0()
+    {
+        var (code, _, stderr) = DisplayCheckTests.Program(["--headless", "--frames", "2", "--screenshot", "/tmp/never.png"], new());
+        Assert.Equal(0, code);
+        Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("warning:", stderr);
+    }
+
+    [Fact]
+    public void Prints_engine_warnings_and_errors_as_plain_lines_and_counts_them()
+    {
+        var runtime = new Runtime();
+        SceneCatalog.RegisterAll(runtime);
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        var log = new LogForwarder(runtime.Log, stdout, stderr);
+        runtime.Log.Log("kick-off");
+        runtime.Log.LogWarning("late tackle");
+        runtime.Log.LogError("no ball");
+        int code = HeadlessHost.Run(runtime, "DemoScene", 1, log, stdout);
+        Assert.Equal(0, code);
+        Assert.Equal(["warning: late tackle", "error: no ball"], stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd()));
+        Assert.StartsWith("kick-off", stdout.ToString());
+        Assert.EndsWith("1 warnings, 1 errors", stdout.ToString().Trim());
+    }
+
+    [Fact]
+    public void The_demo_button_plays_the_click_when_clicked()
+    {
+        var runtime = new Runtime { RethrowErrors = true };
+        var audio = new RecordingAudioBackend();
+        runtime.Audio.Backend = audio;
+        SceneCatalog.RegisterAll(runtime);
+        runtime.SceneManager.LoadNow("DemoScene");
+        runtime.Step(1 / 60f);
+        // The button sits at the bottom centre; touches count y from the bottom.
+        var point = new System.Numerics.Vector2(runtime.Screen.width / 2f, 110f - 27f);
+        runtime.Input.SetTouch(0, point);
+        runtime.Step(1 / 60f);
+        runtime.Input.ReleaseTouch(0);
+        runtime.Step(1 / 60f);
+        Assert.Equal(["Click"], audio.Plays.Select(p => p.Clip));
+        Assert.Equal(1, runtime.FindObjectOfType<DemoBehaviour>()!.clicks);
+    }
+
+    [Fact]
+    public void The_demo_player_turns_and_escape_ends_the_run()
+    {
+        var runtime = new Runtime { RethrowErrors = true };
+        SceneCatalog.RegisterAll(runtime);
+        runtime.SceneManager.LoadNow("DemoScene");
+        var player = runtime.Find("Player")!.transform;
+        runtime.Step(1 / 60f);
+        var before = player.forward;
+        for (int i = 0; i < 60; i++) runtime.Step(1 / 60f);
+        Assert.True(System.Numerics.Vector3.Dot(before, player.forward) < 0.99f);
+        runtime.Input.SetKey(KeyCode.Escape, true);
+        runtime.Step(1 / 60f);
+        Assert.True(runtime.Application.QuitRequested);
+    }
+}
