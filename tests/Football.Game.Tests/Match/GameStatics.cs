@@ -1,0 +1,16 @@
+using Football.Game;
+
+namespace Football.Game.Tests.Match;
+
+/// <summary>Puts every process-wide value the match and the audio share back to its start-of-process value.</summary>
+internal static class GameStatics
+{
+    public static void Reset()
+    {
+        GameManager.ResetForTests();
+        AudioManager.ResetForTests();
+        InitGame.halfComplete = false;
+        InitGame.matchcomplete = false;
+        Player.noControls = false;
+    }
+}
