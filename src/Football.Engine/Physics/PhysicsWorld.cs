@@ -2,24 +2,124 @@ using System.Numerics;
 
 namespace Football.Engine;
 
-/// <summary>Moves the dynamic bodies and reports triggers and collisions.</summary>
-public sealed class PhysicsWorld(Runtime runtime)
+/// <summary>
+/// Moves the dynamic bodies and reports triggers and collisions. The ball is the only dynamic body
+/// of the game, so each one is a sphere moved by <see cref="BallIntegrator"/> against the static
+/// colliders (every collider not on a dynamic body; bodies do not collide with each other).
+/// Everything runs in the stable scene order, so the same inputs give the same state bit for bit.
+/// Tuning values for the match ball and the grass are listed on <see cref="PhysicMaterial"/>.
+/// </summary>
+public sealed class PhysicsWorld
 {
+    private readonly Runtime _runtime;
+    private readonly List<Collider> _statics = new();
+    private readonly BallIntegrator _integrator;
+
+    public PhysicsWorld(Runtime runtime)
+    {
+        _runtime = runtime;
+        _integrator = new BallIntegrator(this);
+    }
+
     public Vector3 gravity { get; set; } = new(0, -9.81f, 0);
 
+    /// <summary>Impacts slower than this along the surface normal (units per second) do not bounce.</summary>
+    public float bounceThreshold { get; set; } = 0.5f;
+
     public int StepCount { get; private set; }
+
+    internal Runtime Runtime => _runtime;
 
     internal void Step(float dt)
     {
         StepCount++;
-        foreach (var rb in runtime.Components<Rigidbody>())
+        if (!(dt > 0f) || !float.IsFinite(dt)) return;
+        var bodies = _runtime.Components<Rigidbody>();
+        if (bodies.Count == 0) return;
+        CollectStatics();
+        // Callbacks may add or remove components; the registry then hands out a new list and this
+        // one stays as it was, so the walk is safe.
+        for (int i = 0; i < bodies.Count; i++)
         {
-            if (rb.isKinematic || !rb.gameObject.activeInHierarchy) continue;
-            if (rb.useGravity) rb.velocity += gravity * dt;
-            rb.transform.position += rb.velocity * dt;
+            var rb = bodies[i];
+            if (rb.IsDestroyed || rb.isKinematic || !rb.gameObject.activeInHierarchy) continue;
+            _integrator.Step(rb, dt, _statics);
         }
     }
 
     /// <summary>Forgets contact state (after a scene load).</summary>
-    internal void Clear() { }
+    internal void Clear()
+    {
+        foreach (var rb in _runtime.Components<Rigidbody>())
+        {
+            rb.Touching.Clear();
+            rb.TouchingNext.Clear();
+            rb.InsideTriggers.Clear();
+            rb.InsideNext.Clear();
+        }
+        _statics.Clear();
+        _integrator.Clear();
+    }
+
+    /// <summary>
+    /// The nearest static collider (triggers only when <paramref name="hitTriggers"/>) met by the ray
+    /// within <paramref name="maxDistance"/>. A ray that starts inside a collider does not hit it.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool hitTriggers = false)
+    {
+        hit = default;
+        float len = direction.Length();
+        if (!(len > 1e-12f) || !float.IsFinite(len) || !IsFinite(origin) || !(maxDistance > 0f)) return false;
+        var dir = direction / len;
+        maxDistance = MathF.Min(maxDistance, 1e6f);
+        var end = origin + dir * maxDistance;
+        var min = Vector3.Min(origin, end);
+        var max = Vector3.Max(origin, end);
+        float best = float.MaxValue;
+        var all = _runtime.Components<Collider>();
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (!IsStatic(c) || (c.isTrigger && !hitTriggers)) continue;
+            c.Refresh();
+            if (!Overlaps(c, min, max)) continue;
+            if (Sweep.Ray(c, origin, dir, maxDistance, out float d, out var n) && d < best)
+            {
+                best = d;
+                hit = new RaycastHit(origin + dir * d, n, d, c);
+            }
+        }
+        return best < float.MaxValue;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit) =>
+        Raycast(origin, direction, float.PositiveInfinity, out hit);
+
+    private void CollectStatics()
+    {
+        _statics.Clear();
+        var all = _runtime.Components<Collider>();
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (!IsStatic(c)) continue;
+            c.Refresh();
+            _statics.Add(c);
+        }
+    }
+
+    /// <summary>Switched on, active, and not carried by a body that the physics moves.</summary>
+    private static bool IsStatic(Collider c)
+    {
+        if (!c.isActiveAndEnabled) return false;
+        var owner = c.Owner;
+        return owner == null || owner.isKinematic;
+    }
+
+    internal static bool Overlaps(Collider c, Vector3 min, Vector3 max) =>
+        c.BoundsMin.X <= max.X && c.BoundsMax.X >= min.X &&
+        c.BoundsMin.Y <= max.Y && c.BoundsMax.Y >= min.Y &&
+        c.BoundsMin.Z <= max.Z && c.BoundsMax.Z >= min.Z;
+
+    internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -17,6 +17,19 @@ public sealed class Rigidbody : Component
     public bool useGravity { get; set; } = true;
     /// <summary>Moved by code only, never by the physics.</summary>
     public bool isKinematic { get; set; }
+    /// <summary>
+    /// Curve of a spinning ball in flight: extra acceleration magnus × (angularVelocity × velocity).
+    /// 0 (the default) switches it off; about 0.003 gives a light bend.
+    /// </summary>
+    public float magnus { get; set; }
+
+    // Contact state kept by the physics between steps (colliders in stable order).
+    internal List<Collider> Touching = new();
+    internal List<Collider> TouchingNext = new();
+    internal List<Collider> InsideTriggers = new();
+    internal List<Collider> InsideNext = new();
+    internal bool WarnedNoCollider;
+    internal bool WarnedBadState;
 
     public Vector3 position
     {
