@@ -48,7 +48,18 @@ internal static class EngineBench
         var floor = new GameObject(rt, "Floor");
         floor.transform.position = new Vector3(0, -0.5f, 0);
         floor.AddComponent<BoxCollider>().size = new Vector3(120, 1, 80);
-        for (int i = 0; i < 49; i++)
+        // Boards around the floor keep the ball on it.
+        foreach (var (pos, size) in new[]
+                 {
+                     (new Vector3(0, 1, 40), new Vector3(120, 2, 1)), (new Vector3(0, 1, -40), new Vector3(120, 2, 1)),
+                     (new Vector3(60, 1, 0), new Vector3(1, 2, 80)), (new Vector3(-60, 1, 0), new Vector3(1, 2, 80)),
+                 })
+        {
+            var wall = new GameObject(rt, "Board");
+            wall.transform.position = pos;
+            wall.AddComponent<BoxCollider>().size = size;
+        }
+        for (int i = 0; i < 45; i++)
         {
             var go = new GameObject(rt, "Obstacle" + i);
             go.transform.position = new Vector3(-48 + (i % 7) * 16, 1, -30 + (i / 7) * 10);

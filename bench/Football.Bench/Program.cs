@@ -21,7 +21,9 @@ return 0;
 static (double Median, double Min, double Max) Measure(BenchCase c)
 {
     var frame = c.Setup();
-    for (int i = 0; i < c.WarmupFrames; i++) frame();
+    // Warm up for at least a second so the JIT has settled on optimised code.
+    var warm = Stopwatch.StartNew();
+    for (int i = 0; i < c.WarmupFrames || warm.ElapsedMilliseconds < 1000; i++) frame();
     var rounds = new List<double>();
     for (int r = 0; r < 7; r++)
     {

@@ -148,8 +148,10 @@ public sealed class Animation : SwitchableComponent
     /// <summary>Sets each animated part to the clip's pose at time <paramref name="t"/>.</summary>
     public void Pose(AnimationClip c, float t)
     {
-        foreach (var curve in c.Curves)
+        var curves = c.Curves;
+        for (int i = 0; i < curves.Count; i++)
         {
+            var curve = curves[i];
             if (!_parts.TryGetValue(curve.Path, out var part) || part == null || part.gameObject.IsDestroyed)
             {
                 part = transform.Find(curve.Path) ?? transform.FindDeep(curve.Path);

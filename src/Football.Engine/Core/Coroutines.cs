@@ -36,6 +36,7 @@ public sealed class Coroutine
     internal float ResumeRealtime = float.NegativeInfinity;
     internal Func<bool>? Until;
     internal Coroutine? AwaitOther;
+    internal int LastTick;
 
     public bool IsDone { get; internal set; }
 }
@@ -45,6 +46,9 @@ internal sealed class Scheduler(Runtime runtime)
 {
     private readonly List<Coroutine> _coroutines = new();
     private readonly List<DelayedCall> _calls = new();
+    private readonly List<DelayedCall> _due = new();
+    private int _tick;
+    private bool _ended;
     private static readonly Dictionary<(Type, string), MethodInfo?> Methods = new();
 
     private sealed class DelayedCall
@@ -67,16 +71,25 @@ internal sealed class Scheduler(Runtime runtime)
         return c;
     }
 
-    public void Stop(Coroutine c) => c.IsDone = true;
+    public void Stop(Coroutine c)
+    {
+        if (c.IsDone) return;
+        c.IsDone = true;
+        _ended = true;
+    }
 
     public void StopAll(Behaviour owner)
     {
         foreach (var c in _coroutines)
-            if (c.Owner == owner) c.IsDone = true;
+            if (c.Owner == owner && !c.IsDone) Stop(c);
     }
 
-    public void Invoke(Behaviour owner, string method, float delay, float repeat) =>
-        _calls.Add(new DelayedCall { Owner = owner, Method = method, Due = runtime.Time.time + MathF.Max(0, delay), Repeat = repeat });
+    public void Invoke(Behaviour owner, string method, float delay, float repeat)
+    {
+        if (!(delay > 0)) delay = 0; // negative or not a number: at the next tick
+        if (float.IsNaN(repeat)) repeat = -1f;
+        _calls.Add(new DelayedCall { Owner = owner, Method = method, Due = runtime.Time.time + delay, Repeat = repeat });
+    }
 
     public void CancelInvoke(Behaviour owner, string? method)
     {
@@ -91,40 +104,68 @@ internal sealed class Scheduler(Runtime runtime)
     public void Tick()
     {
         var time = runtime.Time;
+        _tick++;
+        // Sequences started during the tick ran to their first wait already and wait for the next one.
         int count = _coroutines.Count;
-        for (int i = 0; i < count; i++)
+        _ended = false;
+        for (int i = 0; i < count; i++) TryResume(_coroutines[i], time);
+        // A sequence waiting for one that ended in this tick goes on in this tick too (chains included).
+        for (int pass = 0; _ended && pass < 32; pass++)
         {
-            var c = _coroutines[i];
-            if (c.IsDone || c.Owner.gameObject.IsDestroyed) { c.IsDone = true; continue; }
-            if (time.frameCount < c.ResumeFrame) continue;
-            if (time.time < c.ResumeTime || time.realtimeSinceStartup < c.ResumeRealtime) continue;
-            if (c.AwaitOther != null && !c.AwaitOther.IsDone) continue;
-            if (c.Until != null && !runtime.Guard(c.Until, c.Owner)) continue;
-            Advance(c);
+            _ended = false;
+            for (int i = 0; i < count; i++)
+            {
+                var c = _coroutines[i];
+                if (c.AwaitOther is { IsDone: true } && c.LastTick != _tick) TryResume(c, time);
+            }
         }
         _coroutines.RemoveAll(c => c.IsDone);
 
         if (_calls.Count == 0) return;
-        var due = _calls.FindAll(d => !d.Cancelled && d.Due <= time.time);
-        foreach (var d in due)
+        // Calls made by the calls themselves wait for the next tick.
+        _due.Clear();
+        foreach (var d in _calls)
+            if (!d.Cancelled && d.Due <= time.time) _due.Add(d);
+        foreach (var d in _due)
         {
             if (d.Cancelled) continue;
-            if (d.Owner.gameObject.IsDestroyed || d.Owner.IsDestroyed) { d.Cancelled = true; continue; }
+            if (Gone(d.Owner)) { d.Cancelled = true; continue; }
             if (d.Repeat > 0) d.Due += d.Repeat;
             else d.Cancelled = true;
             var m = Lookup(d.Owner.GetType(), d.Method);
-            if (m != null) runtime.Guard(() => m.Invoke(d.Owner, null), d.Owner);
+            if (m != null) Call(m, d.Owner);
         }
+        _due.Clear();
         _calls.RemoveAll(d => d.Cancelled);
+    }
+
+    private void TryResume(Coroutine c, EngineTime time)
+    {
+        if (c.IsDone || Gone(c.Owner)) { c.IsDone = true; return; }
+        if (time.frameCount < c.ResumeFrame) return;
+        if (time.time < c.ResumeTime || time.realtimeSinceStartup < c.ResumeRealtime) return;
+        if (c.AwaitOther != null && !c.AwaitOther.IsDone) return;
+        if (c.Until != null && !runtime.Guard(c.Until, c.Owner)) return;
+        c.LastTick = _tick;
+        Advance(c);
     }
 
     /// <summary>Ends every sequence and call of behaviours on destroyed objects.</summary>
     public void Sweep()
     {
         foreach (var c in _coroutines)
-            if (c.Owner.gameObject.IsDestroyed) c.IsDone = true;
+            if (Gone(c.Owner)) c.IsDone = true;
         _coroutines.RemoveAll(c => c.IsDone);
-        _calls.RemoveAll(d => d.Cancelled || d.Owner.gameObject.IsDestroyed || d.Owner.IsDestroyed);
+        _calls.RemoveAll(d => d.Cancelled || Gone(d.Owner));
+    }
+
+    /// <summary>The behaviour or its scene object was destroyed: its sequences and calls end.</summary>
+    private static bool Gone(Behaviour b) => b.IsDestroyed || b.gameObject.IsDestroyed;
+
+    private void Call(MethodInfo m, Behaviour owner)
+    {
+        try { m.Invoke(owner, null); }
+        catch (Exception e) { runtime.ReportError(e is TargetInvocationException { InnerException: { } inner } ? inner : e, owner); }
     }
 
     private void Advance(Coroutine c)
@@ -144,6 +185,7 @@ internal sealed class Scheduler(Runtime runtime)
             catch (Exception e)
             {
                 c.IsDone = true;
+                _ended = true;
                 runtime.ReportError(e, c.Owner);
                 return;
             }
@@ -180,6 +222,7 @@ internal sealed class Scheduler(Runtime runtime)
             }
         }
         c.IsDone = true;
+        _ended = true;
     }
 
     private static MethodInfo? Lookup(Type t, string name)

@@ -9,6 +9,8 @@ internal sealed class Lifecycle(Runtime runtime)
     /// <summary>While building a scene, wake-ups wait until every object of the scene exists.</summary>
     public void BeginDefer() => _deferDepth++;
 
+    public bool Deferring => _deferDepth > 0;
+
     public void EndDefer()
     {
         if (--_deferDepth > 0) return;
@@ -22,9 +24,9 @@ internal sealed class Lifecycle(Runtime runtime)
     public void Attached(Behaviour b)
     {
         b.Moments = MomentCache.Of(b.GetType());
-        if (!b.gameObject.activeInHierarchy) return;
+        // While building, every behaviour waits (an inactive object may be switched on before the end).
         if (_deferDepth > 0) _pending.Add(b);
-        else Wake(b);
+        else if (b.gameObject.activeInHierarchy) Wake(b);
     }
 
     public void StateChanged(Behaviour b)
@@ -48,13 +50,17 @@ internal sealed class Lifecycle(Runtime runtime)
         }
     }
 
+    /// <summary>Switched off because it is about to be destroyed.</summary>
+    public void SwitchOff(Behaviour b)
+    {
+        if (!b.OnEnableCalled) return;
+        b.OnEnableCalled = false;
+        runtime.Guard(b.OnDisable, b);
+    }
+
     public void Destroyed(Behaviour b)
     {
-        if (b.OnEnableCalled)
-        {
-            b.OnEnableCalled = false;
-            runtime.Guard(b.OnDisable, b);
-        }
+        SwitchOff(b);
         if (b.Awoken) runtime.Guard(b.OnDestroy, b);
     }
 

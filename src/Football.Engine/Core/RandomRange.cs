@@ -37,10 +37,14 @@ public sealed class RandomRange
     /// <summary>A float in the closed interval [min, max].</summary>
     public float Range(float min, float max)
     {
+        if (float.IsNaN(min)) return float.IsNaN(max) ? 0f : max;
+        if (float.IsNaN(max)) return min;
         if (max < min) (min, max) = (max, min);
-        // 24 bits spread over [0, 1] inclusive of both ends.
+        // 24 bits spread over [0, 1] inclusive of both ends. The blend gives both ends exactly and
+        // cannot overflow; rounding can still step a hair outside, so the result is clamped.
         float t = (NextUInt() >> 8) / (float)((1 << 24) - 1);
-        return min + (max - min) * t;
+        float v = min * (1f - t) + max * t;
+        return v < min ? min : v > max ? max : v;
     }
 
     /// <summary>An int in [min, max) (max excluded); min when max is not above min.</summary>

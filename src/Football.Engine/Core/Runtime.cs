@@ -83,34 +83,46 @@ public sealed class Runtime
         Lifecycle.BeginDefer();
         try { build(); }
         finally { Lifecycle.EndDefer(); }
+        if (!Lifecycle.Deferring) Audio.StartPendingSources();
     }
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
+    /// <remarks>
+    /// The order is fixed: starts, pointer events, the physics steps (each: every FixedUpdate, then the
+    /// world step with its contact reports), every Update, due sequences and delayed calls, animations,
+    /// LateUpdate, the audio tick, the GUI pass, then scene loads and destruction.
+    /// </remarks>
     public void Step(float realDelta)
     {
         Time.BeginFrame(realDelta);
+        Audio.StartPendingSources();
         RunStarts();
         Pointer.Dispatch();
 
         _physicsAccumulator += Time.deltaTime;
         float step = Time.fixedDeltaTime;
-        while (_physicsAccumulator >= step - 1e-6f)
+        if (step > 0)
         {
-            _physicsAccumulator -= step;
-            Time.InFixedStep = true;
-            try
+            while (_physicsAccumulator >= step - 1e-6f)
             {
-                foreach (var b in Components<Behaviour>().ToArray())
-                    if ((b.Moments & BehaviourMoments.FixedUpdate) != 0 && Runs(b)) Guard(b.FixedUpdate, b);
-                Physics.Step(step);
+                _physicsAccumulator -= step;
+                Time.InFixedStep = true;
+                try
+                {
+                    CallAll(BehaviourMoments.FixedUpdate);
+                    Physics.Step(step);
+                }
+                finally { Time.InFixedStep = false; }
             }
-            finally { Time.InFixedStep = false; }
         }
 
         CallAll(BehaviourMoments.Update);
         Scheduler.Tick();
-        foreach (var a in Components<Animation>().ToArray())
-            if (a.isActiveAndEnabled) a.Advance(Time.deltaTime);
+        // Views from the registry are never changed in place, so a clip that adds or removes
+        // components while it poses leaves this loop intact.
+        var animations = Components<Animation>();
+        for (int i = 0; i < animations.Count; i++)
+            if (animations[i].isActiveAndEnabled && !animations[i].IsDestroyed) animations[i].Advance(Time.deltaTime);
         CallAll(BehaviourMoments.LateUpdate);
         Audio.Tick();
 
@@ -137,32 +149,35 @@ public sealed class Runtime
         }
     }
 
+    /// <summary>
+    /// Calls one moment on every running behaviour, in stable order. The registry hands out a view
+    /// that is never changed in place (a change makes a new one), so behaviours added or destroyed
+    /// by the calls cannot upset the loop; added ones have not started and are skipped anyway.
+    /// </summary>
     private void CallAll(BehaviourMoments moment)
     {
         var list = Components<Behaviour>();
-        int version = Registry.Version;
-        int count = list.Count;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];
-            if ((b.Moments & moment) == 0 || !Runs(b)) continue;
+            if ((b.Moments & moment) != 0 && Runs(b)) Call(b, moment);
+        }
+    }
+
+    /// <summary>One moment of one behaviour, guarded, without making a delegate per call.</summary>
+    private void Call(Behaviour b, BehaviourMoments moment)
+    {
+        try
+        {
             switch (moment)
             {
-                case BehaviourMoments.Update: Guard(b.Update, b); break;
-                case BehaviourMoments.LateUpdate: Guard(b.LateUpdate, b); break;
-                case BehaviourMoments.OnGUI: Guard(b.OnGUI, b); break;
-            }
-            if (Registry.Version != version)
-            {
-                // The list changed under us: go on over a fresh copy from the same behaviour.
-                var fresh = Components<Behaviour>();
-                int at = fresh.IndexOf(b);
-                list = fresh;
-                count = fresh.Count;
-                version = Registry.Version;
-                i = at < 0 ? i : at;
+                case BehaviourMoments.FixedUpdate: b.FixedUpdate(); break;
+                case BehaviourMoments.Update: b.Update(); break;
+                case BehaviourMoments.LateUpdate: b.LateUpdate(); break;
+                case BehaviourMoments.OnGUI: b.OnGUI(); break;
             }
         }
+        catch (Exception e) when (!RethrowErrors) { ReportError(e, b); }
     }
 
     private void FinishFrame()
@@ -194,10 +209,27 @@ public sealed class Runtime
     private void DestroyObject(GameObject go)
     {
         if (go.IsDestroyed) return;
-        foreach (var child in go.transform.Children.ToArray()) DestroyObject(child.gameObject);
+        // First every behaviour of the object and its children is switched off, then each is destroyed,
+        // so no OnDisable sees a sibling that is already gone.
+        SwitchOffTree(go);
+        DestroyTree(go);
+        go.transform.SetParent(null, true);
+    }
+
+    private void SwitchOffTree(GameObject go)
+    {
+        foreach (var child in go.transform.Children.ToArray()) SwitchOffTree(child.gameObject);
+        foreach (var c in go.Components.ToArray())
+            if (c is Behaviour b && !b.IsDestroyed) Lifecycle.SwitchOff(b);
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        foreach (var child in go.transform.Children.ToArray()) DestroyTree(child.gameObject);
         foreach (var c in go.Components.ToArray()) DestroyComponent(c);
         go.IsDestroyed = true;
-        go.transform.SetParent(null, true);
+        go.DestroyPending = true;
         _objectsDirty = true;
     }
 
@@ -240,27 +272,39 @@ public sealed class Runtime
         Physics.Clear();
     }
 
-    // Lookups: active objects, in creation order.
+    // Lookups: active objects, in creation order; an object going away at the end of the frame
+    // (or under a parent that is) is no longer found.
     public GameObject? Find(string name)
     {
-        foreach (var go in Objects)
-            if (go.name == name && !go.DestroyPending && go.activeInHierarchy) return go;
+        var objects = Objects;
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].name == name && Findable(objects[i])) return objects[i];
         return null;
     }
 
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var go in Objects)
-            if (go.tag == tag && !go.DestroyPending && go.activeInHierarchy) return go;
+        var objects = Objects;
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].tag == tag && Findable(objects[i])) return objects[i];
         return null;
     }
 
     public GameObject[] FindGameObjectsWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var go in Objects)
-            if (go.tag == tag && !go.DestroyPending && go.activeInHierarchy) list.Add(go);
+        var objects = Objects;
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].tag == tag && Findable(objects[i])) list.Add(objects[i]);
         return list.ToArray();
+    }
+
+    private static bool Findable(GameObject go)
+    {
+        if (!go.activeInHierarchy) return false;
+        for (var t = go.transform; t != null; t = t.Parent)
+            if (t.gameObject.DestroyPending) return false;
+        return true;
     }
 
     public T? FindObjectOfType<T>() where T : class

@@ -11,7 +11,10 @@ public sealed class GuiPass(Runtime runtime)
 {
     private readonly List<DrawCommand> _commands = new();
     private readonly List<DrawCommand> _frame = new();
-    private readonly Stack<Rect> _groups = new();
+    // Each open group: where its origin lies on the screen and what it lets through (its rectangle
+    // cut by every enclosing group).
+    private readonly Stack<(float X, float Y, Rect Clip)> _groups = new();
+    private readonly OverlayPainter _overlay = new();
     private int _controlId;
     private int _hotControl = -1;
 
@@ -24,26 +27,27 @@ public sealed class GuiPass(Runtime runtime)
     /// <summary>Measures text for layout; the desktop program plugs in its font.</summary>
     public Func<string, float, Vector2> MeasureText { get; set; } = (t, size) => new Vector2(t.Length * size * 0.55f, size);
 
-    private Rect GroupOrigin => _groups.Count > 0 ? _groups.Peek() : new Rect(0, 0, runtime.Screen.width, runtime.Screen.height);
-
     internal void BeginPass()
     {
         _commands.Clear();
         _groups.Clear();
         _controlId = 0;
         color = Color.white;
+        // A press that ended while its button was not drawn, or a new press, frees the held button,
+        // so a press outside every button can never click one on release.
+        if (!Pointer(out var touch, out _) || touch.phase == TouchPhase.Began) _hotControl = -1;
     }
 
     internal void EndPass()
     {
         _frame.Clear();
-        OverlayPainter.Paint(runtime, _frame);
+        _overlay.Paint(runtime, _frame);
         _frame.AddRange(_commands);
     }
 
-    private Rect Place(Rect r) => r.Offset(GroupOrigin.x, GroupOrigin.y);
+    private Rect Place(Rect r) => _groups.Count > 0 ? r.Offset(_groups.Peek().X, _groups.Peek().Y) : r;
 
-    private Rect CurrentClip => _groups.Count > 0 ? _groups.Peek() : new Rect(0, 0, runtime.Screen.width, runtime.Screen.height);
+    private Rect CurrentClip => _groups.Count > 0 ? _groups.Peek().Clip : new Rect(0, 0, runtime.Screen.width, runtime.Screen.height);
 
     public void DrawTexture(Rect position, Texture2D? image)
     {
@@ -104,7 +108,7 @@ public sealed class GuiPass(Runtime runtime)
     public void BeginGroup(Rect position)
     {
         var placed = Place(position);
-        _groups.Push(_groups.Count > 0 ? placed.Intersect(_groups.Peek()) with { x = placed.x, y = placed.y } : placed);
+        _groups.Push((placed.x, placed.y, placed.Intersect(CurrentClip)));
     }
 
     public void EndGroup()
@@ -118,8 +122,10 @@ public sealed class GuiPass(Runtime runtime)
     /// <summary>Touch 0 in GUI coordinates (y down), if it is on the screen this frame.</summary>
     private bool Pointer(out Touch touch, out Vector2 gui)
     {
-        foreach (var t in runtime.Input.touches)
+        var touches = runtime.Input.touches;
+        for (int i = 0; i < touches.Count; i++)
         {
+            var t = touches[i];
             if (t.fingerId != 0) continue;
             touch = t;
             gui = new Vector2(t.position.X, runtime.Screen.height - t.position.Y);

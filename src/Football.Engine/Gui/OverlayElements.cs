@@ -58,13 +58,22 @@ public sealed class UIImage : UIElement
 }
 
 /// <summary>Turns the overlay and UI elements of the scene into draw commands, in their order.</summary>
-internal static class OverlayPainter
+internal sealed class OverlayPainter
 {
-    public static void Paint(Runtime runtime, List<DrawCommand> into)
+    // Kept between frames so that painting makes no garbage.
+    private readonly List<(float Z, long Order, DrawCommand Cmd)> _overlay = new();
+    private readonly List<UIElement> _ui = new();
+    private static readonly Comparison<(float Z, long Order, DrawCommand Cmd)> ByDepth =
+        (a, b) => a.Z != b.Z ? a.Z.CompareTo(b.Z) : a.Order.CompareTo(b.Order);
+    private static readonly Comparison<UIElement> BySortOrder =
+        (a, b) => a.sortOrder != b.sortOrder ? a.sortOrder.CompareTo(b.sortOrder) : a.gameObject.Order.CompareTo(b.gameObject.Order);
+
+    public void Paint(Runtime runtime, List<DrawCommand> into)
     {
         var screen = runtime.Screen;
         var full = new Rect(0, 0, screen.width, screen.height);
-        var overlay = new List<(float Z, long Order, DrawCommand Cmd)>();
+        var overlay = _overlay;
+        overlay.Clear();
         foreach (var t in runtime.Components<OverlayTexture>())
         {
             if (!t.isActiveAndEnabled || t.texture == null) continue;
@@ -96,13 +105,15 @@ internal static class OverlayPainter
             overlay.Add((p.Z, t.gameObject.Order, new DrawCommand(DrawKind.Text, new Rect(left, top, size.X, size.Y), full,
                 t.color, null, null, t.text, t.fontSize, TextAnchor.UpperLeft, t.bold)));
         }
-        overlay.Sort((a, b) => a.Z != b.Z ? a.Z.CompareTo(b.Z) : a.Order.CompareTo(b.Order));
+        overlay.Sort(ByDepth);
         foreach (var o in overlay) into.Add(o.Cmd);
+        overlay.Clear();
 
-        var ui = new List<UIElement>();
+        var ui = _ui;
+        ui.Clear();
         foreach (var e in runtime.Components<UIElement>())
             if (e.isActiveAndEnabled) ui.Add(e);
-        ui.Sort((a, b) => a.sortOrder != b.sortOrder ? a.sortOrder.CompareTo(b.sortOrder) : a.gameObject.Order.CompareTo(b.gameObject.Order));
+        ui.Sort(BySortOrder);
         float scale = screen.height / 640f;
         foreach (var e in ui)
         {
@@ -112,5 +123,6 @@ internal static class OverlayPainter
             else if (e is UIText txt && !string.IsNullOrEmpty(txt.text))
                 into.Add(new DrawCommand(DrawKind.Text, r, full, txt.color, null, null, txt.text, txt.fontSize * scale, txt.alignment, txt.bold));
         }
+        ui.Clear();
     }
 }

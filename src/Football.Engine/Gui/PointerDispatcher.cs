@@ -14,8 +14,10 @@ internal sealed class PointerDispatcher(Runtime runtime)
     public void Dispatch()
     {
         if (runtime.Input.touchCount == 0 && _hover.Count == 0) return;
-        foreach (var t in runtime.Input.touches.ToArray())
+        var touches = runtime.Input.touches;
+        for (int i = 0; i < touches.Count; i++)
         {
+            var t = touches[i];
             var hit = HitTest(t.position);
             _hover.TryGetValue(t.fingerId, out var was);
             if (hit != was)

@@ -47,9 +47,11 @@ public sealed class InputState
     /// <summary>Puts finger <paramref name="id"/> down or moves it; phase follows from the last frame.</summary>
     public void SetTouch(int id, Vector2 position)
     {
+        bool beganThisFrame = _seenThisFrame.Contains(id) && IsBegan(id);
         _seenThisFrame.Add(id);
         RemoveTouch(id);
-        if (_fingers.TryGetValue(id, out var last))
+        if (beganThisFrame) _touches.Add(new Touch(id, position, Vector2.Zero, TouchPhase.Began)); // moved again before the frame
+        else if (_fingers.TryGetValue(id, out var last))
         {
             var delta = position - last;
             _touches.Add(new Touch(id, position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
@@ -75,6 +77,7 @@ public sealed class InputState
     {
         _down.Clear();
         _up.Clear();
+        AnalogStick = Vector2.Zero;
         for (int i = _touches.Count - 1; i >= 0; i--)
         {
             var t = _touches[i];
@@ -85,5 +88,16 @@ public sealed class InputState
         _seenThisFrame.Clear();
     }
 
-    private void RemoveTouch(int id) => _touches.RemoveAll(t => t.fingerId == id);
+    private void RemoveTouch(int id)
+    {
+        for (int i = _touches.Count - 1; i >= 0; i--)
+            if (_touches[i].fingerId == id) _touches.RemoveAt(i);
+    }
+
+    private bool IsBegan(int id)
+    {
+        foreach (var t in _touches)
+            if (t.fingerId == id) return t.phase == TouchPhase.Began;
+        return false;
+    }
 }

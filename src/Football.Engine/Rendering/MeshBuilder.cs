@@ -51,6 +51,7 @@ public sealed class MeshBuilder
         Quaternion? rotation = null, bool caps = true)
     {
         var q = rotation ?? Quaternion.Identity;
+        sides = Math.Max(3, sides);
         float hh = height / 2;
         Vector3 P(Vector3 local) => center + MathX.Rotate(q, local);
         int start = _v.Count;
@@ -91,6 +92,8 @@ public sealed class MeshBuilder
     /// <summary>A sphere of latitude and longitude bands.</summary>
     public MeshBuilder AddSphere(Vector3 center, float radius, Color color, int bands = 8, int segments = 12)
     {
+        bands = Math.Max(2, bands);
+        segments = Math.Max(3, segments);
         int start = _v.Count;
         for (int b = 0; b <= bands; b++)
         {
@@ -106,8 +109,11 @@ public sealed class MeshBuilder
         for (int b = 0; b < bands; b++)
         for (int s = 0; s < segments; s++)
         {
+            // i and i + 1 on band b, i + row and i + row + 1 on the band below (further from +y).
+            // Counter-clockwise seen from outside; the triangle that would shrink to a point at a pole is left out.
             int i = start + b * row + s;
-            _t.AddRange([i, i + 1, i + row, i + 1, i + row + 1, i + row]);
+            if (b > 0) _t.AddRange([i, i + row, i + 1]);
+            if (b < bands - 1) _t.AddRange([i + 1, i + row, i + row + 1]);
         }
         return this;
     }
@@ -120,18 +126,30 @@ public sealed class MeshBuilder
             center + new Vector3(hx, 0, -hz), center + new Vector3(-hx, 0, -hz), color, uvScale);
     }
 
-    /// <summary>Copies another mesh in, moved by <paramref name="matrix"/> and tinted.</summary>
+    /// <summary>
+    /// Copies another mesh in, moved by <paramref name="matrix"/> (row-vector convention) and tinted.
+    /// Normals follow the inverse transpose, so they stay at right angles to squashed faces; a mirroring
+    /// matrix turns the triangles round so that they still face outwards.
+    /// </summary>
     public MeshBuilder AddMesh(Mesh mesh, Matrix4x4 matrix, Color? tint = null)
     {
         int start = _v.Count;
+        var normalMatrix = Matrix4x4.Invert(matrix, out var inv) ? Matrix4x4.Transpose(inv) : matrix;
+        bool mirrored = matrix.GetDeterminant() < 0;
         for (int i = 0; i < mesh.vertices.Length; i++)
         {
-            var n = i < mesh.normals.Length ? MathX.Normalized(Vector3.TransformNormal(mesh.normals[i], matrix)) : Vector3.UnitY;
+            var n = i < mesh.normals.Length ? MathX.Normalized(Vector3.TransformNormal(mesh.normals[i], normalMatrix)) : Vector3.UnitY;
             Color c = i < mesh.colors.Length ? mesh.colors[i] : Color.white;
             if (tint is { } t) c *= t;
             Add(Vector3.Transform(mesh.vertices[i], matrix), n, i < mesh.uv.Length ? mesh.uv[i] : Vector2.Zero, c);
         }
-        foreach (var idx in mesh.triangles) _t.Add(start + idx);
+        var tri = mesh.triangles;
+        for (int i = 0; i + 2 < tri.Length; i += 3)
+        {
+            _t.Add(start + tri[i]);
+            _t.Add(start + tri[mirrored ? i + 2 : i + 1]);
+            _t.Add(start + tri[mirrored ? i + 1 : i + 2]);
+        }
         return this;
     }
 

@@ -62,6 +62,11 @@ public sealed class SceneManager(Runtime runtime)
     {
         if (_pending is not { } index) return;
         _pending = null;
+        Load(index); // kept apart: its closure would otherwise be made on every frame
+    }
+
+    private void Load(int index)
+    {
         runtime.UnloadScene();
         ActiveSceneName = _scenes[index].Name;
         ActiveSceneIndex = index;

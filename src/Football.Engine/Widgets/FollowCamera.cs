@@ -39,7 +39,7 @@ public sealed class FollowCamera : Behaviour
         }
         else
         {
-            float k = 1f - MathF.Exp(-damping * Time.deltaTime);
+            float k = 1f - MathF.Exp(-MathF.Max(0f, damping) * Time.deltaTime);
             transform.position = Vector3.Lerp(transform.position, want, k);
         }
         transform.LookAt(target.position);
