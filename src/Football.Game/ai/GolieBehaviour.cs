@@ -1,0 +1,223 @@
+using System.Numerics;
+using Football.Engine;
+using Football.Game.Content.Clips;
+
+namespace Football.Game;
+
+/// <summary>
+/// The rules every goalkeeper plays by: hold the ball and freeze open play, hand over to the goal kick
+/// two seconds after a catch, dive at shots, catch, come out, make a front save, lift the ball, guard the
+/// goal mouth, stand at home and keep to the ground. The keeper classes (<see cref="PlayerGolie"/>,
+/// <see cref="OpponentGolie"/>, <see cref="pg"/>) declare their own fields, hand them to these rules by
+/// reference and pick their values and branches from <see cref="GolieProfile"/>.
+/// </summary>
+public abstract class GolieBehaviour : Behaviour
+{
+    private static readonly string[] DiveClips =
+        [ClipNames.DiveLeftLow, ClipNames.DiveLeftHigh, ClipNames.DiveRightLow, ClipNames.DiveRightHigh];
+
+    private KeeperKit? _kit;
+    private bool _noDive;
+
+    private KeeperKit Kit => _kit ??= new KeeperKit(this);
+
+    internal abstract GolieProfile Profile { get; }
+
+    // The keeper class's own fields.
+    internal abstract ref Transform? LeftHandRef { get; }
+    internal abstract ref GameObject? FootBallRef { get; }
+    internal abstract ref BallScript? BallScriptRef { get; }
+    internal abstract ref bool AnimRef { get; }
+    internal abstract ref bool PlayStandAnimationRef { get; }
+    internal abstract ref Vector3 InitialPositionRef { get; }
+    internal abstract ref Quaternion InitialRotationRef { get; }
+    internal abstract ref float TimeSinceCaughtRef { get; }
+    /// <summary>Only <see cref="pg"/> has a <c>dive</c> flag; the others read a flag that stays clear.</summary>
+    internal virtual ref bool DiveRef => ref _noDive;
+
+    private float Now => Time.time;
+    private bool CatchWaitOver => Now - TimeSinceCaughtRef > GolieProfile.CatchWait;
+
+    protected override void Start()
+    {
+        TimeSinceCaughtRef = Now;
+        InitialPositionRef = transform.position;
+        InitialRotationRef = transform.rotation;
+        (FootBallRef, BallScriptRef) = Kit.FindBall();
+        if (LeftHandRef == null)
+        {
+            LeftHandRef = FindHand(transform);
+            Kit.Warn("hand", LeftHandRef == null
+                ? $"{GetType().Name} on '{name}': no hand is set and none tagged \"{BallScript.HandTag}\" was found; the keeper cannot catch."
+                : $"{GetType().Name} on '{name}': no hand is set; using '{LeftHandRef.name}'.");
+        }
+    }
+
+    protected override void Update()
+    {
+        var ball = BallScriptRef;
+        if (ball == null || ball.IsDestroyed)
+        {
+            (FootBallRef, BallScriptRef) = Kit.FindBall();
+            return;
+        }
+        var gm = GameManager.SharedObject();
+        var p = Profile;
+        var hand = LeftHandRef;
+        bool holding = hand != null && ball.ownerPlayer == hand;
+
+        // 1. While the keeper holds the ball, open play stays frozen.
+        if (holding && gm.IsGameReady) gm.IsGameReady = false;
+        if (p.StopsForRestarts && (gm.PlayerGotCornerKick || gm.PlayerMadeFoul || gm.OpponentMadeFoul)) return;
+
+        // 2. Two seconds after the catch the goal kick takes over.
+        if (holding && CatchWaitOver)
+        {
+            ball.isKicked = false;
+            ball.ownerPlayer = null;
+            HandOver(p, gm);
+            return;
+        }
+
+        var ballPos = ball.transform.position;
+        float distance = Vector3.Distance(transform.position, ballPos);
+        if ((ball.isKicked || !p.ShotNeedsKick) && distance <= p.ShotRange && !holding) ReactToShot(p, ball);
+        else if ((p.Depth(ballPos.X) > p.ComeOutDepth || p.Depth(ballPos.X) > p.Depth(transform.position.X)) && !holding)
+            ComeOut(p, gm, ball, distance);
+        else if (p.Depth(ballPos.X) > GolieProfile.LiftDepth && holding && PlayStandAnimationRef) LiftBall(ball);
+        else if (p.Depth(ballPos.X) > GolieProfile.GuardDepth) Guard(ballPos);
+        else GoHome();
+
+        // 5. Keep to the ground.
+        var pos = transform.position;
+        transform.position = new Vector3(pos.X, 0f, pos.Z);
+    }
+
+    private void HandOver(GolieProfile p, GameManager gm)
+    {
+        var kick = Kit.Sibling(p.HandsOverTo);
+        if (kick == null)
+        {
+            // Without a goal kick nobody would restart play: give it back at once and keep guarding.
+            gm.IsGameReady = true;
+            return;
+        }
+        var keeper = Kit.Sibling(p.HandsOverFrom);
+        if (keeper != null) keeper.enabled = false;
+        kick.enabled = true;
+    }
+
+    private void ReactToShot(GolieProfile p, BallScript ball)
+    {
+        var ballPos = ball.transform.position;
+        foreach (var row in p.Dives)
+        {
+            float dz = (row.KeeperZ ?? transform.position.Z) - ballPos.Z;
+            if (!row.Matches(dz, ballPos.Y)) continue;
+            if (!AnyDivePlaying() && !(row.GatedByDive && DiveRef)) Kit.Play(row.Clip);
+            transform.Translate(row.SideSpeed * Time.deltaTime, 0f, 0f, Space.Self);
+            if (row.GatedByDive) DiveRef = false;
+            break;
+        }
+        float distance = Vector3.Distance(transform.position, ball.transform.position);
+        if (distance <= p.DiveCatchRange && (!p.DiveCatchWaits || CatchWaitOver)) Catch(ball);
+    }
+
+    private void ComeOut(GolieProfile p, GameManager gm, BallScript ball, float distance)
+    {
+        if (!gm.isTimeActive && p.WhenClockStopped != ClockStoppedComingOut.NotChecked)
+        {
+            if (p.WhenClockStopped == ClockStoppedComingOut.Stand) Kit.Play(ClipNames.Reposo);
+            return;
+        }
+        var ballPos = ball.transform.position;
+        bool saving = Kit.IsPlaying(ClipNames.FrontSave);
+        bool inMouth = -GolieProfile.RunOutMouth < ballPos.Z && ballPos.Z < GolieProfile.RunOutMouth;
+        if (distance > GolieProfile.FrontSaveReach && !saving && (inMouth || !p.RunOutNeedsMouth))
+        {
+            Kit.Play(ClipNames.Corriendo);
+            var look = MathX.LookRotation(ballPos - transform.position, MathX.Up);
+            look.X = 0f;
+            transform.rotation = look;
+            transform.Translate(0f, 0f, GolieProfile.RunSpeed * Time.deltaTime, Space.Self);
+        }
+        else if (distance < GolieProfile.FrontSaveReach || !p.FrontSaveOnlyClose)
+        {
+            if (!saving && !AnimRef)
+            {
+                Kit.Play(ClipNames.FrontSave);
+                AnimRef = true;
+            }
+            else if (distance < GolieProfile.FrontCatchRange && (!p.FrontCatchWaits || CatchWaitOver))
+            {
+                Catch(ball);
+                if (p.FrontCatchLog != null) Debug.Log(p.FrontCatchLog);
+            }
+        }
+    }
+
+    private void LiftBall(BallScript ball)
+    {
+        AnimRef = false;
+        PlayStandAnimationRef = false;
+        Kit.Play(ClipNames.PickUp);
+        ball.isKicked = false;
+    }
+
+    private void Guard(Vector3 ballPos)
+    {
+        float dz = transform.position.Z - ballPos.Z;
+        bool inMouth = -GolieProfile.GuardMouth < ballPos.Z && ballPos.Z < GolieProfile.GuardMouth;
+        if (dz < -GolieProfile.GuardDeadZone && inMouth)
+        {
+            Kit.Play(ClipNames.GuardLeft);
+            transform.Translate(-GolieProfile.GuardStepSpeed * Time.deltaTime, 0f, 0f, Space.Self);
+        }
+        else if (dz > GolieProfile.GuardDeadZone && inMouth)
+        {
+            Kit.Play(ClipNames.GuardRight);
+            transform.Translate(GolieProfile.GuardStepSpeed * Time.deltaTime, 0f, 0f, Space.Self);
+        }
+        else if (!Kit.IsPlaying(ClipNames.PickUp) && !Kit.IsPlaying(ClipNames.GuardReady))
+        {
+            Kit.Play(ClipNames.GuardReady);
+        }
+    }
+
+    private void GoHome()
+    {
+        Kit.Play(ClipNames.Reposo);
+        transform.rotation = InitialRotationRef;
+        transform.position = InitialPositionRef;
+    }
+
+    /// <summary>
+    /// Takes the ball into the hand. The ball may refuse (its own locks); the keeper still counts it as a
+    /// catch, so it cannot try again for two seconds.
+    /// </summary>
+    private void Catch(BallScript ball)
+    {
+        TimeSinceCaughtRef = Now;
+        if (LeftHandRef != null) ball.SetOwner(LeftHandRef);
+        PlayStandAnimationRef = true;
+        ball.isKicked = false;
+    }
+
+    private bool AnyDivePlaying()
+    {
+        foreach (var clip in DiveClips)
+            if (Kit.IsPlaying(clip)) return true;
+        return false;
+    }
+
+    private static Transform? FindHand(Transform t)
+    {
+        foreach (var child in t.Children)
+        {
+            if (child.tag == BallScript.HandTag) return child;
+            var deeper = FindHand(child);
+            if (deeper != null) return deeper;
+        }
+        return null;
+    }
+}

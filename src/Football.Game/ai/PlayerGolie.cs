@@ -1,0 +1,31 @@
+using System.Numerics;
+using Football.Engine;
+
+namespace Football.Game;
+
+/// <summary>The keeper of the user's goal at x = -55 (computer-controlled like every keeper).</summary>
+public class PlayerGolie : GolieBehaviour
+{
+    /// <summary>Scene-authored: the keeper's hand, tagged "Hand"; the ball's owner while the keeper holds it.</summary>
+    public Transform? LeftHand;
+    public GameObject? FootBall;
+    public BallScript? ballScript;
+    /// <summary>The front-save clip has been started; cleared when the keeper lifts a caught ball.</summary>
+    public bool anim;
+    /// <summary>Set by a catch: the lifting clip is still to be played.</summary>
+    public bool playStandAnimation;
+    public Vector3 InitialPosition;
+    public Quaternion InitialRotation;
+    /// <summary>Engine time of the last catch (of the creation at first).</summary>
+    public float timeSinceCaught;
+
+    internal override GolieProfile Profile => GolieProfile.User;
+    internal override ref Transform? LeftHandRef => ref LeftHand;
+    internal override ref GameObject? FootBallRef => ref FootBall;
+    internal override ref BallScript? BallScriptRef => ref ballScript;
+    internal override ref bool AnimRef => ref anim;
+    internal override ref bool PlayStandAnimationRef => ref playStandAnimation;
+    internal override ref Vector3 InitialPositionRef => ref InitialPosition;
+    internal override ref Quaternion InitialRotationRef => ref InitialRotation;
+    internal override ref float TimeSinceCaughtRef => ref timeSinceCaught;
+}
