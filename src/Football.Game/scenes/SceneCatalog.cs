@@ -11,6 +11,7 @@ public static class SceneCatalog
     public static readonly IReadOnlyList<(string Name, Action<Runtime> Build)> Scenes =
     [
         ("DemoScene", DemoScene.Build),
+        (global::Football.Game.Scenes.MatchSceneLayout.SceneName, runtime => global::Football.Game.Scenes.MatchSceneLayout.Build(runtime)),
     ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

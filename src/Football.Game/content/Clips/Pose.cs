@@ -1,0 +1,81 @@
+using System.Numerics;
+using Football.Engine;
+using Football.Game.Content.Figures;
+
+namespace Football.Game.Content.Clips;
+
+/// <summary>
+/// One key pose of a figure as joint angles in degrees, named as a coach would: a positive
+/// <c>LegL</c> swings the left thigh forward, a positive <c>KneeL</c> bends the knee, a positive
+/// <c>ArmL</c> lifts the arm forward (180 is straight up), <c>ArmLOut</c> raises it out to the side,
+/// <c>ElbowL</c> bends the elbow, <c>Torso</c> leans forward, <c>Head</c> nods down. Yaw turns
+/// towards the figure's right, roll tilts towards its left. Unnamed joints stand at rest.
+/// <para>
+/// By default a pose is grounded: the body is lowered or raised so that the lowest heel, toe or
+/// knee touches the ground, and <see cref="BodyY"/> is added on top (a hop). A <see cref="Free"/>
+/// pose (a dive) places the body exactly at <see cref="BodyX"/>, <see cref="BodyY"/>, <see cref="BodyZ"/>.
+/// </para>
+/// </summary>
+public sealed record Pose
+{
+    public float BodyX { get; init; }
+    public float BodyY { get; init; }
+    public float BodyZ { get; init; }
+    public float BodyPitch { get; init; }
+    public float BodyYaw { get; init; }
+    public float BodyRoll { get; init; }
+    public bool Free { get; init; }
+
+    public float Hips { get; init; }
+    public float HipsYaw { get; init; }
+    public float HipsRoll { get; init; }
+    public float Torso { get; init; }
+    public float TorsoYaw { get; init; }
+    public float TorsoRoll { get; init; }
+    public float Head { get; init; }
+    public float HeadYaw { get; init; }
+
+    public float ArmL { get; init; }
+    public float ArmR { get; init; }
+    public float ArmLOut { get; init; }
+    public float ArmROut { get; init; }
+    public float ElbowL { get; init; }
+    public float ElbowR { get; init; }
+
+    public float LegL { get; init; }
+    public float LegR { get; init; }
+    public float LegLOut { get; init; }
+    public float LegROut { get; init; }
+    public float KneeL { get; init; }
+    public float KneeR { get; init; }
+
+    public static Pose Rest { get; } = new();
+
+    /// <summary>The same pose with left and right exchanged (the other stride, the dive to the other side).</summary>
+    public Pose Mirrored() => this with
+    {
+        BodyX = -BodyX, BodyYaw = -BodyYaw, BodyRoll = -BodyRoll,
+        HipsYaw = -HipsYaw, HipsRoll = -HipsRoll, TorsoYaw = -TorsoYaw, TorsoRoll = -TorsoRoll, HeadYaw = -HeadYaw,
+        ArmL = ArmR, ArmR = ArmL, ArmLOut = ArmROut, ArmROut = ArmLOut, ElbowL = ElbowR, ElbowR = ElbowL,
+        LegL = LegR, LegR = LegL, LegLOut = LegROut, LegROut = LegLOut, KneeL = KneeR, KneeR = KneeL,
+    };
+
+    /// <summary>The local rotation of every joint below the body.</summary>
+    public IEnumerable<(string Joint, Quaternion Rotation)> JointRotations()
+    {
+        yield return (FigureRig.Hips, MathX.Euler(Hips, HipsYaw, HipsRoll));
+        yield return (FigureRig.Torso, MathX.Euler(Torso, TorsoYaw, TorsoRoll));
+        yield return (FigureRig.Head, MathX.Euler(Head, HeadYaw, 0));
+        // A hanging limb swings forward under a negative x rotation; out to the left under a negative z.
+        yield return (FigureRig.UpperArmL, MathX.Euler(-ArmL, 0, -ArmLOut));
+        yield return (FigureRig.UpperArmR, MathX.Euler(-ArmR, 0, ArmROut));
+        yield return (FigureRig.ForearmL, MathX.Euler(-ElbowL, 0, 0));
+        yield return (FigureRig.ForearmR, MathX.Euler(-ElbowR, 0, 0));
+        yield return (FigureRig.ThighL, MathX.Euler(-LegL, 0, -LegLOut));
+        yield return (FigureRig.ThighR, MathX.Euler(-LegR, 0, LegROut));
+        yield return (FigureRig.ShinL, MathX.Euler(KneeL, 0, 0));
+        yield return (FigureRig.ShinR, MathX.Euler(KneeR, 0, 0));
+    }
+
+    public Quaternion BodyRotation => MathX.Euler(BodyPitch, BodyYaw, BodyRoll);
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Football.Engine;
+using Football.Game.Content.Shapes;
+using static Football.Game.Content.Stadium.PitchDimensions;
+
+namespace Football.Game.Content.Stadium;
+
+/// <summary>The shape of a stand in its own frame: x along it, +z away from the pitch, y up.</summary>
+public sealed record StandShape(string Name, float Length, int Rows, bool Roof)
+{
+    public const float RowDepth = 0.8f;
+    public const float RowRise = 0.5f;
+    public const float FrontWall = 1.3f;
+
+    /// <summary>The height of the step of a row (0 is the front row).</summary>
+    public static float TreadHeight(int row) => FrontWall + row * RowRise;
+
+    public float Depth => Rows * RowDepth;
+    public float TopHeight => TreadHeight(Rows);
+    public float RoofHeight => TopHeight + 3.5f;
+}
+
+/// <summary>The four stands: where they stand and how they are built (concrete steps, seats, roofs).</summary>
+public static class Stands
+{
+    /// <summary>Each stand with the place of its front edge centre and its turn (its +z points away from the pitch).</summary>
+    public static readonly IReadOnlyList<(StandShape Shape, Vector3 Front, float Yaw)> Layout =
+    [
+        (new StandShape("StandLeft", 128f, 10, true), new(0, 0, StandSideZ), 0f),
+        (new StandShape("StandRight", 128f, 10, true), new(0, 0, -StandSideZ), 180f),
+        (new StandShape("StandOpponentEnd", 88f, 10, false), new(StandEndX, 0, 0), 90f),
+        (new StandShape("StandPlayerEnd", 88f, 10, false), new(-StandEndX, 0, 0), -90f),
+    ];
+
+    private static readonly Color Concrete = new(0.62f, 0.62f, 0.64f);
+    private static readonly Color DarkConcrete = new(0.40f, 0.41f, 0.44f);
+    private static readonly Color Wall = new(0.16f, 0.22f, 0.38f);
+    private static readonly Color RoofTop = new(0.78f, 0.79f, 0.80f);
+    private static readonly Color RoofUnder = new(0.30f, 0.31f, 0.34f);
+    private static readonly Color[] Seats = [new(0.12f, 0.30f, 0.70f), new(0.75f, 0.14f, 0.14f), new(0.85f, 0.85f, 0.88f)];
+
+    /// <summary>Builds a stand object placed and turned as in <see cref="Layout"/>, with its mesh.</summary>
+    public static GameObject Build(Runtime runtime, StandShape shape, Vector3 front, float yaw, Material material)
+    {
+        var go = new GameObject(runtime, shape.Name);
+        go.transform.position = front;
+        go.transform.rotation = MathX.Euler(0, yaw, 0);
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = Mesh(shape);
+        r.material = material;
+        return go;
+    }
+
+    public static Mesh Mesh(StandShape s)
+    {
+        var b = new ShapeBuilder();
+        float hx = s.Length / 2;
+        var towardsPitch = -Vector3.UnitZ;
+        // The front wall below the first row.
+        b.Quad(new(-hx, 0, 0), new(hx, 0, 0), new(hx, StandShape.FrontWall, 0), new(-hx, StandShape.FrontWall, 0), Wall, towardsPitch);
+        const float block = 8f;
+        for (int row = 0; row < s.Rows; row++)
+        {
+            float y = StandShape.TreadHeight(row);
+            float z0 = row * StandShape.RowDepth, z1 = z0 + StandShape.RowDepth;
+            // Seats in blocks of colour with concrete gangways between them.
+            for (float x = -hx; x < hx - 0.01f; x += block)
+            {
+                float xe = MathF.Min(hx, x + block);
+                int blockIndex = (int)MathF.Floor((x + hx) / block);
+                var seat = Seats[(blockIndex / 2 + (row > s.Rows / 2 ? 1 : 0)) % Seats.Length];
+                b.Quad(new(x, y, z0), new(xe - 0.6f, y, z0), new(xe - 0.6f, y, z1), new(x, y, z1), seat, Vector3.UnitY);
+                b.Quad(new(xe - 0.6f, y, z0), new(xe, y, z0), new(xe, y, z1), new(xe - 0.6f, y, z1), Concrete, Vector3.UnitY);
+            }
+            b.Quad(new(-hx, y, z1), new(hx, y, z1), new(hx, y + StandShape.RowRise, z1), new(-hx, y + StandShape.RowRise, z1),
+                DarkConcrete, towardsPitch);
+            // The side walls follow the steps.
+            foreach (int side in new[] { -1, 1 })
+            {
+                float x = side * hx;
+                b.Quad(new(x, 0, z0), new(x, 0, z1), new(x, y + StandShape.RowRise, z1), new(x, y + StandShape.RowRise, z0),
+                    Concrete, new Vector3(side, 0, 0));
+            }
+        }
+        // The back wall up to the roof, and the roof reaching out over the front rows.
+        float back = s.Depth;
+        float wallTop = s.Roof ? s.RoofHeight + 0.6f : s.TopHeight + 1.8f;
+        b.Quad(new(-hx, s.TopHeight, back), new(hx, s.TopHeight, back), new(hx, wallTop, back), new(-hx, wallTop, back), Wall, towardsPitch);
+        b.Quad(new(-hx, 0, back), new(hx, 0, back), new(hx, wallTop, back), new(-hx, wallTop, back), DarkConcrete, Vector3.UnitZ);
+        foreach (int side in new[] { -1, 1 })
+        {
+            float x = side * hx;
+            b.Quad(new(x, 0, back), new(x, 0, back + 0.01f), new(x, wallTop, back + 0.01f), new(x, wallTop, back), Concrete, new(side, 0, 0));
+        }
+        if (s.Roof)
+        {
+            float front = -2.5f;
+            var a = new Vector3(-hx - 1, s.RoofHeight, front);
+            var c = new Vector3(hx + 1, s.RoofHeight, front);
+            var d = new Vector3(hx + 1, wallTop, back);
+            var e = new Vector3(-hx - 1, wallTop, back);
+            b.Quad(a, c, d, e, RoofTop, Vector3.UnitY);
+            var down = new Vector3(0, -0.35f, 0);
+            b.Quad(a + down, c + down, d + down, e + down, RoofUnder, -Vector3.UnitY);
+            b.Quad(a + down, c + down, c, a, RoofTop, towardsPitch);
+            // Slim columns hold the roof's front edge.
+            for (float x = -hx + 8; x < hx - 4; x += 32)
+                b.Box(new(x, s.RoofHeight / 2, front + 1.0f), new(0.3f, s.RoofHeight, 0.3f), RoofUnder,
+                    faces: BoxFaces.Front | BoxFaces.Back | BoxFaces.Left | BoxFaces.Right);
+        }
+        return b.ToMesh(s.Name);
+    }
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Football.Engine;
+using Football.Game.Content;
+using Football.Game.Content.Clips;
+using Football.Game.Content.Figures;
+using Football.Game.Content.Stadium;
+
+namespace Football.Game.Scenes;
+
+/// <summary>
+/// Builds every object of "MatchScene" that is scenery or scene data: the stadium, the ball, both
+/// teams in formation, the cameras, the GUI objects, the dialogs and the rule volumes. Behaviours
+/// are wired onto the returned <see cref="MatchLayout"/> by the scene's own builder.
+/// </summary>
+public static class MatchSceneLayout
+{
+    public const string SceneName = "MatchScene";
+    public const string PlayerTag = "Player";
+
+    /// <summary>Where the celebration figures start their run, facing the near touch line and its camera.</summary>
+    public static readonly Vector3 CelebrationSpot = new(24f, 0, -29f);
+
+    public static MatchLayout Build(Runtime runtime, MatchLayoutOptions? options = null)
+    {
+        var o = options ?? new MatchLayoutOptions();
+        var pitch = PitchBuilder.Build(runtime, o.Look);
+        var playerGoal = GoalBuilder.Build(runtime, "PlayerGoal", -1);
+        var opponentGoal = GoalBuilder.Build(runtime, "OpponentGoal", 1);
+        var triggers = PitchTriggers.Build(runtime);
+        var boards = AdBoards.Build(runtime);
+        var (stands, crowd) = StandsWithCrowd(runtime, o);
+        var lights = Lighting.Build(runtime, o.Look);
+
+        var ball = BallModel.Build(runtime, BallSettings.CentreSpot);
+        var figures = new FigureBuilder(runtime);
+        var users = MatchFormation.User.Select((p, i) => new UserPlayer(
+            Outfield(figures, $"Player{p.Number}", PlayerTag, o.UserKit, i, p.Number, p.Home, MatchFormation.UserYaw), p.Role, p.Number)).ToList();
+        var computers = MatchFormation.Computer.Select((p, i) => new ComputerPlayer(
+            Outfield(figures, p.Role, p.Role, o.ComputerKit, 11 + i, p.Number, p.Home, MatchFormation.ComputerYaw), p.Role, p.Number)).ToList();
+        var userKeeper = Keeper(figures, "PlayerGoalkeeper", o.UserKeeperKit, 10, MatchFormation.UserKeeperHome, MatchFormation.UserYaw);
+        var computerKeeper = Keeper(figures, "OpponentGoalkeeper", o.ComputerKeeperKit, 21, MatchFormation.ComputerKeeperHome,
+            MatchFormation.ComputerYaw);
+        var celebration = new[]
+        {
+            Celebration(figures, "CelebrationPlayer", o.UserKit, 8, 9),
+            Celebration(figures, "CelebrationOpponent", o.ComputerKit, 19, 9),
+        };
+
+        var (mainCamera, follow) = MainCamera(runtime, ball.transform);
+        var (gui, left, single) = MatchSceneGui.Joysticks(runtime);
+        return new MatchLayout
+        {
+            Options = o,
+            Ball = ball,
+            BallBody = ball.GetComponent<Rigidbody>()!,
+            UserPlayers = users,
+            UserKeeper = userKeeper,
+            ComputerPlayers = computers,
+            ComputerKeeper = computerKeeper,
+            Figures = figures,
+            CelebrationFigures = celebration,
+            KickOffTaker = users.First(p => p.Role == FormationRole.AttackerLeft),
+            KickOffReceiver = users.First(p => p.Role == FormationRole.MidFielderLeft && p.Number == 8),
+            KickOffStriker = computers.First(p => p.Role == ComputerRoles.Striker),
+            UserKickOffSpot = Marker(runtime, "PlayerKickOffSpot", MatchFormation.UserKickOffSpot),
+            UserKickOffWaitSpot = Marker(runtime, "PlayerKickOffWaitSpot", MatchFormation.UserKickOffWaitSpot),
+            ComputerKickOffSpot = Marker(runtime, "OpponentKickOffSpot", MatchFormation.ComputerKickOffSpot),
+            MainCamera = mainCamera,
+            MainFollow = follow,
+            PlayerGoalCamera = GoalCamera(runtime, "PlayerGoalCamera", ball.transform, -1),
+            OpponentGoalCamera = GoalCamera(runtime, "OpponentGoalCamera", ball.transform, 1),
+            CelebrationCamera = CelebrationCamera(runtime),
+            CornerCamera = CornerCamera(runtime),
+            GameGUI = gui,
+            GUILangBtn = new GameObject(runtime, "GUILangBtn"),
+            LeftJoystick = left,
+            SingleJoystick = single,
+            Highlight = MatchSceneGui.Highlight(runtime),
+            HalfTimeDialog = MatchSceneGui.HalfTime(runtime),
+            MatchEndDialog = MatchSceneGui.MatchEnd(runtime),
+            Pitch = pitch,
+            PlayerGoal = playerGoal,
+            OpponentGoal = opponentGoal,
+            Triggers = triggers,
+            AdBoards = boards,
+            Stands = stands,
+            CrowdSections = crowd,
+            Lights = lights,
+            DayGroundTexture = GrassTexture.For(PitchLook.Day),
+            NightGroundTexture = () => GrassTexture.For(PitchLook.Night),
+            FoulWall1 = new GameObject(runtime, "FoulWall1"),
+            FoulWall2 = new GameObject(runtime, "FoulWall2"),
+        };
+    }
+
+    private static Figure Outfield(FigureBuilder figures, string name, string tag, Kit kit, int lookIndex, int number,
+        Vector3 home, float yaw)
+    {
+        var f = figures.Build(name, kit, FigureLook.ForIndex(lookIndex), number, goalkeeper: false, home, yaw);
+        f.Root.tag = tag;
+        ClipLibrary.AddTo(f.Root, ClipLibrary.OutfieldNames, ClipNames.Reposo);
+        return f;
+    }
+
+    private static Figure Keeper(FigureBuilder figures, string name, Kit kit, int lookIndex, Vector3 home, float yaw)
+    {
+        var f = figures.Build(name, kit, FigureLook.ForIndex(lookIndex), 1, goalkeeper: true, home, yaw);
+        ClipLibrary.AddTo(f.Root, ClipLibrary.GoalkeeperNames, ClipNames.Reposo);
+        return f;
+    }
+
+    private static Figure Celebration(FigureBuilder figures, string name, Kit kit, int lookIndex, int number)
+    {
+        var f = figures.Build(name, kit, FigureLook.ForIndex(lookIndex), number, goalkeeper: false, CelebrationSpot, 180f);
+        ClipLibrary.AddTo(f.Root, ClipLibrary.CelebrationNames, null);
+        f.Root.SetActive(false);
+        return f;
+    }
+
+    private static GameObject Marker(Runtime runtime, string name, Vector3 at)
+    {
+        var go = new GameObject(runtime, name);
+        go.transform.position = at;
+        return go;
+    }
+
+    private static (List<GameObject> Stands, List<GameObject> Crowd) StandsWithCrowd(Runtime runtime, MatchLayoutOptions o)
+    {
+        var standMaterial = new Material("Stand", Color.white);
+        var crowdMaterial = new Material("Crowd", Color.white);
+        var stands = new List<GameObject>();
+        var crowd = new List<GameObject>();
+        int seed = o.CrowdSeed;
+        foreach (var (shape, front, yaw) in Stands.Layout)
+        {
+            var stand = Stands.Build(runtime, shape, front, yaw, standMaterial);
+            stands.Add(stand);
+            int sections = shape.Roof ? 3 : 1;
+            crowd.AddRange(Spectators.BuildSections(runtime, stand, shape, sections, o.UserKit, o.ComputerKit, crowdMaterial, seed++,
+                (x, z) => stand.transform.TransformPoint(new Vector3(x, 0, z)).X));
+        }
+        return (stands, crowd);
+    }
+
+    /// <summary>The broadcast camera: from the side of the pitch (looking along +z), following the ball.</summary>
+    private static (Camera, FollowCamera) MainCamera(Runtime runtime, Transform ball)
+    {
+        var go = new GameObject(runtime, "Main Camera");
+        var cam = go.AddComponent<Camera>();
+        cam.fieldOfView = 55f;
+        cam.farClipPlane = 800f;
+        var follow = go.AddComponent<FollowCamera>();
+        follow.target = ball;
+        follow.distance = 20f;
+        follow.height = 10f;
+        follow.viewDirection = new Vector3(0, 0, 1);
+        go.transform.position = follow.DesiredPosition(ball.position);
+        go.transform.LookAt(ball.position);
+        return (cam, follow);
+    }
+
+    /// <summary>A goal close-up: inactive until a goal, then it shows the ball in the net from the pitch.</summary>
+    private static GameObject GoalCamera(Runtime runtime, string name, Transform ball, int side)
+    {
+        var go = new GameObject(runtime, name);
+        var cam = go.AddComponent<Camera>();
+        cam.fieldOfView = 35f;
+        cam.depth = 2;
+        var follow = go.AddComponent<FollowCamera>();
+        follow.target = ball;
+        follow.distance = 15f;
+        follow.height = 3.5f;
+        follow.viewDirection = new Vector3(side, 0, 0.35f);
+        go.transform.position = follow.DesiredPosition(new Vector3(side * PitchDimensions.HalfLength, 0, 0));
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>The celebration camera, low by the near touch line looking at the celebrating figure; switched off.</summary>
+    private static Camera CelebrationCamera(Runtime runtime)
+    {
+        var go = new GameObject(runtime, "CelebrationCamera");
+        go.transform.position = new Vector3(CelebrationSpot.X, 1.6f, CelebrationSpot.Z - 10.5f);
+        go.transform.LookAt(CelebrationSpot + new Vector3(0, 1.0f, -3.5f));
+        var cam = go.AddComponent<Camera>();
+        cam.fieldOfView = 35f;
+        cam.depth = 3;
+        cam.enabled = false;
+        return cam;
+    }
+
+    /// <summary>The corner camera: inactive, following the corner taker once a corner sets its target.</summary>
+    private static GameObject CornerCamera(Runtime runtime)
+    {
+        var go = new GameObject(runtime, "CornerCamera");
+        var cam = go.AddComponent<Camera>();
+        cam.fieldOfView = 50f;
+        cam.depth = 1;
+        var follow = go.AddComponent<FollowCamera>();
+        follow.distance = 9f;
+        follow.height = 4f;
+        follow.viewDirection = new Vector3(0, 0, 1);
+        go.SetActive(false);
+        return go;
+    }
+}
