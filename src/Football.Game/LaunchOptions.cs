@@ -5,4 +5,10 @@ public static class LaunchOptions
 {
     /// <summary>Play a short half (started with --quick-half), for trying a match out quickly.</summary>
     public static bool QuickHalf { get; set; }
+
+    /// <summary>
+    /// The platform the game acts as for its adverts (started with --platform NAME, e.g. Android);
+    /// empty for the machine's own.
+    /// </summary>
+    public static string? Platform { get; set; }
 }

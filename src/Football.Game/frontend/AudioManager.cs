@@ -20,6 +20,12 @@ public class AudioManager : Behaviour
     public AudioSource? onButtonClick;
     public AudioSource? onMatchStart;
 
+    /// <summary>
+    /// Scene-authored: the manager of the first scene moves on to the main menu once a language is known;
+    /// the one a match scene brings along for a direct start does not.
+    /// </summary>
+    public bool leadsToMainMenu = true;
+
     /// <summary>The one live manager; empty until the first manager starts.</summary>
     public static AudioManager? au;
 
@@ -58,7 +64,7 @@ public class AudioManager : Behaviour
             return;
         }
 
-        if (PlayerPrefs.HasKey("Lang")) Invoke(nameof(LoadMainMenu), 2f);
+        if (leadsToMainMenu && PlayerPrefs.HasKey("Lang")) Invoke(nameof(LoadMainMenu), 2f);
     }
 
     /// <summary>Called by name 2 s after the start once a language was chosen.</summary>

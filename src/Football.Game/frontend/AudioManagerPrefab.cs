@@ -23,13 +23,14 @@ public static class AudioManagerPrefab
         ((m, s) => m.onMatchStart = s, () => GameSounds.OnMatchStart, true),
     ];
 
-    public static AudioManager Create(Runtime runtime, string objectName = "AudioManager")
+    public static AudioManager Create(Runtime runtime, string objectName = "AudioManager", bool leadsToMainMenu = true)
     {
         var go = new GameObject(runtime, objectName);
         AudioManager? manager = null;
         runtime.Build(() =>
         {
             manager = go.AddComponent<AudioManager>();
+            manager.leadsToMainMenu = leadsToMainMenu;
             foreach (var (set, clip, loop) in Sources)
             {
                 var source = go.AddComponent<AudioSource>();

@@ -5,13 +5,23 @@ namespace Football.Game;
 /// <summary>The game's scenes in list order, and the one the program opens first.</summary>
 public static class SceneCatalog
 {
-    public const string DefaultScene = "DemoScene";
+    /// <summary>The match, until the menus that lead to it exist.</summary>
+    public const string DefaultScene = MatchScene.Name;
 
-    /// <summary>Every scene by name with its builder, in list order.</summary>
+    /// <summary>Every scene by name with its builder, in list order (position 1 leads on to the main menu).</summary>
     public static readonly IReadOnlyList<(string Name, Action<Runtime> Build)> Scenes =
     [
+        ("SplashScene", PlaceholderScene.For("SplashScene")),
+        ("MainMenu", PlaceholderScene.For("MainMenu")),
+        ("GameSelectionScene", PlaceholderScene.For("GameSelectionScene")),
+        ("1stTeamSelection", PlaceholderScene.For("1stTeamSelection")),
+        ("2ndTeamSelection", PlaceholderScene.For("2ndTeamSelection")),
+        ("GroupsScene", PlaceholderScene.For("GroupsScene")),
+        ("MatchesScene", PlaceholderScene.For("MatchesScene")),
+        ("KickOffScene", PlaceholderScene.For("KickOffScene")),
+        (MatchScene.Name, MatchScene.Build),
+        ("FinalCeleberation", PlaceholderScene.For("FinalCeleberation")),
         ("DemoScene", DemoScene.Build),
-        (global::Football.Game.Scenes.MatchSceneLayout.SceneName, runtime => global::Football.Game.Scenes.MatchSceneLayout.Build(runtime)),
     ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Football.Engine;
+
+namespace Football.Game.Content.Buttons;
+
+/// <summary>
+/// The pictures of the four action buttons in the three languages: a round, shaded button in the
+/// button's colour with its icon above and its word below. Made once per run and shared.
+/// </summary>
+public static class ButtonPictures
+{
+    public const int Size = 256;
+
+    private static readonly Dictionary<MatchButton, (Color Face, Color Rim)> Colours = new()
+    {
+        [MatchButton.Sprint] = (Color.FromHex(0xF2A20C), Color.FromHex(0x8A5300)),
+        [MatchButton.Pass] = (Color.FromHex(0x2C8BE0), Color.FromHex(0x0D3F78)),
+        [MatchButton.Shoot] = (Color.FromHex(0xE0483A), Color.FromHex(0x7A1810)),
+        [MatchButton.Tackle] = (Color.FromHex(0x2FA95A), Color.FromHex(0x0F5528)),
+    };
+
+    private static readonly Dictionary<(MatchButton, string), Texture2D> Made = new();
+    private static readonly object Gate = new();
+
+    /// <summary>The picture of <paramref name="button"/> in the language of <paramref name="slot"/>.</summary>
+    public static Texture2D Picture(MatchButton button, int slot)
+    {
+        string word = ButtonWords.Of(button, Math.Clamp(slot, 0, 2));
+        lock (Gate)
+        {
+            if (!Made.TryGetValue((button, word), out var t))
+            {
+                t = Paint(button, word);
+                Made[(button, word)] = t;
+            }
+            return t;
+        }
+    }
+
+    /// <summary>The three pictures of a button, by language slot.</summary>
+    public static Texture2D?[] ByLanguage(MatchButton button) => [Picture(button, 0), Picture(button, 1), Picture(button, 2)];
+
+    /// <summary>Puts every picture into the match scene's button-language holder.</summary>
+    public static void Fill(GUIButtonLanguage holder)
+    {
+        holder.sptintTex = ByLanguage(MatchButton.Sprint);
+        holder.passTex = ByLanguage(MatchButton.Pass);
+        holder.shootTex = ByLanguage(MatchButton.Shoot);
+        holder.tackleTex = ByLanguage(MatchButton.Tackle);
+    }
+
+    /// <summary>Paints one picture (without the shared store; tests compare against it).</summary>
+    public static Texture2D Paint(MatchButton button, string word)
+    {
+        var (face, rim) = Colours[button];
+        var c = new StrokeCanvas(Size, Size);
+        var centre = new Vector2(Size / 2f, Size / 2f);
+        float outer = Size / 2f - 3;
+
+        c.Disc(centre + new Vector2(0, -3), outer, new Color(0, 0, 0, 0.35f));
+        c.Disc(centre, outer, rim);
+        float inner = outer - 9;
+        var light = new Vector2(centre.X - inner * 0.3f, centre.Y + inner * 0.45f);
+        c.Disc(centre, inner, face, p =>
+        {
+            float t = Math.Clamp(Vector2.Distance(p, light) / (inner * 1.7f), 0, 1);
+            return Color.Lerp(Color.Lerp(face, Color.white, 0.35f), Color.Lerp(face, rim, 0.45f), t);
+        });
+        c.Ring(centre, inner - 2, inner, new Color(1, 1, 1, 0.35f));
+
+        ButtonIcons.Paint(c, button, new Vector2(centre.X, centre.Y + 30), 62);
+        WordPainter.Paint(c, word, new Rect(centre.X - 78, 34, 156, 48), Color.white, new Color(0, 0, 0, 0.55f));
+
+        return c.ToTexture($"{button}Button-{word}");
+    }
+}

@@ -1,0 +1,19 @@
+using Football.Engine;
+
+namespace Football.Game;
+
+/// <summary>
+/// The pictures of the four match buttons in every language, on the scene object "GUILangBtn" of the
+/// match scene. It does nothing itself: the match behaviours find it by name and take the picture of
+/// the current language slot from each array ([0] English, [1] Arabic, [2] French).
+/// </summary>
+public class GUIButtonLanguage : Behaviour
+{
+    public const string ObjectName = "GUILangBtn";
+
+    // Scene-authored, three textures each.
+    public Texture2D?[] sptintTex = new Texture2D?[3];
+    public Texture2D?[] passTex = new Texture2D?[3];
+    public Texture2D?[] shootTex = new Texture2D?[3];
+    public Texture2D?[] tackleTex = new Texture2D?[3];
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Football.Engine;
+
+namespace Football.Game;
+
+/// <summary>
+/// Freezes and unfreezes the match and owns the pause flag that the match behaviours read every frame.
+/// The first child of its scene object is the pause panel, shown by scale 1 and hidden by scale 0.
+/// </summary>
+public class PauseController : Behaviour
+{
+    public static PauseController? PauseControllerInstance;
+
+    /// <summary>True while the match is paused; shared by the whole process.</summary>
+    public static bool isPaused;
+
+    /// <summary>The dialog watcher on "Main Camera", looked up at start.</summary>
+    public OtherDialoguesActive? oda;
+
+    public const string PauseLog = "Game Pause.....................................................";
+    public const string PausedLog = "PauseGameAfterShowingInterstitialAd";
+    public const string ResumedLog = "ResumeGameAfterClickOnResumeBtn";
+
+    protected override void Awake()
+    {
+        if (Live() == null) PauseControllerInstance = this;
+    }
+
+    protected override void Start()
+    {
+        Time.timeScale = 1f;
+        isPaused = false;
+        oda = Find("Main Camera")?.GetComponent<OtherDialoguesActive>();
+    }
+
+    protected override void Update()
+    {
+        // The back key only flips the flag: panel, volume and time scale stay as they are.
+        if (oda != null && !oda.isOtherDialogueActive && Input.GetKeyDown(KeyCode.Escape)) isPaused = !isPaused;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (PauseControllerInstance == this) PauseControllerInstance = null;
+    }
+
+    /// <summary>The pause button.</summary>
+    public void pause()
+    {
+        isPaused = !isPaused;
+        if (!isPaused) return;
+        Debug.Log(PauseLog);
+        PauseGameAfterShowingInterstitialAd();
+    }
+
+    public void PauseGameAfterShowingInterstitialAd()
+    {
+        Debug.Log(PausedLog);
+        ShowPanel(true);
+        var ads = VideoAdsController.Live(runtime);
+        ads?.ShowVideoInterstitialAds();
+        if (!isPaused) return;
+        Audio.volume = 0f;
+        Time.timeScale = 0f;
+    }
+
+    public void ResumeGameAfterClickOnResumeBtn()
+    {
+        Debug.Log(ResumedLog);
+        isPaused = false;
+        Audio.volume = 1f;
+        Time.timeScale = 1f;
+        ShowPanel(false);
+    }
+
+    /// <summary>The registered pause controller of this run, if it is still alive.</summary>
+    public static PauseController? Live(Runtime runtime)
+    {
+        var p = PauseControllerInstance;
+        return p != null && !p.IsDestroyed && p.runtime == runtime ? p : null;
+    }
+
+    private PauseController? Live() => Live(runtime);
+
+    private void ShowPanel(bool shown)
+    {
+        if (transform.childCount == 0) return;
+        transform.GetChild(0).localScale = shown ? Vector3.One : Vector3.Zero;
+    }
+}

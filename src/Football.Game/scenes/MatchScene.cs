@@ -1,0 +1,54 @@
+using Football.Engine;
+using Football.Game.Content;
+using Football.Game.Scenes;
+
+namespace Football.Game;
+
+/// <summary>
+/// "MatchScene": the stadium, both teams and the ball from <see cref="MatchSceneLayout"/>, with the
+/// match behaviours put on them and their scene values set.
+/// </summary>
+public static class MatchScene
+{
+    public const string Name = MatchSceneLayout.SceneName;
+
+    public static void Build(Runtime runtime) => Wire(runtime, MatchSceneLayout.Build(runtime));
+
+    /// <summary>Puts the behaviours on a built layout (tests use it on a layout of their own).</summary>
+    public static MatchLayout Wire(Runtime runtime, MatchLayout layout)
+    {
+        // The audio manager normally comes from the first scene; started straight into a match, this
+        // one keeps the sound going (a manager that already lives makes it give way).
+        AudioManagerPrefab.Create(runtime, leadsToMainMenu: false);
+
+        var driver = new GameObject(runtime, "InitGame").AddComponent<InitGame>();
+        driver.halfTimeDialog = layout.HalfTimeDialog.Panel.transform;
+        driver.matchEndDialog = layout.MatchEndDialog.Panel.transform;
+        driver.quickHalf = LaunchOptions.QuickHalf;
+        driver.timeOverSound = GameSounds.TimeOver;
+
+        var ball = layout.Ball;
+        var ballScript = ball.AddComponent<BallScript>();
+        ball.AddComponent<BallvelocityScript>().Cam = layout.MainCamera.gameObject;
+
+        foreach (var goal in new[] { layout.PlayerGoal, layout.OpponentGoal })
+        foreach (var net in goal.Nets)
+            net.AddComponent<ColliderStopTheBall>();
+
+        foreach (var p in layout.UserPlayers) p.gameObject.AddComponent<Player>();
+
+        // Each keeper guards with its keeper behaviour; its goal kick waits switched off.
+        var userKeeper = layout.UserKeeper;
+        var userGuard = userKeeper.Root.AddComponent<PlayerGolie>();
+        (userGuard.LeftHand, userGuard.FootBall, userGuard.ballScript) = (userKeeper.LeftHand, ball, ballScript);
+        var userKick = userKeeper.Root.AddComponent<PlayerGolieKick>();
+        (userKick.FootBall, userKick.ballScript, userKick.enabled) = (ball, ballScript, false);
+
+        var computerKeeper = layout.ComputerKeeper;
+        var computerGuard = computerKeeper.Root.AddComponent<OpponentGolie>();
+        (computerGuard.LeftHand, computerGuard.FootBall, computerGuard.ballScript) = (computerKeeper.LeftHand, ball, ballScript);
+        var computerKick = computerKeeper.Root.AddComponent<OpponentGolieKick>();
+        (computerKick.FootBall, computerKick.ballScript, computerKick.enabled) = (ball, ballScript, false);
+        return layout;
+    }
+}
