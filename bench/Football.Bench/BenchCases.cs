@@ -9,5 +9,7 @@ public static class BenchCases
         new("engine", "engine frame, 1000 behaviours", () => EngineBench.Behaviours(1000, false), 500),
         new("engine", "ball among 50 static colliders", EngineBench.BallAmongColliders),
         new("engine", "100 behaviours + ball among 50 colliders", () => EngineBench.Behaviours(100, true)),
+        new("match", "match scene frame, play stopped", () => MatchBench.Frame(false)),
+        new("match", "match scene frame, play running", () => MatchBench.Frame(true)),
     ];
 }
