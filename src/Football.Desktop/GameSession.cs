@@ -12,6 +12,7 @@ public static class GameSession
         runtime.PlayerPrefs = Preferences(settings, runtime.Log);
         SceneCatalog.RegisterAll(runtime);
         LaunchOptions.QuickHalf = settings.QuickHalf;
+        LaunchOptions.Platform = settings.Platform;
         return runtime;
     }
 

@@ -13,6 +13,7 @@ public class CommandLineTests
         { ["--scene", "DemoScene", "--seed", "42"], new LaunchSettings { Scene = "DemoScene", Seed = 42 } },
         { ["--data-dir", "/tmp/x y", "--screenshot", "/tmp/shots/a.png"], new LaunchSettings { DataDir = "/tmp/x y", Screenshot = "/tmp/shots/a.png" } },
         { ["--font", "/f/DejaVuSans.ttf", "--quick-half"], new LaunchSettings { Font = "/f/DejaVuSans.ttf", QuickHalf = true } },
+        { ["--platform", "Android"], new LaunchSettings { Platform = "Android" } },
         { ["--fps", "144", "--vsync-off"], new LaunchSettings { Fps = 144, VsyncOff = true } },
         { ["--unlimited"], new LaunchSettings { Unlimited = true } },
         { ["--help"], new LaunchSettings { Help = true } },
@@ -57,7 +58,7 @@ public class CommandLineTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--headless", "--frames", "--scene", "--seed", "--data-dir", "--screenshot", "--font", "--quick-half", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--scene", "--seed", "--data-dir", "--screenshot", "--font", "--quick-half", "--platform", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

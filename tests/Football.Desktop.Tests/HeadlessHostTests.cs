@@ -20,7 +20,7 @@ public class HeadlessHostTests
     {
         var (code, stdout, _) = DisplayCheckTests.Program(["--headless"], new());
         Assert.Equal(0, code);
-        Assert.StartsWith("DemoScene: 600 frames, 10.00 s engine time", stdout.Trim());
+        Assert.StartsWith($"{Football.Game.SceneCatalog.DefaultScene}: 600 frames, 10.00 s engine time", stdout.Trim());
     }
 
     [Fact]

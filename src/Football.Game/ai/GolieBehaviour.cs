@@ -112,7 +112,7 @@ public abstract class GolieBehaviour : Behaviour
         var ballPos = ball.transform.position;
         foreach (var row in p.Dives)
         {
-            float dz = (row.KeeperZ ?? transform.position.Z) - ballPos.Z;
+            float dz = p.SideSign * ((row.KeeperZ ?? transform.position.Z) - ballPos.Z);
             if (!row.Matches(dz, ballPos.Y)) continue;
             if (!AnyDivePlaying() && !(row.GatedByDive && DiveRef)) Kit.Play(row.Clip);
             transform.Translate(row.SideSpeed * Time.deltaTime, 0f, 0f, Space.Self);
@@ -166,7 +166,7 @@ public abstract class GolieBehaviour : Behaviour
 
     private void Guard(Vector3 ballPos)
     {
-        float dz = transform.position.Z - ballPos.Z;
+        float dz = Profile.SideSign * (transform.position.Z - ballPos.Z);
         bool inMouth = -GolieProfile.GuardMouth < ballPos.Z && ballPos.Z < GolieProfile.GuardMouth;
         if (dz < -GolieProfile.GuardDeadZone && inMouth)
         {

@@ -49,6 +49,13 @@ internal sealed record GolieProfile
 
     /// <summary>-1: the goal at x = -55 (user's); +1: the goal at x = +55 (computer side's).</summary>
     public required float GoalSide { get; init; }
+    /// <summary>
+    /// +1 when the keeper looks up the pitch along +x, -1 along -x. The dive and guard tables read the side
+    /// of the ball from the keeper's own point of view (dz &lt; 0: the ball passes on its left), so they turn
+    /// with the keeper. Fix: read with world z alone, the computer side's keeper, who faces the other way,
+    /// stepped and dived away from the ball while its slides along its own right axis were mirrored.
+    /// </summary>
+    public required float SideSign { get; init; }
     /// <summary>After the hold freeze, the frame ends while a corner for the user or a throw-in is pending.</summary>
     public required bool StopsForRestarts { get; init; }
     /// <summary>The keeper behaviour the hand-over switches off, and the goal kick it switches on.</summary>
@@ -75,6 +82,7 @@ internal sealed record GolieProfile
     public static readonly GolieProfile User = new()
     {
         GoalSide = -1,
+        SideSign = 1,
         StopsForRestarts = false,
         HandsOverFrom = typeof(PlayerGolie),
         HandsOverTo = typeof(PlayerGolieKick),
@@ -101,6 +109,7 @@ internal sealed record GolieProfile
     public static readonly GolieProfile Opponent = new()
     {
         GoalSide = 1,
+        SideSign = -1,
         StopsForRestarts = true,
         HandsOverFrom = typeof(OpponentGolie),
         HandsOverTo = typeof(OpponentGolieKick),

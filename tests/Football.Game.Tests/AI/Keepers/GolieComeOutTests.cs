@@ -60,7 +60,7 @@ public sealed class GolieComeOutTests
     [InlineData(KeeperKind.User, -1.01f, ClipNames.GuardRight, -2f)]
     [InlineData(KeeperKind.User, 1f, Guard, 0f)]                       // within one unit: it stands guard
     [InlineData(KeeperKind.User, -3.4f, Guard, 0f)]                    // outside the mouth: it stands guard
-    [InlineData(KeeperKind.Opponent, 1.01f, ClipNames.GuardLeft, -2f)] // same signs, facing -x: world -z
+    [InlineData(KeeperKind.Opponent, 1.01f, ClipNames.GuardRight, 2f)] // facing -x, ball on its right: to +z too
     public void Guarding_steps_sideways_with_the_ball_in_front_of_goal(KeeperKind kind, float ballZ, string clip, float zPerSecond)
     {
         var s = KeeperScene.Create(kind);

@@ -24,11 +24,12 @@ public sealed class GolieShotTests
     [InlineData(KeeperKind.User, -0.35f, 0.9f, true, null, 0f)]
     [InlineData(KeeperKind.User, -0.36f, 0.5f, true, RH, -8f)]
     [InlineData(KeeperKind.Opponent, 0.2f, 0.2f, true, null, 0f)]
-    [InlineData(KeeperKind.Opponent, 0.21f, 0.2f, true, LL, -2f)]
-    [InlineData(KeeperKind.Opponent, 0.21f, 0.5f, true, LH, -2f)]
+    // The computer side's keeper faces -x: a ball at +z passes on its right, and it slides towards it.
+    [InlineData(KeeperKind.Opponent, 0.21f, 0.2f, true, RL, 2f)]
+    [InlineData(KeeperKind.Opponent, 0.21f, 0.5f, true, RH, 2f)]
     [InlineData(KeeperKind.Opponent, -0.2f, 0.5f, true, null, 0f)]
-    [InlineData(KeeperKind.Opponent, -0.21f, 0.2f, true, RL, 2f)]
-    [InlineData(KeeperKind.Opponent, -0.21f, 0.6f, true, RH, 2f)]
+    [InlineData(KeeperKind.Opponent, -0.21f, 0.2f, true, LL, -2f)]
+    [InlineData(KeeperKind.Opponent, -0.21f, 0.6f, true, LH, -2f)]
     [InlineData(KeeperKind.Pg, 0.26f, 0.2f, true, null, 0f)]        // its low left dive measures from z = 45
     [InlineData(KeeperKind.Pg, 0.36f, 0.5f, false, LH, 8f)]         // it dives at any ball, kicked or not
     [InlineData(KeeperKind.Pg, -0.26f, 0.2f, false, RL, -5f)]
@@ -78,7 +79,8 @@ public sealed class GolieShotTests
         s.Step();
 
         Assert.Equal(dives, Dives.Contains(s.Anim.PlayingClip));
-        if (dives) Assert.Equal(RL, s.Anim.PlayingClip);
+        // Ball at -z: on the user's keeper's right (it faces +x), on the computer keeper's left (it faces -x).
+        if (dives) Assert.Equal(kind == KeeperKind.Opponent ? LL : RL, s.Anim.PlayingClip);
     }
 
     // The ball straight above the keeper matches no dive row, so only the catch test applies.
