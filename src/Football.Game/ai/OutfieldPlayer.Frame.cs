@@ -1,0 +1,120 @@
+using System.Numerics;
+using Football.Engine;
+using static Football.Game.Content.Clips.ClipNames;
+
+namespace Football.Game;
+
+public abstract partial class OutfieldPlayer
+{
+    /// <summary>The frame step, in its order. The ball-taker is asked afresh at every step that needs it.</summary>
+    protected override void Update()
+    {
+        var ball = FootBallScript;
+        if (ball == null || ball.IsDestroyed || FootBall == null || FootBall.IsDestroyed) return;
+        var gm = GameManager.SharedObject();
+        var role = Role;
+
+        // 1. Restart freeze.
+        if (gm.OpponentMadeFoul || gm.PlayerMadeFoul || gm.PlayerGotCornerKick || gm.OpponentGotCornerKick)
+        {
+            AtRestart(gm);
+            return;
+        }
+
+        // 2. Pick-up.
+        if (BallDistance < OutfieldRole.PickUpRange && gm.IsGameReady) ball.SetOwnerIfPossible(transform);
+
+        // 3.
+        isMoving = false;
+
+        // 4. Chase.
+        if ((waitForPass <= 0f || BallDistance < role.WaitingChaseRadius) && IsBallTaker() && !HasTheBall())
+        {
+            bool chase = ball.ownerPlayer == null || (role.ChasesHeldBallByDistance
+                ? BallDistance < role.HeldChaseRadius
+                : !TeamHasTheBall() && gm.IsGameReady);
+            if (chase) MoveTowardsTheBall();
+        }
+
+        // 5. Support.
+        if (waitForPass <= 0f && !IsBallTaker() && !HasTheBall() && (!role.SupportNeedsReady || gm.IsGameReady))
+            MoveForward();
+
+        // 6. Carry.
+        if (IsBallTaker() && HasTheBall() && (!role.CarryNeedsReady || gm.IsGameReady)) MoveForGoal();
+
+        // 7. Idle clip.
+        if (!isMoving && !PlayingAny(Reposo, Tiro, Pase, Entrada)) Play(Reposo);
+
+        // 8. Tackle: "entrada" and the 5 s wait apply even when the ball refuses the take.
+        if (BallDistance < OutfieldRole.TackleRange && IsBallTaker() && !HasTheBall() && !Playing(Entrada) && gm.IsGameReady)
+        {
+            var holder = ball.ownerPlayer;
+            if (holder != null) AnimationOf(holder.gameObject)?.Play(Entrada);
+            ball.SetOwner(transform);
+            timeToPass = OutfieldRole.TackleWait;
+        }
+
+        // 9. Timers.
+        timeToPass -= Time.deltaTime;
+        waitForPass -= Time.deltaTime;
+
+        // 10. Log.
+        if (role.LogsTimeToPass && IsBallTaker() && HasTheBall()) Debug.Log("time: " + timeToPass);
+
+        // 11. Pass or shoot. Running sequences are not looked at: while a condition holds, one more starts
+        // every frame until the first of them lets the ball go.
+        if (IsBallTaker() && HasTheBall() && OpponentNearBy() && timeToPass < 0f && (!role.PassNeedsReady || gm.IsGameReady))
+        {
+            StartCoroutine(MakeAPass());
+        }
+        else if (IsBallTaker() && HasTheBall() && ShotConditionHolds(gm))
+        {
+            transform.rotation = LookTowards(GoalPoint, yawOnly: false);
+            StartCoroutine(KickTheBall());
+        }
+
+        // 12. Ground.
+        var p = transform.position;
+        transform.position = new Vector3(p.X, 0f, p.Z);
+    }
+
+    private bool ShotConditionHolds(GameManager gm)
+    {
+        var role = Role;
+        bool deepEnough = transform.position.X < role.ShotBelowX || (role.ShotWhenTimeIsUp && timeToPass < 0f);
+        return deepEnough && (!role.ShotNeedsReady || gm.IsGameReady);
+    }
+
+    /// <summary>
+    /// A throw-in or corner is pending. A role with restart behaviours switches itself off and the matching
+    /// behaviour of its scene object on (it switches this one back on when the restart is over); the others
+    /// stand facing the ball. Should the restart behaviour be missing, the player stands as well rather than
+    /// switch itself off for good.
+    /// </summary>
+    private void AtRestart(GameManager gm)
+    {
+        string? handlerName = gm.OpponentMadeFoul || gm.PlayerMadeFoul ? Role.ThrowInHandler : Role.CornerHandler;
+        if (handlerName != null)
+        {
+            var handler = SiblingNamed(handlerName);
+            if (handler != null)
+            {
+                enabled = false;
+                handler.enabled = true;
+                return;
+            }
+            Warn("handler:" + handlerName, $"{GetType().Name} on '{name}': no {handlerName} on this object; the player stands through the restart.");
+        }
+        transform.rotation = LookTowards(BallPosition, yawOnly: false);
+        PlayUnlessPlaying(Reposo);
+    }
+
+    /// <summary>The behaviour of this scene object whose class has that name (restart behaviours live elsewhere).</summary>
+    private Behaviour? SiblingNamed(string typeName)
+    {
+        foreach (var b in gameObject.GetComponents<Behaviour>())
+            if (b != this && b.GetType().Name == typeName) return b;
+        return null;
+    }
+}
