@@ -37,6 +37,26 @@ public static class MatchScene
 
         foreach (var p in layout.UserPlayers) p.gameObject.AddComponent<Player>();
 
+        // The computer side's outfield players attack the user's goal.
+        foreach (var c in layout.ComputerPlayers)
+        {
+            OutfieldPlayer role = c.Role switch
+            {
+                "AIDefender" => c.gameObject.AddComponent<AI_DefenderScript>(),
+                "AIMidfiielder" => c.gameObject.AddComponent<AI_MidfielderScript>(),
+                _ => c.gameObject.AddComponent<AI_Striker>(),
+            };
+            role.goal = layout.PlayerGoal.Root.transform;
+        }
+
+        // A keeper's body stops shots that hit it: the box rides on the animated body, so it follows a dive.
+        foreach (var keeper in new[] { layout.UserKeeper, layout.ComputerKeeper })
+        {
+            var body = keeper.Body.gameObject.AddComponent<BoxCollider>();
+            body.center = new System.Numerics.Vector3(0, 0.9f, 0);
+            body.size = new System.Numerics.Vector3(0.5f, 1.8f, 0.4f);
+        }
+
         // Each keeper guards with its keeper behaviour; its goal kick waits switched off.
         var userKeeper = layout.UserKeeper;
         var userGuard = userKeeper.Root.AddComponent<PlayerGolie>();
