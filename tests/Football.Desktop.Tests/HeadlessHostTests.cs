@@ -20,7 +20,8 @@ public class HeadlessHostTests
     {
         var (code, stdout, _) = DisplayCheckTests.Program(["--headless"], new());
         Assert.Equal(0, code);
-        Assert.StartsWith($"{Football.Game.SceneCatalog.DefaultScene}: 600 frames, 10.00 s engine time", stdout.Trim());
+        // The game's own log lines come first; the summary is the last line.
+        Assert.StartsWith($"{Football.Game.SceneCatalog.DefaultScene}: 600 frames, 10.00 s engine time", stdout.Trim().Split('\n')[^1]);
     }
 
     [Fact]

@@ -76,9 +76,16 @@ public static class MatchFormation
     public static readonly Vector3 UserKeeperHome = new(-53.5f, 0, 0);
     public static readonly Vector3 ComputerKeeperHome = new(53.5f, 0, 0);
 
-    /// <summary>The user's kick-off taker's spot beside the ball, and where it waits when the other side kicks off.</summary>
-    public static readonly Vector3 UserKickOffSpot = new(-0.9f, 0, 0);
+    /// <summary>
+    /// The user's kick-off taker's spot beside the ball, and where it waits when the other side kicks off. The
+    /// spot lies on the -z side, behind the line of the kick-off pass to the receiver on the +z side, so that the
+    /// ball has left the taker's reach (3) by the time play runs.
+    /// </summary>
+    public static readonly Vector3 UserKickOffSpot = new(-0.05f, 0, -1.2f);
     public static readonly Vector3 UserKickOffWaitSpot = new(-9.6f, 0, 2f);
-    /// <summary>The computer striker's spot beside the ball when the computer side kicks off.</summary>
-    public static readonly Vector3 ComputerKickOffSpot = new(0.9f, 0, 0);
+    /// <summary>
+    /// The computer striker's spot beside the ball when the computer side kicks off: on the +z side, so that the
+    /// striker, facing the ball, has the other striker (at -z) ahead of it to pass to.
+    /// </summary>
+    public static readonly Vector3 ComputerKickOffSpot = new(0.3f, 0, 0.9f);
 }

@@ -1,5 +1,6 @@
 using Football.Engine;
 using Football.Game.Content;
+using Football.Game.Content.Buttons;
 using Football.Game.Scenes;
 
 namespace Football.Game;
@@ -35,7 +36,25 @@ public static class MatchScene
         foreach (var net in goal.Nets)
             net.AddComponent<ColliderStopTheBall>();
 
-        foreach (var p in layout.UserPlayers) p.gameObject.AddComponent<Player>();
+        // The four button pictures in every language, for the player behaviours and the kick-off button.
+        ButtonPictures.Fill(layout.GUILangBtn.AddComponent<GUIButtonLanguage>());
+
+        // The user's kick-off goes on the taker before its player behaviour, so that the taker stands on its
+        // kick-off spot (or its waiting spot) when the player behaviour records its home.
+        var kickOff = layout.KickOffTaker.gameObject.AddComponent<PlayerPosition>();
+        kickOff.InitialPositonTransform = layout.UserKickOffSpot.transform;
+        kickOff.SecondaryPositonTransform = layout.UserKickOffWaitSpot.transform;
+        kickOff.passingPlayer = layout.KickOffReceiver.gameObject.transform;
+
+        foreach (var p in layout.UserPlayers)
+        {
+            var player = p.gameObject.AddComponent<Player>();
+            player.playerType = (PlayerType)(int)p.Role;
+            player.barTexture = PowerBarPicture.Picture;
+        }
+
+        // The stick's pictures follow a push, and the stick leaves the screen while paused.
+        layout.LeftJoystick.gameObject.AddComponent<joyStickTextControler>();
 
         // The computer side's outfield players attack the user's goal.
         foreach (var c in layout.ComputerPlayers)
@@ -69,6 +88,12 @@ public static class MatchScene
         (computerGuard.LeftHand, computerGuard.FootBall, computerGuard.ballScript) = (computerKeeper.LeftHand, ball, ballScript);
         var computerKick = computerKeeper.Root.AddComponent<OpponentGolieKick>();
         (computerKick.FootBall, computerKick.ballScript, computerKick.enabled) = (ball, ballScript, false);
+
+        // The computer side's kick-off: the striker walks to its spot and passes.
+        var striker = layout.KickOffStriker.gameObject;
+        var computerKickOff = striker.AddComponent<OpponentPosition>();
+        computerKickOff.InitialPositonTransform = striker.transform;
+        computerKickOff.SecondaryPositonTransform = layout.ComputerKickOffSpot.transform;
         return layout;
     }
 }

@@ -61,7 +61,9 @@ public static class MatchSceneLayout
             CelebrationFigures = celebration,
             KickOffTaker = users.First(p => p.Role == FormationRole.AttackerLeft),
             KickOffReceiver = users.First(p => p.Role == FormationRole.MidFielderLeft && p.Number == 8),
-            KickOffStriker = computers.First(p => p.Role == ComputerRoles.Striker),
+            // The later striker: of two strikers as near to the ball, the later one goes for it, so it is the one
+            // that walks to the kick-off spot while play is stopped (the other keeps its place).
+            KickOffStriker = computers.Last(p => p.Role == ComputerRoles.Striker),
             UserKickOffSpot = Marker(runtime, "PlayerKickOffSpot", MatchFormation.UserKickOffSpot),
             UserKickOffWaitSpot = Marker(runtime, "PlayerKickOffWaitSpot", MatchFormation.UserKickOffWaitSpot),
             ComputerKickOffSpot = Marker(runtime, "OpponentKickOffSpot", MatchFormation.ComputerKickOffSpot),

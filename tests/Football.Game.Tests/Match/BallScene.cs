@@ -51,7 +51,10 @@ internal sealed class BallScene
         var go = new GameObject(Rt, tag + "Owner") { tag = tag };
         go.transform.position = position;
         go.transform.rotation = MathX.Euler(0, yaw, 0);
-        go.AddComponent<Player>().isMoving = moving;
+        // Switched off: only its moving flag matters to the ball, not its own play.
+        var player = go.AddComponent<Player>();
+        player.enabled = false;
+        player.isMoving = moving;
         go.AddComponent<RunningRole>().moving = moving;
         return go.transform;
     }

@@ -12,5 +12,8 @@ internal static class GameStatics
         InitGame.halfComplete = false;
         InitGame.matchcomplete = false;
         Player.noControls = false;
+        PlayerPosition.PlayerTurn = true;
+        joyStickTextControler.joyStickPosition = 0f;
+        PauseController.isPaused = false;
     }
 }

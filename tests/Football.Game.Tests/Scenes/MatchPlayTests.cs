@@ -22,6 +22,9 @@ public sealed class MatchPlayTests
             probe.Ball = rt.FindWithTag("TheSoccerBall")!.GetComponent<BallScript>();
             probe.Keeper = rt.FindObjectOfType<PlayerGolie>();
         });
+        // The user's side stands still (its players switched off), so the computer side attacks; play is
+        // started straight away instead of by a kick-off.
+        foreach (var player in rt.Components<Player>()) player.enabled = false;
         var gm = GameManager.SharedObject();
         rt.Step(Frame);
         gm.IsGameReady = true;

@@ -88,11 +88,12 @@ internal sealed class OutfieldScene
         return p;
     }
 
-    /// <summary>A user-side player ("Player" tag, <see cref="Player"/> behaviour, outfield clips).</summary>
+    /// <summary>A user-side player ("Player" tag, a switched-off <see cref="Player"/> behaviour, outfield clips).</summary>
     public Transform AddOpponent(float x, float z = 0f)
     {
         var go = Figure($"User{Rt.Objects.Count}", OutfieldPlayer.OpponentTag, x, z, 90f);
-        go.AddComponent<Player>();
+        // Switched off: the tests move the user's side themselves.
+        go.AddComponent<Player>().enabled = false;
         return go.transform;
     }
 

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Football.Engine;
+using Football.Game.Content.Buttons;
+
+namespace Football.Game;
+
+/// <summary>
+/// The keys that press the on-screen action buttons on the desktop (the same keys the gamepad's face buttons
+/// hold). A key goes through the buttons' own touch handling: while it is held it is a touch held on the middle
+/// of its button, and on the frame it is let go it is a touch that ends there. A held key counts only on a button
+/// of the player's present state (pass and shoot while it holds the ball, tackle while it does not, sprint
+/// always), so the tackle key never shoots from the place the two buttons share; its release, like the lifting
+/// of any finger, is seen whatever the state.
+/// </summary>
+public static class ButtonKeys
+{
+    public static readonly IReadOnlyDictionary<MatchButton, KeyCode> Keys = new Dictionary<MatchButton, KeyCode>
+    {
+        [MatchButton.Pass] = KeyCode.K,
+        [MatchButton.Shoot] = KeyCode.L,
+        [MatchButton.Sprint] = KeyCode.J,
+        [MatchButton.Tackle] = KeyCode.Space,
+    };
+
+    /// <summary>The order the key touches follow the real ones in.</summary>
+    private static readonly MatchButton[] Order = [MatchButton.Sprint, MatchButton.Pass, MatchButton.Shoot, MatchButton.Tackle];
+
+    /// <summary>Finger ids of the key touches, well away from real fingers (the mouse is finger 0).</summary>
+    public const int FingerBase = 1000;
+
+    public static KeyCode KeyOf(MatchButton button) => Keys[button];
+
+    /// <summary>The text shown beside a button: the key's letter, or its name for a longer key.</summary>
+    public static string Label(MatchButton button) => KeyOf(button) switch
+    {
+        KeyCode.Space => "Space",
+        var k => k.ToString(),
+    };
+
+    /// <summary>Whether a held key makes a touch on its button while the player does (or does not) hold the ball.</summary>
+    public static bool HoldsOn(MatchButton button, bool holdsBall) => button switch
+    {
+        MatchButton.Pass or MatchButton.Shoot => holdsBall,
+        MatchButton.Tackle => !holdsBall,
+        _ => true,
+    };
+
+    /// <summary>The key of the button was let go this frame (a click of the button by keyboard).</summary>
+    public static bool Released(InputState input, MatchButton button)
+    {
+        var key = KeyOf(button);
+        return input.GetKeyUp(key) && !input.GetKey(key);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with this frame's touches as the buttons see them: the real ones in the
+    /// engine's order, then one per key that is held or was let go, in touch coordinates (y from the bottom).
+    /// </summary>
+    public static void Collect(InputState input, float screenHeight, in ButtonLayout layout, bool holdsBall, List<Touch> into)
+    {
+        into.Clear();
+        var touches = input.touches;
+        for (int i = 0; i < touches.Count; i++) into.Add(touches[i]);
+        for (int i = 0; i < Order.Length; i++)
+        {
+            var button = Order[i];
+            var key = KeyOf(button);
+            var centre = layout[button].center;
+            var at = new Vector2(centre.X, screenHeight - centre.Y);
+            int finger = FingerBase + i;
+            if (input.GetKey(key))
+            {
+                if (HoldsOn(button, holdsBall))
+                    into.Add(new Touch(finger, at, Vector2.Zero, input.GetKeyDown(key) ? TouchPhase.Began : TouchPhase.Stationary));
+            }
+            else if (input.GetKeyUp(key)) into.Add(new Touch(finger, at, Vector2.Zero, TouchPhase.Ended));
+        }
+    }
+}
