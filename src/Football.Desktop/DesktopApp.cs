@@ -30,6 +30,12 @@ public static class DesktopApp
             return ExitOk;
         }
 
+        if (settings.Bot && !settings.Headless)
+        {
+            stderr.WriteLine("Football: --bot plays headless only; add --headless.");
+            return ExitBadUsage;
+        }
+
         var scene = GameSession.FirstScene(settings);
         if (!SceneCatalog.Contains(scene))
         {
@@ -47,7 +53,7 @@ public static class DesktopApp
                     stderr.WriteLine("warning: --screenshot does nothing with --headless: there is no picture to capture.");
                 var runtime = GameSession.Create(settings);
                 var log = new LogForwarder(runtime.Log, stdout, stderr);
-                return HeadlessHost.Run(runtime, scene, settings.Frames, log, stdout);
+                return HeadlessHost.Run(runtime, scene, settings.Frames, log, stdout, settings.Bot ? new MatchBot() : null);
             default:
                 return WindowHost.Run(settings, scene, environment, stdout, stderr);
         }

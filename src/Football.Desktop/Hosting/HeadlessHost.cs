@@ -9,7 +9,7 @@ public static class HeadlessHost
     public const float FrameTime = 1f / 60f;
     public const int DefaultFrames = 600;
 
-    public static int Run(Runtime runtime, string scene, int? frames, LogForwarder log, TextWriter stdout)
+    public static int Run(Runtime runtime, string scene, int? frames, LogForwarder log, TextWriter stdout, MatchBot? bot = null)
     {
         runtime.Audio.Backend = new RecordingAudioBackend();
         runtime.SceneManager.LoadNow(scene);
@@ -19,6 +19,7 @@ public static class HeadlessHost
         {
             while (ran < wanted && !runtime.Application.QuitRequested)
             {
+                bot?.BeforeFrame(runtime);
                 runtime.Step(FrameTime);
                 ran++;
             }
@@ -27,6 +28,7 @@ public static class HeadlessHost
         {
             runtime.Shutdown();
         }
+        if (bot != null) stdout.WriteLine(bot.Summary(runtime));
         stdout.WriteLine(Summary(runtime.SceneManager.ActiveSceneName, ran, runtime.Time.time, log));
         return 0;
     }

@@ -222,6 +222,8 @@ public sealed class Transform
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 
+    public bool CompareTag(string t) => gameObject.tag == t;
+
     private void Touch()
     {
         Version++;
