@@ -47,8 +47,10 @@ public class HeadlessHostTests
     {
         var (code, _, stderr) = DisplayCheckTests.Program(["--headless", "--frames", "2", "--screenshot", "/tmp/never.png"], new());
         Assert.Equal(0, code);
-        Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith("warning:", stderr);
+        // The match's video-advert controller adds its own desktop-platform warning; the screenshot one comes once.
+        var lines = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, l => l.Contains("--screenshot"));
+        Assert.All(lines, l => Assert.StartsWith("warning:", l));
     }
 
     [Fact]

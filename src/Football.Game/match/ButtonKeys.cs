@@ -22,6 +22,30 @@ public static class ButtonKeys
         [MatchButton.Tackle] = KeyCode.Space,
     };
 
+    /// <summary>Presses the on-screen pause button, through the button's own click.</summary>
+    public const KeyCode PauseKey = KeyCode.P;
+
+    /// <summary>Presses the Resume button of the pause panel, through the button's own click.</summary>
+    public const KeyCode ResumeKey = KeyCode.Return;
+
+    /// <summary>Shows or hides the controls help.</summary>
+    public const KeyCode HelpKey = KeyCode.F1;
+
+    /// <summary>Switches between the window and full screen (the desktop program answers it).</summary>
+    public const KeyCode FullScreenKey = KeyCode.F11;
+
+    /// <summary>The back key.</summary>
+    public const KeyCode BackKey = KeyCode.Escape;
+
+    /// <summary>The gamepad face button that holds each button's key, by the letter printed on it.</summary>
+    public static readonly IReadOnlyDictionary<MatchButton, string> PadButtons = new Dictionary<MatchButton, string>
+    {
+        [MatchButton.Pass] = "A",
+        [MatchButton.Shoot] = "B",
+        [MatchButton.Sprint] = "X",
+        [MatchButton.Tackle] = "Y",
+    };
+
     /// <summary>The order the key touches follow the real ones in.</summary>
     private static readonly MatchButton[] Order = [MatchButton.Sprint, MatchButton.Pass, MatchButton.Shoot, MatchButton.Tackle];
 
@@ -31,9 +55,14 @@ public static class ButtonKeys
     public static KeyCode KeyOf(MatchButton button) => Keys[button];
 
     /// <summary>The text shown beside a button: the key's letter, or its name for a longer key.</summary>
-    public static string Label(MatchButton button) => KeyOf(button) switch
+    public static string Label(MatchButton button) => KeyName(KeyOf(button));
+
+    /// <summary>A key as the screen names it: its letter, or a short name for a longer key.</summary>
+    public static string KeyName(KeyCode key) => key switch
     {
         KeyCode.Space => "Space",
+        KeyCode.Escape => "Esc",
+        KeyCode.Return => "Enter",
         var k => k.ToString(),
     };
 

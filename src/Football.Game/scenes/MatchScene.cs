@@ -94,6 +94,10 @@ public static class MatchScene
         var computerKickOff = striker.AddComponent<OpponentPosition>();
         computerKickOff.InitialPositonTransform = striker.transform;
         computerKickOff.SecondaryPositonTransform = layout.ComputerKickOffSpot.transform;
+
+        // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
+        // drawn over the match's own buttons and joystick.
+        MatchScenePause.Wire(runtime, layout);
         return layout;
     }
 }

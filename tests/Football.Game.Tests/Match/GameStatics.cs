@@ -15,5 +15,8 @@ internal static class GameStatics
         PlayerPosition.PlayerTurn = true;
         joyStickTextControler.joyStickPosition = 0f;
         PauseController.isPaused = false;
+        PauseController.PauseControllerInstance = null;
+        VideoAdsController._instance = null;
+        LaunchOptions.Platform = null;
     }
 }

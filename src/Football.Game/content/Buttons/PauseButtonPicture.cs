@@ -1,0 +1,65 @@
+using System.Numerics;
+using Football.Engine;
+
+namespace Football.Game.Content.Buttons;
+
+/// <summary>
+/// The match's pause button: a round, shaded button in deep blue with a light rim and two upright white bars.
+/// Made once per run and shared.
+/// </summary>
+public static class PauseButtonPicture
+{
+    public const int Size = 128;
+
+    private static readonly Color Face = Color.FromHex(0x1F4E8C);
+    private static readonly Color Rim = Color.FromHex(0x0B2345);
+    private static readonly Color Bar = Color.white;
+    private static readonly Color Shadow = new(0, 0, 0, 0.4f);
+
+    private static Texture2D? _made;
+    private static readonly object Gate = new();
+
+    /// <summary>The shared picture, made on first use.</summary>
+    public static Texture2D Picture
+    {
+        get
+        {
+            lock (Gate) return _made ??= Paint();
+        }
+    }
+
+    /// <summary>Paints the picture (without the shared store).</summary>
+    public static Texture2D Paint()
+    {
+        var c = new StrokeCanvas(Size, Size);
+        var centre = new Vector2(Size / 2f, Size / 2f);
+        float outer = Size / 2f - 2;
+
+        c.Disc(centre + new Vector2(0, -2), outer, Shadow);
+        c.Disc(centre, outer, Rim);
+        float inner = outer - 5;
+        var light = new Vector2(centre.X - inner * 0.3f, centre.Y + inner * 0.45f);
+        c.Disc(centre, inner, Face, p =>
+        {
+            float t = Math.Clamp(Vector2.Distance(p, light) / (inner * 1.7f), 0, 1);
+            return Color.Lerp(Color.Lerp(Face, Color.white, 0.3f), Color.Lerp(Face, Rim, 0.5f), t);
+        });
+        c.Ring(centre, inner - 1.5f, inner, new Color(1, 1, 1, 0.4f));
+
+        // Two bars, each a rounded stroke, with a soft shadow below and to the right.
+        float half = Size * 0.17f, gap = Size * 0.105f, width = Size * 0.13f;
+        foreach (float dx in new[] { -gap, gap })
+        {
+            var top = new Vector2(centre.X + dx, centre.Y + half);
+            var bottom = new Vector2(centre.X + dx, centre.Y - half);
+            var off = new Vector2(1.5f, -1.5f);
+            c.Stroke([top + off, bottom + off], width, Shadow);
+        }
+        c.Strokes([
+            [new Vector2(centre.X - gap, centre.Y + half), new Vector2(centre.X - gap, centre.Y - half)],
+            [new Vector2(centre.X + gap, centre.Y + half), new Vector2(centre.X + gap, centre.Y - half)],
+        ], width, Bar);
+
+        return c.ToTexture("PauseButton");
+    }
+}
