@@ -62,6 +62,11 @@ public class WorldFrameTests
         Assert.Equal(expected.X, got.X, 4);
         Assert.Equal(expected.Y, got.Y, 4);
         Assert.Equal(expected.Z, got.Z, 4);
+        // The renderer's own row-vector placement lands on the same point.
+        var placed = Vector3.Transform(local, WorldFrame.Placement(go.transform.LocalToWorld));
+        Assert.Equal(expected.X, placed.X, 4);
+        Assert.Equal(expected.Y, placed.Y, 4);
+        Assert.Equal(expected.Z, placed.Z, 4);
     }
 
     [Fact]

@@ -46,6 +46,7 @@ internal sealed class GameHost : IDisposable
     private readonly GuiPainter _gui;
     private readonly InputMapper _input = new();
     private readonly FullscreenToggle _fullscreen = new();
+    private readonly FrameProfile? _profile;
     private bool _shutDown;
 
     public GameHost(LaunchSettings settings, Func<string, string?> environment, TextWriter stdout, TextWriter stderr)
@@ -61,6 +62,8 @@ internal sealed class GameHost : IDisposable
         _runtime.GUI.MeasureText = (text, size) => _fonts.Measure(text, size);
         _renderer = new Renderer3D(_textures);
         _gui = new GuiPainter(_fonts, _textures);
+        _profile = FrameProfile.FromEnvironment(environment);
+        _renderer.Profile = _profile;
     }
 
     public int Run(string scene)
@@ -74,10 +77,14 @@ internal sealed class GameHost : IDisposable
         while (!Raylib.WindowShouldClose() && !_runtime.Application.QuitRequested)
         {
             bool last = _settings.Frames is { } n && frames + 1 >= n;
+            _profile?.BeginFrame();
             _fullscreen.Update(_runtime);
             _input.Apply(_runtime);
+            _profile?.Mark("input", gpu: false);
             _runtime.Step(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
+            _profile?.Mark("step", gpu: false);
             _audio.Update();
+            _profile?.Mark("audio", gpu: false);
             if (!Draw(last ? _settings.Screenshot : null, ref exit)) captured = true;
             else if (last && _settings.Screenshot != null) captured = true;
             frames++;
@@ -86,6 +93,7 @@ internal sealed class GameHost : IDisposable
         if (_settings.Screenshot != null && !captured) Draw(_settings.Screenshot, ref exit);
         double seconds = Raylib.GetTime() - started;
         Shutdown();
+        _profile?.Report(_stdout);
         _stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{_runtime.SceneManager.ActiveSceneName}: {frames} frames in {seconds:0.0} s ({(seconds > 0 ? frames / seconds : 0):0} fps), {_log.Warnings} warnings, {_log.Errors} errors"));
         return exit;
@@ -97,6 +105,7 @@ internal sealed class GameHost : IDisposable
         Raylib.BeginDrawing();
         _renderer.Draw(_runtime);
         _gui.Paint(_runtime.GUI.Commands, _runtime.Screen.width, _runtime.Screen.height);
+        _profile?.Mark("gui");
         bool ok = true;
         if (screenshot != null && Screenshot.Save(screenshot) is { } why)
         {
@@ -105,6 +114,7 @@ internal sealed class GameHost : IDisposable
             ok = false;
         }
         Raylib.EndDrawing();
+        _profile?.Mark("swap");
         _renderer.EndFrame();
         _textures.EndFrame();
         return ok;

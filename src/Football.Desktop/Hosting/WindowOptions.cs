@@ -10,9 +10,13 @@ public static class WindowOptions
     public const string Title = "Football";
     public const int DefaultFps = 60;
 
+    /// <summary>
+    /// The window's flags. No multisampling: on a software renderer (Mesa's llvmpipe) 4x MSAA shades,
+    /// clears and resolves four samples a pixel, about a third of a frame here.
+    /// </summary>
     public static ConfigFlags Flags(LaunchSettings s)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         if (!s.VsyncOff && !s.Unlimited) flags |= ConfigFlags.VSyncHint;
         return flags;
     }

@@ -1,6 +1,23 @@
+using System.Numerics;
 using Football.Engine;
 
 namespace Football.Desktop;
+
+/// <summary>A mesh on the GPU: its drawable pieces and the box and sphere round all its vertices (mesh space).</summary>
+internal sealed class GpuMesh
+{
+    public int Version;
+    public long LastUsed;
+    public readonly List<Raylib_cs.Mesh> Parts = new();
+    public Vector3 Centre;
+    /// <summary>Half the box's size along each axis.</summary>
+    public Vector3 HalfSize;
+    public float Radius;
+    /// <summary>Vertices over all the pieces.</summary>
+    public int VertexCount;
+    /// <summary>Every triangle has one normal at all three corners.</summary>
+    public bool Faceted;
+}
 
 /// <summary>
 /// The GPU copies of the game's meshes: uploaded once per mesh (however many renderers share it),
@@ -10,24 +27,17 @@ internal sealed unsafe class MeshCache : IDisposable
 {
     private const int ForgetAfterFrames = 600;
 
-    private sealed class Entry
-    {
-        public int Version;
-        public long LastUsed;
-        public List<Raylib_cs.Mesh> Parts = new();
-    }
-
-    private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Mesh, GpuMesh> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _stale = new();
     private long _frame;
 
     public int Count => _entries.Count;
 
-    public IReadOnlyList<Raylib_cs.Mesh> Get(Mesh mesh)
+    public GpuMesh Get(Mesh mesh)
     {
         if (!_entries.TryGetValue(mesh, out var e))
         {
-            e = new Entry { Version = mesh.Version };
+            e = new GpuMesh { Version = mesh.Version };
             Upload(mesh, e);
             _entries[mesh] = e;
         }
@@ -38,7 +48,7 @@ internal sealed unsafe class MeshCache : IDisposable
             Upload(mesh, e);
         }
         e.LastUsed = _frame;
-        return e.Parts;
+        return e;
     }
 
     /// <summary>Ends a frame: meshes nobody drew for a while leave the GPU.</summary>
@@ -56,8 +66,14 @@ internal sealed unsafe class MeshCache : IDisposable
         _stale.Clear();
     }
 
-    private static void Upload(Mesh mesh, Entry e)
+    private static void Upload(Mesh mesh, GpuMesh e)
     {
+        var (min, max) = mesh.Bounds();
+        e.Centre = (min + max) / 2f;
+        e.HalfSize = (max - min) / 2f;
+        e.Radius = e.HalfSize.Length();
+        e.VertexCount = 0;
+        e.Faceted = MeshShape.IsFaceted(mesh);
         foreach (var chunk in MeshChunks.Split(mesh))
         {
             if (chunk.Indices.Length == 0) continue;
@@ -85,13 +101,16 @@ internal sealed unsafe class MeshCache : IDisposable
             }
             for (int i = 0; i < chunk.Indices.Length; i++) m.Indices[i] = chunk.Indices[i];
             Raylib_cs.Raylib.UploadMesh(ref m, false);
-            // The GPU has the vertices now; only the index array must stay (raylib draws indexed when it is set).
+            // The GPU has it all now; the renderer draws from the vertex array object and its buffers.
             FreeAndClear(ref m.Vertices);
             FreeAndClear(ref m.Normals);
             FreeAndClear(ref m.TexCoords);
             Raylib_cs.Raylib.MemFree(m.Colors);
             m.Colors = null;
+            Raylib_cs.Raylib.MemFree(m.Indices);
+            m.Indices = null;
             e.Parts.Add(m);
+            e.VertexCount += n;
         }
     }
 
@@ -101,7 +120,7 @@ internal sealed unsafe class MeshCache : IDisposable
         p = null;
     }
 
-    private static void Unload(Entry e)
+    private static void Unload(GpuMesh e)
     {
         foreach (var m in e.Parts) Raylib_cs.Raylib.UnloadMesh(m);
         e.Parts.Clear();

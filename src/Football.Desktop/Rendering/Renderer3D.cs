@@ -8,38 +8,27 @@ using Light = Football.Engine.Light;
 namespace Football.Desktop;
 
 /// <summary>
-/// The 3D pass: sky, then every visible mesh renderer from the current camera, lit by the first
-/// directional light and the ambient light, with linear fog; transparent surfaces last, far to near.
+/// The 3D pass: every visible mesh renderer from the current camera, lit by the first directional
+/// light and the ambient light, with linear fog; objects wholly outside the view are skipped.
+/// The order is chosen for a software rasteriser (see <see cref="DrawOrder"/>): the backdrop
+/// (ground, stands: many pixels, few vertices) and the sky first, then a flush so the rasteriser's
+/// threads shade them while the rest (figures, crowd: many vertices) is prepared, nearest first
+/// and without blending; transparent surfaces last, far to near.
 /// </summary>
-internal sealed unsafe class Renderer3D : IDisposable
+internal sealed class Renderer3D : IDisposable
 {
     private static readonly EngineMaterial Fallback = new("Default", Football.Engine.Color.white);
 
-    private readonly Shader _surface;
-    private readonly Raylib_cs.Material _material;
-    private readonly SkyPainter _sky;
+    private readonly SurfacePass _surface = new();
+    private readonly SkyPainter _sky = new();
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
-    private readonly Raylib_cs.Texture2D _white;
-    private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
-    private readonly Loc _texScale, _lightDir, _lightColor, _ambient, _emission, _unlit, _blended, _fogOn, _fogColor, _fogRange;
+    private readonly DrawOrder _order = new();
 
-    private readonly record struct Loc(int Id);
+    public Renderer3D(TextureCache textures) => _textures = textures;
 
-    public Renderer3D(TextureCache textures)
-    {
-        _textures = textures;
-        _surface = Raylib.LoadShaderFromMemory(Shaders.SurfaceVertex, Shaders.SurfaceFragment);
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _surface;
-        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        _texScale = L("texScale"); _lightDir = L("lightDir"); _lightColor = L("lightColor"); _ambient = L("ambient");
-        _emission = L("emission"); _unlit = L("unlit"); _blended = L("blended");
-        _fogOn = L("fogOn"); _fogColor = L("fogColor"); _fogRange = L("fogRange");
-        _sky = new SkyPainter();
-    }
-
-    private Loc L(string name) => new(Raylib.GetShaderLocation(_surface, name));
+    /// <summary>Times the phases of the pass when set.</summary>
+    public FrameProfile? Profile { get; set; }
 
     /// <summary>The number of GPU meshes kept (for checks).</summary>
     public int UploadedMeshes => _meshes.Count;
@@ -51,6 +40,7 @@ internal sealed unsafe class Renderer3D : IDisposable
         var sky = camera?.clearFlags == CameraClearFlags.Skybox ? settings.skybox : null;
         Raylib.ClearBackground(camera == null ? Raylib_cs.Color.Black
             : RaylibColors.ToRaylib(sky != null ? sky.horizonColor : camera.backgroundColor));
+        Profile?.Mark("clear");
         if (camera == null) return;
 
         float near = Math.Max(0.01f, camera.nearClipPlane);
@@ -58,30 +48,77 @@ internal sealed unsafe class Renderer3D : IDisposable
         Rlgl.SetClipPlanes(near, far);
         var (position, target, up) = WorldFrame.Camera(camera.transform);
         Raylib.BeginMode3D(new Camera3D(position, target, up, Math.Clamp(camera.fieldOfView, 1f, 179f), CameraProjection.Perspective));
+        var rayView = Rlgl.GetMatrixModelview();
+        var rayProjection = Rlgl.GetMatrixProjection();
+        var view = Matrix4x4.Transpose(rayView);
+        var viewProjection = view * Matrix4x4.Transpose(rayProjection);
+        Collect(runtime, position, new Frustum(viewProjection), settings.fog);
+        Profile?.Mark("collect", gpu: false);
 
         var (lightDir, lightColor) = Sun(runtime);
-        if (sky != null) _sky.Draw(sky, position, near, far, lightDir, sky.stars ? Vector3.Zero : lightColor);
-        SetFrameUniforms(settings, lightDir, lightColor);
+        _surface.Begin(new FrameLighting(lightDir, lightColor, RaylibColors.Rgb(settings.ambientLight),
+            RaylibColors.Rgb(settings.fogColor), new Vector2(settings.fogStart, Math.Max(settings.fogStart + 0.01f, settings.fogEnd))));
+        Rlgl.DisableColorBlend();
+        foreach (var item in _order.Backdrop) DrawItem(item, view, viewProjection);
+        if (sky != null) _sky.Draw(sky, rayView, rayProjection, lightDir, sky.stars ? Vector3.Zero : lightColor);
+        Profile?.Mark("backdrop");
+        _surface.Interrupted(); // the sky (and the profile's wait) used other programs
+        GlFlush.Flush();
 
-        var eye = camera.transform.position;
-        _transparent.Clear();
-        foreach (var r in runtime.Components<MeshRenderer>())
+        int sinceFlush = 0;
+        foreach (var item in _order.Opaque)
         {
-            if (!r.visible || r.mesh == null || !r.isActiveAndEnabled) continue;
-            var m = r.material ?? Fallback;
-            if (m.shader == ShaderKind.Transparent) _transparent.Add((r, Vector3.DistanceSquared(eye, r.transform.position)));
-            else DrawRenderer(r, m);
+            DrawItem(item, view, viewProjection);
+            sinceFlush += item.Mesh.VertexCount;
+            if (sinceFlush < DrawOrder.VerticesPerFlush) continue;
+            GlFlush.Flush();
+            sinceFlush = 0;
         }
-        if (_transparent.Count > 0)
+        Rlgl.EnableColorBlend();
+        Profile?.Mark("opaque");
+
+        if (_order.Transparent.Count > 0)
         {
-            _transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
             Rlgl.DisableDepthMask();
             Rlgl.DisableBackfaceCulling();
-            foreach (var (r, _) in _transparent) DrawRenderer(r, r.material ?? Fallback);
+            foreach (var item in _order.Transparent) DrawItem(item, view, viewProjection);
             Rlgl.EnableBackfaceCulling();
             Rlgl.EnableDepthMask();
         }
+        _surface.End();
         Raylib.EndMode3D();
+        Profile?.Mark("transparent");
+    }
+
+    /// <summary>Puts this frame's visible renderers in their drawing order.</summary>
+    private void Collect(Runtime runtime, Vector3 eye, Frustum frustum, bool fog)
+    {
+        _order.Clear();
+        foreach (var r in runtime.Components<MeshRenderer>())
+        {
+            if (!r.visible || r.mesh == null || !r.isActiveAndEnabled) continue;
+            var mesh = _meshes.Get(r.mesh);
+            if (mesh.Parts.Count == 0) continue;
+            var model = WorldFrame.Placement(r.transform.LocalToWorld);
+            var centre = Vector3.Transform(mesh.Centre, model);
+            var h = mesh.HalfSize;
+            if (!frustum.MaySee(centre, new Vector3(model.M11, model.M12, model.M13) * h.X,
+                    new Vector3(model.M21, model.M22, model.M23) * h.Y, new Vector3(model.M31, model.M32, model.M33) * h.Z))
+                continue;
+            float radius = mesh.Radius * DrawOrder.MaxScale(model);
+            var m = r.material ?? Fallback;
+            _order.Add(new DrawItem
+            {
+                Material = m,
+                Mesh = mesh,
+                Model = model,
+                Features = SurfaceFeatureRules.For(m, fog, mesh.Faceted),
+                Centre = centre,
+                Radius = radius,
+                Pivot = WorldFrame.ToRaylib(r.transform.position),
+            }, eye);
+        }
+        _order.Sort();
     }
 
     /// <summary>Ends the frame for the GPU caches.</summary>
@@ -99,55 +136,20 @@ internal sealed unsafe class Renderer3D : IDisposable
         return (-Vector3.UnitY, Vector3.Zero);
     }
 
-    private void SetFrameUniforms(RenderSettings s, Vector3 lightDir, Vector3 lightColor)
+    private void DrawItem(in DrawItem item, in Matrix4x4 view, in Matrix4x4 viewProjection)
     {
-        Set(_lightDir, lightDir);
-        Set(_lightColor, lightColor);
-        Set(_ambient, RaylibColors.Rgb(s.ambientLight));
-        Set(_fogOn, s.fog ? 1f : 0f);
-        Set(_fogColor, RaylibColors.Rgb(s.fogColor));
-        Set(_fogRange, new Vector2(s.fogStart, Math.Max(s.fogStart + 0.01f, s.fogEnd)));
-    }
-
-    private void DrawRenderer(MeshRenderer r, EngineMaterial m)
-    {
-        var parts = _meshes.Get(r.mesh!);
-        if (parts.Count == 0) return;
+        var m = item.Material;
         var scale = m.mainTextureScale;
-        bool tiled = scale != Vector2.One;
-        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Texture = m.mainTexture != null ? _textures.Get(m.mainTexture, tiled) : _white;
-        map->Color = RaylibColors.ToRaylib(m.color);
-        Set(_texScale, scale);
-        Set(_emission, RaylibColors.Rgb(m.emission));
-        Set(_unlit, m.shader == ShaderKind.Unlit ? 1f : 0f);
-        Set(_blended, m.shader == ShaderKind.Transparent ? 1f : 0f);
-        var model = WorldFrame.ModelMatrix(r.transform.LocalToWorld);
-        foreach (var part in parts) Raylib.DrawMesh(part, _material, model);
-    }
-
-    private void Set(Loc loc, float v)
-    {
-        if (loc.Id >= 0) Raylib.SetShaderValue(_surface, loc.Id, v, ShaderUniformDataType.Float);
-    }
-
-    private void Set(Loc loc, Vector2 v)
-    {
-        if (loc.Id >= 0) Raylib.SetShaderValue(_surface, loc.Id, v, ShaderUniformDataType.Vec2);
-    }
-
-    private void Set(Loc loc, Vector3 v)
-    {
-        if (loc.Id >= 0) Raylib.SetShaderValue(_surface, loc.Id, v, ShaderUniformDataType.Vec3);
+        uint texture = m.mainTexture != null ? _textures.Get(m.mainTexture, scale != Vector2.One).Id : 0;
+        var c = RaylibColors.ToRaylib(m.color);
+        _surface.Use(item.Features, texture, new Vector4(c.R, c.G, c.B, c.A) / 255f, scale, RaylibColors.Rgb(m.emission))
+            .Draw(item.Mesh, item.Model, view, viewProjection);
     }
 
     public void Dispose()
     {
         _meshes.Dispose();
         _sky.Dispose();
-        // The material must not take the cached textures with it.
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
-        Raylib.UnloadShader(_surface);
-        Raylib.MemFree(_material.Maps);
+        _surface.Dispose();
     }
 }

@@ -3,6 +3,14 @@ namespace Football.Desktop;
 /// <summary>The renderer's GLSL 330 programs: surfaces (lit or unlit, fog) and the sky gradient.</summary>
 internal static class Shaders
 {
+    /// <summary>
+    /// The surface program, built once per mix of features by putting #define lines after the
+    /// version line (TEXTURED, LIT, FACETED, FOG, BLENDED): the software rasteriser runs every line
+    /// of a shader for every pixel, branches included, so each surface gets only the code it needs,
+    /// and whatever is the same across a triangle is worked out at its corners. A FACETED mesh has
+    /// one normal per triangle (boxes, the ground), so its light is constant over each triangle and
+    /// is taken at the vertices with the same result as per pixel.
+    /// </summary>
     public const string SurfaceVertex =
         """
         #version 330
@@ -11,20 +19,43 @@ internal static class Shaders
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
+        uniform mat4 matModelView;
         uniform mat4 matNormal;
-        uniform mat4 matView;
+        uniform vec4 colDiffuse;
         uniform vec2 texScale;
-        out vec2 fragTexCoord;
         out vec4 fragColor;
+        #ifdef TEXTURED
+        out vec2 fragTexCoord;
+        #endif
+        #ifdef LIT
+        #ifdef FACETED
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        #else
         out vec3 fragNormal;
+        #endif
+        #endif
+        #ifdef FOG
         out vec3 fragViewPosition;
+        #endif
         void main()
         {
+            fragColor = vertexColor * colDiffuse;
+        #ifdef TEXTURED
             fragTexCoord = vertexTexCoord * texScale;
-            fragColor = vertexColor;
-            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            fragViewPosition = (matView * matModel * vec4(vertexPosition, 1.0)).xyz;
+        #endif
+        #ifdef LIT
+            vec3 normal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+        #ifdef FACETED
+            fragColor.rgb *= ambient + lightColor * max(dot(normal, -lightDir), 0.0);
+        #else
+            fragNormal = normal;
+        #endif
+        #endif
+        #ifdef FOG
+            fragViewPosition = (matModelView * vec4(vertexPosition, 1.0)).xyz;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -32,52 +63,76 @@ internal static class Shaders
     public const string SurfaceFragment =
         """
         #version 330
-        in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
-        in vec3 fragViewPosition;
+        uniform vec3 emission;
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+        #endif
+        #if defined(LIT) && !defined(FACETED)
+        in vec3 fragNormal;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        uniform vec3 emission;
-        uniform float unlit;
-        uniform float blended;
-        uniform float fogOn;
+        #endif
+        #ifdef FOG
+        in vec3 fragViewPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        #endif
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #ifdef TEXTURED
+            vec4 base = texture(texture0, fragTexCoord) * fragColor;
+        #else
+            vec4 base = fragColor;
+        #endif
             vec3 rgb = base.rgb;
-            if (unlit < 0.5)
-            {
-                float lambert = max(dot(normalize(fragNormal), -lightDir), 0.0);
-                rgb = base.rgb * (ambient + lightColor * lambert);
-            }
+        #if defined(LIT) && !defined(FACETED)
+            float lambert = max(dot(normalize(fragNormal), -lightDir), 0.0);
+            rgb *= ambient + lightColor * lambert;
+        #endif
             rgb += emission;
-            if (fogOn > 0.5)
-            {
-                // The distance is taken per pixel: large ground quads would fog wrongly from their far corners.
-                float keep = clamp((fogRange.y - length(fragViewPosition)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                rgb = mix(fogColor, rgb, keep);
-            }
-            finalColor = vec4(rgb, blended > 0.5 ? base.a : 1.0);
+        #ifdef FOG
+            // The distance is taken per pixel: large ground quads would fog wrongly from their far corners.
+            float keep = clamp((fogRange.y - length(fragViewPosition)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            rgb = mix(fogColor, rgb, keep);
+        #endif
+        #ifdef BLENDED
+            finalColor = vec4(rgb, base.a);
+        #else
+            finalColor = vec4(rgb, 1.0);
+        #endif
         }
         """;
 
+    /// <summary>A shader's source with the given #define lines put straight after its version line.</summary>
+    public static string WithDefines(string source, IEnumerable<string> defines)
+    {
+        int end = source.IndexOf('\n');
+        var head = end < 0 ? source : source[..(end + 1)];
+        var rest = end < 0 ? "" : source[(end + 1)..];
+        return head + string.Concat(defines.Select(d => $"#define {d}\n")) + rest;
+    }
+
+    /// <summary>
+    /// A quad over the whole screen at the far plane (x, y in -1..1): drawn after the opaque
+    /// surfaces, only the pixels they left empty are shaded. Each corner carries the direction it
+    /// looks along, which interpolates exactly across the screen.
+    /// </summary>
     public const string SkyVertex =
         """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
+        uniform vec3 viewForward;
+        uniform vec3 viewRight;
+        uniform vec3 viewUp;
         out vec3 fragDirection;
         void main()
         {
-            fragDirection = vertexPosition;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragDirection = viewForward + vertexPosition.x * viewRight + vertexPosition.y * viewUp;
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 

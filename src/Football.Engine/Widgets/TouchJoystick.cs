@@ -11,8 +11,17 @@ namespace Football.Engine;
 /// </summary>
 public sealed class TouchJoystick : Behaviour
 {
+    private static readonly Lazy<Texture2D> DefaultBase = new(JoystickPictures.Base);
+    private static readonly Lazy<Texture2D> DefaultKnob = new(JoystickPictures.Knob);
+
     private int _finger = -1;
     private Rect _defaultRect;
+
+    /// <summary>The base drawn while no <see cref="backgroundTexture"/> is set: a soft see-through disc with a light ring.</summary>
+    public static Texture2D DefaultBackgroundTexture => DefaultBase.Value;
+
+    /// <summary>The knob drawn while no <see cref="knobTexture"/> is set: a round knob with a light rim.</summary>
+    public static Texture2D DefaultKnobTexture => DefaultKnob.Value;
 
     /// <summary>
     /// The stick picture's resting rectangle in GUI pixels; while none is set it is a square in the
@@ -115,14 +124,74 @@ public sealed class TouchJoystick : Behaviour
     {
         if (!drawOnScreen) return;
         var area = Area;
-        if (backgroundTexture != null) GUI.DrawTexture(area, backgroundTexture);
-        else GUI.FillRect(area, new Color(1, 1, 1, 0.12f));
+        GUI.DrawTexture(area, backgroundTexture ?? DefaultBackgroundTexture);
         var p = transform.position;
         var inset = pixelInset.Offset(p.X * Screen.width, -p.Y * Screen.height);
         float k = Math.Clamp(knobScale, 0f, 1f);
         var c = inset.center;
         var knob = new Rect(c.X - inset.width * k / 2, c.Y - inset.height * k / 2, inset.width * k, inset.height * k);
-        if (knobTexture != null) GUI.DrawTexture(knob, knobTexture);
-        else GUI.FillRect(knob, new Color(1, 1, 1, 0.45f));
+        GUI.DrawTexture(knob, knobTexture ?? DefaultKnobTexture);
+    }
+}
+
+/// <summary>The stick's own pictures, drawn once: round shapes with smooth (one pixel) edges.</summary>
+internal static class JoystickPictures
+{
+    public const int BaseSize = 128;
+    public const int KnobSize = 96;
+
+    /// <summary>A dark see-through disc in a light ring.</summary>
+    public static Texture2D Base() => Round(BaseSize, "Joystick base", (d, _, edge) =>
+    {
+        var fill = new Color(0.08f, 0.09f, 0.11f, 0.22f);
+        var ring = new Color(1f, 1f, 1f, 0.55f);
+        float inRing = Band(d, 0.86f, 1.1f, edge);
+        return Over(ring, fill, inRing);
+    });
+
+    /// <summary>A light knob, shaded from the top down, with a bright rim and a small shine.</summary>
+    public static Texture2D Knob() => Round(KnobSize, "Joystick knob", (d, p, edge) =>
+    {
+        float top = (p.Y + 1f) / 2f; // 0 at the bottom, 1 at the top
+        var body = Color.Lerp(new Color(0.62f, 0.64f, 0.68f, 0.78f), new Color(0.93f, 0.94f, 0.96f, 0.78f), top);
+        float shine = MathF.Max(0f, 1f - Vector2.Distance(p, new Vector2(-0.3f, 0.35f)) / 0.35f);
+        body = Color.Lerp(body, new Color(1f, 1f, 1f, 0.9f), shine * 0.6f);
+        var rim = new Color(1f, 1f, 1f, 0.95f);
+        return Over(rim, body, Band(d, 0.87f, 1.1f, edge));
+    });
+
+    /// <summary>
+    /// A square picture of a disc: <paramref name="shade"/> gets the distance from the centre (1 at the
+    /// rim), the point (-1..1, y up) and one pixel in those units; outside the disc it is clear.
+    /// </summary>
+    private static Texture2D Round(int size, string name, Func<float, Vector2, float, Color> shade)
+    {
+        var t = new Texture2D(size, size, name) { filterMode = FilterMode.Bilinear };
+        float half = size / 2f, edge = 1f / half;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                var p = new Vector2((x + 0.5f - half) / half, (y + 0.5f - half) / half);
+                float d = p.Length();
+                // Pixels past the rim take the rim's colour (clear), so smoothing at the edge adds no fringe.
+                var c = shade(MathF.Min(d, 1f - edge), p, edge);
+                float cover = Math.Clamp((1f - d) / edge + 0.5f, 0f, 1f);
+                t.SetPixel(x, y, new Color(c.r, c.g, c.b, c.a * cover));
+            }
+        t.Apply();
+        return t;
+    }
+
+    /// <summary>1 inside from..to, 0 outside, with one-pixel soft edges.</summary>
+    private static float Band(float d, float from, float to, float edge) =>
+        Math.Clamp((d - from) / edge + 0.5f, 0f, 1f) * Math.Clamp((to - d) / edge + 0.5f, 0f, 1f);
+
+    /// <summary><paramref name="top"/> laid over <paramref name="under"/> by <paramref name="amount"/>, alpha included.</summary>
+    private static Color Over(Color top, Color under, float amount)
+    {
+        float a = top.a * amount + under.a * (1f - top.a * amount);
+        if (a <= 0f) return new Color(top.r, top.g, top.b, 0f);
+        float k = top.a * amount / a;
+        return new Color(top.r * k + under.r * (1f - k), top.g * k + under.g * (1f - k), top.b * k + under.b * (1f - k), a);
     }
 }

@@ -163,4 +163,38 @@ public sealed class TouchJoystickTests
         Assert.Equal(Area, c[0].Rect);
         Assert.Equal(Area.center, c[1].Rect.center);
     }
+
+    [Fact]
+    public void Without_pictures_it_draws_its_own_round_base_and_knob_and_set_pictures_replace_them()
+    {
+        _rt.Step(Frame);
+        var c = _rt.GUI.Commands;
+        Assert.All(c, d => Assert.Equal(DrawKind.Picture, d.Kind));
+        Assert.Same(TouchJoystick.DefaultBackgroundTexture, c[0].Texture);
+        Assert.Same(TouchJoystick.DefaultKnobTexture, c[1].Texture);
+
+        var background = Texture2D.Solid(Color.red);
+        var knob = Texture2D.Solid(Color.blue);
+        _stick.backgroundTexture = background;
+        _stick.knobTexture = knob;
+        _rt.Step(Frame);
+        Assert.Equal([background, knob], _rt.GUI.Commands.Select(d => d.Texture));
+    }
+
+    public static TheoryData<string> DefaultPictures => new() { "base", "knob" };
+
+    [Theory, MemberData(nameof(DefaultPictures))]
+    public void Its_own_pictures_are_round_and_see_through_round_the_edge(string which)
+    {
+        var t = which == "base" ? TouchJoystick.DefaultBackgroundTexture : TouchJoystick.DefaultKnobTexture;
+        Assert.Equal(t.width, t.height);
+        int n = t.width, mid = n / 2;
+        foreach (var (x, y) in new[] { (0, 0), (n - 1, 0), (0, n - 1), (n - 1, n - 1) })
+            Assert.Equal(0f, t.GetPixel(x, y).a); // corners outside the disc are clear
+        Assert.InRange(t.GetPixel(mid, mid).a, 0.1f, 0.95f); // the middle is partly see-through
+        var rim = t.GetPixel(n - 3, mid);
+        Assert.True(rim.a > 0.4f && rim.r > 0.8f, $"the rim is light and shows ({rim})");
+        int beyond = mid + (int)(n * 0.38f); // about 1.07 radii out along the diagonal
+        Assert.Equal(0f, t.GetPixel(beyond, beyond).a); // round, not a square
+    }
 }

@@ -156,8 +156,9 @@ internal sealed class PlayerScene
     public static bool Playing(Component c, string clip) => c.GetComponent<Animation>()!.IsPlaying(clip);
     public static bool Playing(Transform t, string clip) => t.GetComponent<Animation>()!.IsPlaying(clip);
 
-    /// <summary>The pictures the last GUI pass drew.</summary>
-    public IEnumerable<DrawCommand> Pictures => Rt.GUI.Commands.Where(c => c.Kind == DrawKind.Picture);
+    /// <summary>The pictures the last GUI pass drew, less the joystick's own base and knob.</summary>
+    public IEnumerable<DrawCommand> Pictures => Rt.GUI.Commands.Where(c => c.Kind == DrawKind.Picture
+        && c.Texture != TouchJoystick.DefaultBackgroundTexture && c.Texture != TouchJoystick.DefaultKnobTexture);
     public IEnumerable<string> Texts => Rt.GUI.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!);
 
     public bool Drawn(Rect rect) => Pictures.Any(c => c.Rect == rect);

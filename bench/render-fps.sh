@@ -1,0 +1,49 @@
+#!/usr/bin/env bash
+# The rendered frame rate: the real game in a 1280x720 window under Xvfb, no frame cap, no vsync,
+# for the match scene and the engine's demo scene. Each scene runs RUNS times (default 3) for
+# FRAMES frames (default 900) and the median is printed last, one line per scene, then a summary:
+#   render fps: MatchScene 210 DemoScene 340
+# Set MIN_FPS to fail (exit 1) when the match scene's median is below it. Needs xvfb-run.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+frames="${FRAMES:-900}"
+runs="${RUNS:-3}"
+scenes=(MatchScene DemoScene)
+
+if ! command -v xvfb-run >/dev/null 2>&1; then
+  echo "render-fps: xvfb-run is missing (apt-get install xvfb xauth)" >&2
+  exit 1
+fi
+case "$frames$runs" in *[!0-9]*) echo "render-fps: FRAMES and RUNS must be whole numbers" >&2; exit 1 ;; esac
+
+dotnet build src/Football.Desktop -c Release -v quiet -nologo >/dev/null
+
+median() { sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) print 0; else print v[int((NR + 1) / 2)] }'; }
+
+summary="render fps:"
+match_fps=0
+for scene in "${scenes[@]}"; do
+  results=()
+  for ((i = 1; i <= runs; i++)); do
+    line="$(xvfb-run -a -s "-screen 0 1280x720x24" \
+      dotnet run --project src/Football.Desktop -c Release --no-build -- \
+      --scene "$scene" --frames "$frames" --unlimited 2>/dev/null | grep ' fps)' | tail -n 1 || true)"
+    if [ -z "$line" ]; then
+      echo "render-fps: $scene did not report a frame rate" >&2
+      exit 1
+    fi
+    echo "$line"
+    results+=("$(sed -E 's/.*\(([0-9]+) fps\).*/\1/' <<<"$line")")
+  done
+  fps="$(printf '%s\n' "${results[@]}" | median)"
+  echo "$scene: median $fps fps over $runs runs of $frames frames"
+  summary="$summary $scene $fps"
+  [ "$scene" = MatchScene ] && match_fps="$fps"
+done
+echo "$summary"
+
+if [ -n "${MIN_FPS:-}" ] && [ "$match_fps" -lt "$MIN_FPS" ]; then
+  echo "render-fps: MatchScene at $match_fps fps is below $MIN_FPS" >&2
+  exit 1
+fi

@@ -1,0 +1,47 @@
+using Football.Engine;
+
+namespace Football.Desktop;
+
+/// <summary>What a surface's shader has to do; each mix is its own compiled program.</summary>
+[Flags]
+public enum SurfaceFeatures
+{
+    None = 0,
+    Textured = 1,
+    Lit = 2,
+    Fog = 4,
+    Blended = 8,
+    /// <summary>One normal per triangle: lit at the vertices.</summary>
+    Faceted = 16,
+}
+
+public static class SurfaceFeatureRules
+{
+    /// <summary>The features a material needs on a mesh, in a frame with or without fog.</summary>
+    public static SurfaceFeatures For(Material material, bool fog, bool faceted)
+    {
+        var f = SurfaceFeatures.None;
+        if (material.mainTexture != null) f |= SurfaceFeatures.Textured;
+        if (material.shader != ShaderKind.Unlit) f |= faceted ? SurfaceFeatures.Lit | SurfaceFeatures.Faceted : SurfaceFeatures.Lit;
+        if (material.shader == ShaderKind.Transparent) f |= SurfaceFeatures.Blended;
+        if (fog) f |= SurfaceFeatures.Fog;
+        return f;
+    }
+
+    /// <summary>The #define names of a mix, for the shader source.</summary>
+    public static IEnumerable<string> Defines(SurfaceFeatures f)
+    {
+        if (f.HasFlag(SurfaceFeatures.Textured)) yield return "TEXTURED";
+        if (f.HasFlag(SurfaceFeatures.Lit)) yield return "LIT";
+        if (f.HasFlag(SurfaceFeatures.Faceted)) yield return "FACETED";
+        if (f.HasFlag(SurfaceFeatures.Fog)) yield return "FOG";
+        if (f.HasFlag(SurfaceFeatures.Blended)) yield return "BLENDED";
+    }
+
+    /// <summary>
+    /// Where a mix comes in the opaque pass: lit before unlit (markings and glows lie on top of lit
+    /// ground, and a later draw wins a tie in depth), plain colours before pictures.
+    /// </summary>
+    public static int Group(SurfaceFeatures f) =>
+        (f.HasFlag(SurfaceFeatures.Lit) ? 0 : 2) + (f.HasFlag(SurfaceFeatures.Textured) ? 1 : 0);
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Football.Desktop;
+
+/// <summary>The light and fog of a frame, the same for every surface.</summary>
+internal readonly record struct FrameLighting(Vector3 LightDir, Vector3 LightColor, Vector3 Ambient, Vector3 FogColor, Vector2 FogRange);
+
+/// <summary>
+/// One compiled surface program, driven straight through rlgl: each uniform is sent only when it
+/// differs from what the program already holds (uniforms stay with their program).
+/// </summary>
+internal sealed unsafe class SurfaceVariant : IDisposable
+{
+    private readonly Shader _shader;
+    private readonly int _mvp, _modelView, _normal, _texture, _colour, _texScale, _emission;
+    private readonly int _lightDir, _lightColor, _ambient, _fogColor, _fogRange;
+
+    private long _litFrame = -1;
+    private Vector4 _sentColour = new(float.NaN);
+    private Vector2 _sentScale = new(float.NaN);
+    private Vector3 _sentEmission = new(float.NaN);
+
+    public SurfaceVariant(SurfaceFeatures features)
+    {
+        var defines = SurfaceFeatureRules.Defines(features).ToArray();
+        _shader = Raylib.LoadShaderFromMemory(Shaders.WithDefines(Shaders.SurfaceVertex, defines),
+            Shaders.WithDefines(Shaders.SurfaceFragment, defines));
+        _mvp = L("mvp"); _modelView = L("matModelView"); _normal = L("matNormal"); _texture = L("texture0");
+        _colour = L("colDiffuse"); _texScale = L("texScale"); _emission = L("emission");
+        _lightDir = L("lightDir"); _lightColor = L("lightColor"); _ambient = L("ambient");
+        _fogColor = L("fogColor"); _fogRange = L("fogRange");
+    }
+
+    private int L(string name) => Raylib.GetShaderLocation(_shader, name);
+
+    /// <summary>Switches the program on; the frame's light goes up the first time in a frame.</summary>
+    public void Use(in FrameLighting light, long frame)
+    {
+        Rlgl.EnableShader(_shader.Id);
+        if (_litFrame == frame) return;
+        _litFrame = frame;
+        int unit = 0;
+        Send(_texture, &unit, ShaderUniformDataType.Int);
+        Vector3 dir = light.LightDir, colour = light.LightColor, ambient = light.Ambient, fog = light.FogColor;
+        Vector2 range = light.FogRange;
+        Send(_lightDir, &dir, ShaderUniformDataType.Vec3);
+        Send(_lightColor, &colour, ShaderUniformDataType.Vec3);
+        Send(_ambient, &ambient, ShaderUniformDataType.Vec3);
+        Send(_fogColor, &fog, ShaderUniformDataType.Vec3);
+        Send(_fogRange, &range, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>The look of the next surfaces.</summary>
+    public void Surface(Vector4 colour, Vector2 texScale, Vector3 emission)
+    {
+        if (colour != _sentColour) { _sentColour = colour; Send(_colour, &colour, ShaderUniformDataType.Vec4); }
+        if (texScale != _sentScale) { _sentScale = texScale; Send(_texScale, &texScale, ShaderUniformDataType.Vec2); }
+        if (emission != _sentEmission) { _sentEmission = emission; Send(_emission, &emission, ShaderUniformDataType.Vec3); }
+    }
+
+    /// <summary>
+    /// Draws a mesh placed by <paramref name="model"/> (raylib frame, System.Numerics row vectors)
+    /// seen through <paramref name="view"/> and <paramref name="viewProjection"/>.
+    /// </summary>
+    public void Draw(GpuMesh mesh, in Matrix4x4 model, in Matrix4x4 view, in Matrix4x4 viewProjection)
+    {
+        // rlgl takes a matrix laid out as raylib's (column vectors): the transpose of a row-vector one.
+        Rlgl.SetUniformMatrix(_mvp, Matrix4x4.Transpose(model * viewProjection));
+        if (_modelView >= 0) Rlgl.SetUniformMatrix(_modelView, Matrix4x4.Transpose(model * view));
+        // Normals go by the inverse transpose; sent transposed, that is the inverse itself.
+        if (_normal >= 0) Rlgl.SetUniformMatrix(_normal, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
+        foreach (var part in mesh.Parts)
+        {
+            if (!Rlgl.EnableVertexArray(part.VaoId)) continue;
+            Rlgl.DrawVertexArrayElements(0, part.TriangleCount * 3, null);
+        }
+    }
+
+    private static void Send(int location, void* value, ShaderUniformDataType type)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, value, (int)type, 1);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
+}
