@@ -8,6 +8,7 @@ namespace Football.Desktop;
 internal sealed class InputMapper
 {
     private const int Pad = 0;
+    private readonly HashSet<KeyboardKey> _tapped = new();
 
     public void Apply(Runtime runtime)
     {
@@ -17,10 +18,14 @@ internal sealed class InputMapper
 
         MapMouse(runtime.Input, width, height);
         bool pad = Raylib.IsGamepadAvailable(Pad);
+        // A key pressed and let go between two frames is only in raylib's queue of pressed keys: it
+        // counts as held for this frame, so a quick tap still presses (and next frame releases) a button.
+        _tapped.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) _tapped.Add((KeyboardKey)k);
         foreach (var (key, keys) in KeyTable.Keys)
         {
             bool held = false;
-            foreach (var k in keys) held |= Raylib.IsKeyDown(k);
+            foreach (var k in keys) held |= Raylib.IsKeyDown(k) || _tapped.Contains(k);
             if (pad && !held)
                 foreach (var b in DesktopBindings.Buttons)
                     if (b.Key == key && Raylib.IsGamepadButtonDown(Pad, b.Button)) held = true;
