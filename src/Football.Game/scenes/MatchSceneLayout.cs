@@ -138,7 +138,7 @@ public static class MatchSceneLayout
             var stand = Stands.Build(runtime, shape, front, yaw, standMaterial);
             stands.Add(stand);
             int sections = shape.Roof ? 3 : 1;
-            crowd.AddRange(Spectators.BuildSections(runtime, stand, shape, sections, o.UserKit, o.ComputerKit, crowdMaterial, seed++,
+            crowd.AddRange(Supporters.BuildSections(runtime, stand, shape, sections, o.UserKit, o.ComputerKit, crowdMaterial, seed++,
                 (x, z) => stand.transform.TransformPoint(new Vector3(x, 0, z)).X));
         }
         return (stands, crowd);

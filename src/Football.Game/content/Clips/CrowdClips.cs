@@ -4,7 +4,7 @@ using Football.Engine;
 namespace Football.Game.Content.Clips;
 
 /// <summary>
-/// The crowd's clips. A stand section is one object holding two interleaved groups of spectators,
+/// The crowd's clips. A stand section is one object holding two interleaved groups of supporters,
 /// "CrowdA" and "CrowdB"; a clip bobs each group up and down, out of step with the other, so the
 /// section seems to clap, jump or wave. Each clip plays once: the crowd behaviour picks the next.
 /// </summary>

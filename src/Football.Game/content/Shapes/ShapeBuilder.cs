@@ -17,7 +17,7 @@ public enum BoxFaces
     All = Front | Back | Right | Left | Top | Bottom,
     NoBottom = All & ~Bottom,
     NoTop = All & ~Top,
-    /// <summary>What a spectator shows to the pitch.</summary>
+    /// <summary>What a supporter shows to the pitch.</summary>
     Visible = Front | Right | Left | Top,
 }
 

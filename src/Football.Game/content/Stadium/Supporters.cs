@@ -7,12 +7,12 @@ using Football.Game.Content.Shapes;
 namespace Football.Game.Content.Stadium;
 
 /// <summary>
-/// The spectators: simple standing figures (a body and a head, only the faces the pitch can see)
+/// The supporters: simple standing figures (a body and a head, only the faces the pitch can see)
 /// merged into a few section meshes. Each section is one object with an animation holding the
 /// crowd clips, and two inner groups, "CrowdA" and "CrowdB", interleaved seat by seat, that the
 /// clips bob out of step. Fans of the user's team fill the user's end more, the opponent's the other.
 /// </summary>
-public static class Spectators
+public static class Supporters
 {
     public const float SeatSpacing = 0.8f;
     public const float Fill = 0.62f;
@@ -51,7 +51,7 @@ public static class Spectators
                     var pos = new Vector3(x + (float)(rng.NextDouble() - 0.5) * 0.2f, y, z);
                     var shirt = Shirt(rng, worldX(pos.X, pos.Z), userKit, computerKit);
                     var look = FigureLook.ForIndex(rng.Next(100));
-                    Spectator((seat + row) % 2 == 0 ? a : b, pos, shirt, look, 0.92f + (float)rng.NextDouble() * 0.16f);
+                    Supporter((seat + row) % 2 == 0 ? a : b, pos, shirt, look, 0.92f + (float)rng.NextDouble() * 0.16f);
                 }
             }
             var section = new GameObject(runtime, $"CrowdSection {shape.Name} {s + 1}", stand.transform);
@@ -71,8 +71,8 @@ public static class Spectators
         r.material = material;
     }
 
-    /// <summary>A spectator facing the pitch (-z of the stand): a body and a head with hair on top.</summary>
-    private static void Spectator(ShapeBuilder b, Vector3 feet, Color shirt, FigureLook look, float size)
+    /// <summary>A supporter facing the pitch (-z of the stand): a body and a head with hair on top.</summary>
+    private static void Supporter(ShapeBuilder b, Vector3 feet, Color shirt, FigureLook look, float size)
     {
         const BoxFaces seen = BoxFaces.Back | BoxFaces.Left | BoxFaces.Right | BoxFaces.Top;
         b.Box(feet + new Vector3(0, 0.76f * size, 0), new Vector3(0.44f, 0.8f, 0.26f) * size, shirt, faces: seen,
