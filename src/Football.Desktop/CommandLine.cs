@@ -16,6 +16,8 @@ public sealed record LaunchSettings
     public bool QuickHalf { get; init; }
     /// <summary>A bot plays the user's side (headless only); it plays quick halves.</summary>
     public bool Bot { get; init; }
+    /// <summary>Print a line about the match a few times a second (for scripts that play the window).</summary>
+    public bool Trace { get; init; }
     /// <summary>The platform the game believes it runs on (to try the phone-only adverts).</summary>
     public string? Platform { get; init; }
     public bool Help { get; init; }
@@ -46,6 +48,7 @@ public static class CommandLine
           --font PATH         font file for text (also the FOOTBALL_FONT environment variable)
           --quick-half        play a short half
           --bot               with --headless: a bot plays the user's side through the keys (quick halves)
+          --trace             print the ball, its owner and the steered player a few times a second
           --platform NAME     pretend to run on NAME (Android, IPhonePlayer) to try the video adverts
           --fps N             frames per second to aim at (default 60)
           --vsync-off         do not wait for the screen's refresh
@@ -67,6 +70,7 @@ public static class CommandLine
         ("--font", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--font") ?? Set(ref s, s with { Font = v })),
         ("--quick-half", false, (ref LaunchSettings s, string? _) => { s = s with { QuickHalf = true }; return null; }),
         ("--bot", false, (ref LaunchSettings s, string? _) => { s = s with { Bot = true, QuickHalf = true }; return null; }),
+        ("--trace", false, (ref LaunchSettings s, string? _) => { s = s with { Trace = true }; return null; }),
         ("--platform", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--platform") ?? Set(ref s, s with { Platform = v })),
         ("--fps", true, (ref LaunchSettings s, string? v) => Count(v, "--fps", 1, out var n) ?? Set(ref s, s with { Fps = n })),
         ("--vsync-off", false, (ref LaunchSettings s, string? _) => { s = s with { VsyncOff = true }; return null; }),

@@ -14,6 +14,8 @@ public class CommandLineTests
         { ["--data-dir", "/tmp/x y", "--screenshot", "/tmp/shots/a.png"], new LaunchSettings { DataDir = "/tmp/x y", Screenshot = "/tmp/shots/a.png" } },
         { ["--font", "/f/DejaVuSans.ttf", "--quick-half"], new LaunchSettings { Font = "/f/DejaVuSans.ttf", QuickHalf = true } },
         { ["--platform", "Android"], new LaunchSettings { Platform = "Android" } },
+        { ["--headless", "--bot"], new LaunchSettings { Headless = true, Bot = true, QuickHalf = true } },
+        { ["--trace"], new LaunchSettings { Trace = true } },
         { ["--fps", "144", "--vsync-off"], new LaunchSettings { Fps = 144, VsyncOff = true } },
         { ["--unlimited"], new LaunchSettings { Unlimited = true } },
         { ["--help"], new LaunchSettings { Help = true } },
@@ -58,7 +60,7 @@ public class CommandLineTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--headless", "--frames", "--scene", "--seed", "--data-dir", "--screenshot", "--font", "--quick-half", "--platform", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--scene", "--seed", "--data-dir", "--screenshot", "--font", "--quick-half", "--bot", "--trace", "--platform", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

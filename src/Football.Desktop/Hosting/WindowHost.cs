@@ -47,6 +47,7 @@ internal sealed class GameHost : IDisposable
     private readonly InputMapper _input = new();
     private readonly FullscreenToggle _fullscreen = new();
     private readonly FrameProfile? _profile;
+    private readonly StateTrace? _trace;
     private bool _shutDown;
 
     public GameHost(LaunchSettings settings, Func<string, string?> environment, TextWriter stdout, TextWriter stderr)
@@ -63,6 +64,7 @@ internal sealed class GameHost : IDisposable
         _renderer = new Renderer3D(_textures);
         _gui = new GuiPainter(_fonts, _textures);
         _profile = FrameProfile.FromEnvironment(environment);
+        if (settings.Trace) _trace = new StateTrace(stdout);
         _renderer.Profile = _profile;
     }
 
@@ -83,6 +85,7 @@ internal sealed class GameHost : IDisposable
             _profile?.Mark("input", gpu: false);
             _runtime.Step(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
             _profile?.Mark("step", gpu: false);
+            _trace?.AfterFrame(_runtime);
             _audio.Update();
             _profile?.Mark("audio", gpu: false);
             if (!Draw(last ? _settings.Screenshot : null, ref exit)) captured = true;

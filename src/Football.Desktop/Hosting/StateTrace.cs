@@ -1,0 +1,34 @@
+using System.Globalization;
+using System.Numerics;
+using Football.Engine;
+using Football.Game;
+
+namespace Football.Desktop;
+
+/// <summary>
+/// With --trace, a line about the match a few times a second on standard output, for scripts that play
+/// the real window by sending it keys: where the ball is, who owns it (by tag) and where the player
+/// nearest the ball (the one the stick steers) stands.
+/// </summary>
+public sealed class StateTrace(TextWriter output, int everyFrames = 3)
+{
+    private int _frame;
+
+    public void AfterFrame(Runtime runtime)
+    {
+        if (_frame++ % everyFrames != 0) return;
+        var ball = runtime.FindWithTag(Player.BallTag)?.GetComponent<BallScript>();
+        if (ball == null) return;
+        var at = ball.transform.position;
+        Player? mine = null;
+        foreach (var p in runtime.Components<Player>())
+            if (p.isActiveAndEnabled && (mine == null ||
+                Vector3.Distance(p.transform.position, at) < Vector3.Distance(mine.transform.position, at))) mine = p;
+        var me = mine?.transform.position ?? Vector3.Zero;
+        var owner = ball.ownerPlayer;
+        string ownerTag = owner == null ? "none" : owner == mine?.transform ? "mine" : owner.tag;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"trace: ready {(GameManager.SharedObject().IsGameReady ? 1 : 0)} ball {at.X:0.00} {at.Z:0.00} owner {ownerTag} me {me.X:0.00} {me.Z:0.00}"));
+        output.Flush();
+    }
+}
