@@ -28,7 +28,7 @@ start() {
   # A stored preference marks the controls help as seen, so the pictures show the match itself.
   printf '{"controlsHelpSeen":{"t":"int","v":1}}' > "$data/preferences.json"
   trace="$data/trace.log"
-  dotnet run --project src/Football.Desktop -c Release --no-build -- --data-dir "$data" --trace "$@" >"$trace" 2>&1 &
+  dotnet run --project src/Football.Desktop -c Release --no-build -- --scene MatchScene --data-dir "$data" --trace "$@" >"$trace" 2>&1 &
   game=$!
   xdotool search --sync --name '^Football$' >/dev/null
   sleep 4

@@ -2,17 +2,18 @@ using Football.Engine;
 
 namespace Football.Game;
 
-/// <summary>A scene of the game that is not built yet: its name on a plain background.</summary>
+/// <summary>
+/// A scene of the game that is not built yet: its name on a plain background, and a button (or Enter)
+/// that goes on to the match, so that the game can be played from any scene.
+/// </summary>
 public static class PlaceholderScene
 {
     public static Action<Runtime> For(string name) => runtime =>
     {
-        var camera = new GameObject(runtime, "Main Camera").AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = new Color(0.05f, 0.25f, 0.12f);
-        var title = new GameObject(runtime, "Title").AddComponent<UIText>();
-        title.text = name;
-        title.fontSize = 40;
-        title.anchorRect = new Rect(0.1f, 0.4f, 0.8f, 0.2f);
+        SimpleScreen.Camera(runtime, new Color(0.05f, 0.25f, 0.12f));
+        SimpleScreen.Text(runtime, "Title", name, new Rect(0.1f, 0.25f, 0.8f, 0.2f), 40);
+        var play = SimpleScreen.Button(new GameObject(runtime, "Play"), "Play a match (Enter)", new Rect(0.35f, 0.55f, 0.3f, 0.1f),
+            KeyCode.Return);
+        play.onClick = () => runtime.SceneManager.LoadScene(MatchScene.Name);
     };
 }

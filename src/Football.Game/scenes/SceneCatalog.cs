@@ -5,13 +5,13 @@ namespace Football.Game;
 /// <summary>The game's scenes in list order, and the one the program opens first.</summary>
 public static class SceneCatalog
 {
-    /// <summary>The match, until the menus that lead to it exist.</summary>
-    public const string DefaultScene = MatchScene.Name;
+    /// <summary>The splash with its language choice; the scenes not built yet lead on to a match.</summary>
+    public const string DefaultScene = SplashScene.Name;
 
     /// <summary>Every scene by name with its builder, in list order (position 1 leads on to the main menu).</summary>
     public static readonly IReadOnlyList<(string Name, Action<Runtime> Build)> Scenes =
     [
-        ("SplashScene", PlaceholderScene.For("SplashScene")),
+        (SplashScene.Name, SplashScene.Build),
         ("MainMenu", PlaceholderScene.For("MainMenu")),
         ("GameSelectionScene", PlaceholderScene.For("GameSelectionScene")),
         ("1stTeamSelection", PlaceholderScene.For("1stTeamSelection")),
