@@ -10,7 +10,7 @@ namespace Football.Game;
 /// declare their role arrays and their own support-slot statics, and pick their values and branches from
 /// <see cref="OutfieldRole"/>.
 /// </summary>
-public abstract partial class OutfieldPlayer : Behaviour, IHasMovingFlag
+public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFlag
 {
     public const string BallTag = "TheSoccerBall";
     public const string OpponentTag = "Player";
@@ -52,9 +52,6 @@ public abstract partial class OutfieldPlayer : Behaviour, IHasMovingFlag
     bool IHasMovingFlag.isMoving => isMoving;
 
     private int _claimedSlot = -1;
-    private Animation? _animation;
-    private bool _animationLooked;
-    private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
 
     internal abstract OutfieldRole Role { get; }
     /// <summary>This role's members, walked to find the ball-taker.</summary>
@@ -167,46 +164,4 @@ public abstract partial class OutfieldPlayer : Behaviour, IHasMovingFlag
             return DefaultGoalPoint;
         }
     }
-
-    /// <summary>This player's model animation: on its own object or the first one below it.</summary>
-    protected Animation? Anim
-    {
-        get
-        {
-            if (_animation != null && !_animation.IsDestroyed) return _animation;
-            if (_animationLooked && _animation == null) return null;
-            _animationLooked = true;
-            _animation = AnimationOf(gameObject);
-            if (_animation == null) Warn("animation", $"{Who}: no animation; the player moves without clips.");
-            return _animation;
-        }
-    }
-
-    protected static Animation? AnimationOf(GameObject go) =>
-        go.GetComponent<Animation>() ?? go.GetComponentInChildren<Animation>();
-
-    protected bool Playing(string clip) => Anim?.IsPlaying(clip) ?? false;
-
-    protected void Play(string clip) => Anim?.Play(clip);
-
-    protected void PlayUnlessPlaying(string clip)
-    {
-        if (!Playing(clip)) Play(clip);
-    }
-
-    protected bool PlayingAny(params ReadOnlySpan<string> clips)
-    {
-        foreach (var c in clips)
-            if (Playing(c)) return true;
-        return false;
-    }
-
-    protected static bool Alive(Transform? t) => t != null && !t.gameObject.IsDestroyed;
-
-    protected void Warn(string key, string message)
-    {
-        if (_warned.Add(key)) Debug.LogWarning(message);
-    }
-
-    private string Who => $"{GetType().Name} on '{name}'";
 }

@@ -10,7 +10,7 @@ namespace Football.Game;
 /// The others take up positions by their <see cref="playerType"/> relative to the ball. A pending throw-in or
 /// corner hands the scene object to its restart behaviour.
 /// </summary>
-public partial class Player : Behaviour
+public partial class Player : FootballerBehaviour
 {
     public const string PlayerTag = "Player";
     public const string BallTag = "TheSoccerBall";
@@ -73,12 +73,9 @@ public partial class Player : Behaviour
     public GUIButtonLanguage? GUILang;
 
     private TouchJoystick? _joystick;
-    private Animation? _animation;
-    private bool _animationLooked;
     private ButtonLayout _layout;
     private (int W, int H) _layoutFor = (-1, -1);
     private readonly List<Touch> _touches = new();
-    private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     private bool _handlerWarned;
 
     /// <summary>The values in which this behaviour and its variant differ.</summary>
@@ -143,50 +140,6 @@ public partial class Player : Behaviour
         _layout = ButtonLayout.For(size.width, size.height);
         (sprintButtonRect, passButtonRect, shootButtonRect, tackleButtonRect) = (_layout.Sprint, _layout.Pass, _layout.Shoot, _layout.Tackle);
     }
-
-    // Clips.
-
-    protected Animation? Anim
-    {
-        get
-        {
-            if (_animation != null && !_animation.IsDestroyed) return _animation;
-            if (_animationLooked && _animation == null) return null;
-            _animationLooked = true;
-            _animation = AnimationOf(gameObject);
-            if (_animation == null) Warn("animation", $"{Who}: no animation; the player moves without clips.");
-            return _animation;
-        }
-    }
-
-    internal static Animation? AnimationOf(GameObject go) => go.GetComponent<Animation>() ?? go.GetComponentInChildren<Animation>();
-
-    protected bool Playing(string clip) => Anim?.IsPlaying(clip) ?? false;
-
-    protected void Play(string clip) => Anim?.Play(clip);
-
-    protected void PlayUnlessPlaying(string clip)
-    {
-        if (!Playing(clip)) Play(clip);
-    }
-
-    protected bool PlayingAny(params ReadOnlySpan<string> clips)
-    {
-        foreach (var c in clips)
-            if (Playing(c)) return true;
-        return false;
-    }
-
-    protected static bool Alive(Transform? t) => t != null && !t.gameObject.IsDestroyed;
-
-    protected bool Warned(string key) => _warned.Contains(key);
-
-    protected void Warn(string key, string message)
-    {
-        if (_warned.Add(key)) Debug.LogWarning(message);
-    }
-
-    protected string Who => $"{GetType().Name} on '{name}'";
 }
 
 /// <summary>The values in which the user-side player behaviour and its variant differ.</summary>
