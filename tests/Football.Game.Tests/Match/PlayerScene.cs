@@ -1,3 +1,4 @@
+using Football.Game.Tests.Fixtures;
 using System.Numerics;
 using Football.Engine;
 using Football.Game;
@@ -76,42 +77,18 @@ internal sealed class PlayerScene
     public Transform AddFigure(string tag, float x, float z = 0f, float yaw = -90f) =>
         Figure($"{tag}{Rt.Objects.Count}", tag, x, z, yaw).transform;
 
-    public GameObject Figure(string name, string tag, float x, float z, float yaw)
-    {
-        var go = new GameObject(Rt, name) { tag = tag };
-        go.transform.position = new Vector3(x, 0f, z);
-        go.transform.rotation = MathX.Euler(0f, yaw, 0f);
-        var anim = go.AddComponent<Animation>();
-        anim.playAutomatically = false;
-        foreach (var clip in ClipLibrary.OutfieldNames)
-        {
-            bool loops = clip is ClipNames.Reposo or ClipNames.Corriendo;
-            anim.AddClip(new AnimationClip(clip, 1f, loops ? WrapMode.Loop : WrapMode.Once));
-        }
-        return go;
-    }
+    public GameObject Figure(string name, string tag, float x, float z, float yaw) =>
+        FixtureParts.Figure(Rt, name, tag, x, z, yaw);
 
     /// <summary>
     /// One frame with time frozen: every behaviour starts, nothing moves. Afterwards the ball's re-take locks
     /// lie in the past, clips are stopped and the log is empty.
     /// </summary>
-    public void Settle()
-    {
-        Rt.Time.timeScale = 0f;
-        Rt.Step(Frame);
-        Rt.Time.timeScale = 1f;
-        Ball.lastTime = -10f;
-        foreach (var a in Rt.Components<Animation>()) a.Stop();
-        Rt.Log.Clear();
-    }
+    public void Settle() => FixtureParts.Settle(Rt, Ball, Frame);
 
     public void Step() => Rt.Step(Frame);
 
-    public void Run(float seconds)
-    {
-        int frames = (int)MathF.Round(seconds / Frame);
-        for (int i = 0; i < frames; i++) Rt.Step(Frame);
-    }
+    public void Run(float seconds) => FixtureParts.Run(Rt, seconds, Frame);
 
     /// <summary>One frame with the stick deflected (x right, y up).</summary>
     public void StepWithStick(float x, float y)

@@ -1,3 +1,4 @@
+using Football.Game.Tests.Fixtures;
 using System.Numerics;
 using Football.Engine;
 using Football.Game;
@@ -105,42 +106,18 @@ internal sealed class OutfieldScene
         return go.transform;
     }
 
-    private GameObject Figure(string name, string tag, float x, float z, float yaw)
-    {
-        var go = new GameObject(Rt, name) { tag = tag };
-        go.transform.position = new Vector3(x, 0f, z);
-        go.transform.rotation = MathX.Euler(0f, yaw, 0f);
-        var anim = go.AddComponent<Animation>();
-        anim.playAutomatically = false;
-        foreach (var clip in ClipLibrary.OutfieldNames)
-        {
-            bool loops = clip is ClipNames.Reposo or ClipNames.Corriendo;
-            anim.AddClip(new AnimationClip(clip, 1f, loops ? WrapMode.Loop : WrapMode.Once));
-        }
-        return go;
-    }
+    private GameObject Figure(string name, string tag, float x, float z, float yaw) =>
+        FixtureParts.Figure(Rt, name, tag, x, z, yaw);
 
     /// <summary>
     /// One frame with time frozen: creation steps run, nothing moves, turns or counts down. Afterwards the
     /// ball's re-take locks lie in the past, clips are stopped and the log is empty.
     /// </summary>
-    public void Settle()
-    {
-        Rt.Time.timeScale = 0f;
-        Rt.Step(Frame);
-        Rt.Time.timeScale = 1f;
-        Ball.lastTime = -10f;
-        foreach (var a in Rt.Components<Animation>()) a.Stop();
-        Rt.Log.Clear();
-    }
+    public void Settle() => FixtureParts.Settle(Rt, Ball, Frame);
 
     public void Step() => Rt.Step(Frame);
 
-    public void Run(float seconds)
-    {
-        int frames = (int)MathF.Round(seconds / Frame);
-        for (int i = 0; i < frames; i++) Rt.Step(Frame);
-    }
+    public void Run(float seconds) => FixtureParts.Run(Rt, seconds, Frame);
 
     /// <summary>Steps until the condition holds (at most <paramref name="seconds"/>); the frames it took.</summary>
     public int StepUntil(Func<bool> condition, float seconds = 5f)
