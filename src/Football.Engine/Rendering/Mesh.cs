@@ -23,6 +23,22 @@ public sealed class Mesh
 
     public void MarkChanged() => Version++;
 
+    /// <summary>A mesh from the lists a builder filled.</summary>
+    public static Mesh From(string name, List<Vector3> vertices, List<Vector3> normals, List<Vector2> uv,
+        List<Color32> colors, List<int> triangles)
+    {
+        var m = new Mesh(name)
+        {
+            vertices = vertices.ToArray(),
+            normals = normals.ToArray(),
+            uv = uv.ToArray(),
+            colors = colors.ToArray(),
+            triangles = triangles.ToArray(),
+        };
+        m.MarkChanged();
+        return m;
+    }
+
     /// <summary>The axis-aligned box around every vertex (min, max).</summary>
     public (Vector3 Min, Vector3 Max) Bounds()
     {

@@ -153,19 +153,7 @@ public sealed class MeshBuilder
         return this;
     }
 
-    public Mesh ToMesh(string name = "")
-    {
-        var m = new Mesh(name)
-        {
-            vertices = _v.ToArray(),
-            normals = _n.ToArray(),
-            uv = _uv.ToArray(),
-            colors = _c.ToArray(),
-            triangles = _t.ToArray(),
-        };
-        m.MarkChanged();
-        return m;
-    }
+    public Mesh ToMesh(string name = "") => Mesh.From(name, _v, _n, _uv, _c, _t);
 
     private void Add(Vector3 p, Vector3 n, Vector2 uv, Color c)
     {

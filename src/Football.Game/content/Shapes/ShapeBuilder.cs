@@ -219,19 +219,7 @@ public sealed class ShapeBuilder
         Quad(from - side, to - side, to + side, from + side, color, Vector3.UnitY);
     }
 
-    public Mesh ToMesh(string name = "")
-    {
-        var m = new Mesh(name)
-        {
-            vertices = _v.ToArray(),
-            normals = _n.ToArray(),
-            uv = _uv.ToArray(),
-            colors = _c.ToArray(),
-            triangles = _t.ToArray(),
-        };
-        m.MarkChanged();
-        return m;
-    }
+    public Mesh ToMesh(string name = "") => Mesh.From(name, _v, _n, _uv, _c, _t);
 
     /// <summary>The rotation that turns +y onto <paramref name="direction"/>.</summary>
     public static Quaternion RotationFromUp(Vector3 direction)
