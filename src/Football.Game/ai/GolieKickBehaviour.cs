@@ -75,6 +75,11 @@ public abstract class GolieKickBehaviour : Behaviour
 
     private void SetUp(BallScript ball)
     {
+        // Fix: play stops while the goal kick is taken. After a catch it is stopped already; a goal kick
+        // from the goal line set no flag, so play ran on and an outfield player could take the ball off
+        // the spot during the run-up (and a striker then shot into the empty goal). StartPlay, one second
+        // after the kick, sets it going again, and with it the clock.
+        GameManager.SharedObject().IsGameReady = false;
         var p = Profile;
         Kit.Play(ClipNames.Reposo);
         ball.GetComponent<Rigidbody>()?.Stop();

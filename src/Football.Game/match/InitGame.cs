@@ -71,6 +71,11 @@ public class InitGame : Behaviour
         gm.IsGameReady = false;
         gm.PlayerMadeFoul = false;
         gm.OpponentMadeFoul = false;
+        // Fix: the corner flags are cleared with the throw-in flags. A corner still waiting at the whistle
+        // used to carry into the next half: every player handed over to its corner behaviour at once and
+        // the computer side could never kick off.
+        gm.PlayerGotCornerKick = false;
+        gm.OpponentGotCornerKick = false;
         if (gm.IsFirstHalf)
         {
             gm.playerTeamGoals = 0;

@@ -33,11 +33,13 @@ public sealed class MatchPlayTests
         for (int i = 0; i < 4 * 60 * 60 && !Enough(probe!); i++)
         {
             rt.Step(Frame);
-            // A keeper's goal kick restarts play itself; goals, throw-ins and corners do not exist in
-            // this scene yet, so a ball in a goal or over a line goes back to the centre spot.
+            // A keeper's goal kick restarts play itself; goals, throw-ins and corners are not played in
+            // this test, so a ball in a goal or over a line (or one that gave a throw-in or a corner) goes
+            // back to the centre spot and the restart is dropped.
             var ball = probe!.Ball!;
-            if (MathF.Abs(ball.transform.position.Z) > 38 || MathF.Abs(ball.transform.position.X) > 55.2f)
+            if (MathF.Abs(ball.transform.position.Z) > 38 || MathF.Abs(ball.transform.position.X) > 55.2f || RestartFlags.AnyPending(gm))
             {
+                gm.PlayerMadeFoul = gm.OpponentMadeFoul = gm.PlayerGotCornerKick = gm.OpponentGotCornerKick = false;
                 ball.PlaceOnInitialPositon();
                 // Each attack starts in another lane, so that shots come at the keeper from the side.
                 ball.transform.position += new System.Numerics.Vector3(0, 0, rt.Random.Range(-20f, 20f));
