@@ -95,6 +95,9 @@ public static class MatchScene
         computerKickOff.InitialPositonTransform = striker.transform;
         computerKickOff.SecondaryPositonTransform = layout.ComputerKickOffSpot.transform;
 
+        // The scoreboard at the top centre: score, flags, names, clock and half.
+        MatchSceneScoreboard.Wire(runtime, layout);
+
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.
         MatchScenePause.Wire(runtime, layout);
