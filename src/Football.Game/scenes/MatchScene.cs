@@ -98,6 +98,9 @@ public static class MatchScene
         // The rule volumes of the goal lines, the touch lines and the areas behind the goals.
         MatchSceneTriggers.Wire(runtime, layout);
 
+        // The scoreboard at the top centre: score, flags, names, clock and half.
+        MatchSceneScoreboard.Wire(runtime, layout);
+
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.
         MatchScenePause.Wire(runtime, layout);

@@ -1,0 +1,32 @@
+#!/usr/bin/env bash
+# The scoreboard in a real 1280x720 window under Xvfb, in English and in Arabic: the user's side kicks off
+# (key k) and the clock runs for a few seconds before the game saves its last frame.
+# Writes docs/scoreboard-en.png and docs/scoreboard-ar.png. Needs: xvfb (Xvfb), xdotool.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out="${OUT:-docs}"
+mkdir -p "$out"
+dotnet build src/Football.Desktop -c Release -v quiet -nologo >/dev/null
+
+display=":$((90 + RANDOM % 9))"
+Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+xvfb=$!
+trap 'kill $xvfb 2>/dev/null || true' EXIT
+export DISPLAY="$display"
+sleep 1
+
+shot() { # language key, picture name
+  data="$(mktemp -d)"
+  printf '{"controlsHelpSeen":{"t":"int","v":1},"%s":{"t":"int","v":1},"Lang":{"t":"int","v":1}}' "$1" > "$data/preferences.json"
+  dotnet run --project src/Football.Desktop -c Release --no-build -- --scene MatchScene --data-dir "$data" \
+    --frames 840 --screenshot "$out/$2" >/dev/null 2>&1 &
+  game=$!
+  xdotool search --sync --name '^Football$' >/dev/null
+  sleep 3
+  xdotool keydown k; sleep 0.15; xdotool keyup k
+  wait "$game"
+  echo "scoreboard-shots: $out/$2"
+}
+
+shot en scoreboard-en.png
+shot ar scoreboard-ar.png
