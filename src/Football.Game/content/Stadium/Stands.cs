@@ -32,6 +32,13 @@ public static class Stands
         (new StandShape("StandPlayerEnd", 88f, 10, false), new(-StandEndX, 0, 0), -90f),
     ];
 
+    /// <summary>
+    /// The open bowl inside the stands where a camera may go (world frame): short of the front of every
+    /// stand, high enough to clear the crossbars and the boards, and not up in the clouds.
+    /// </summary>
+    public static readonly (Vector3 Min, Vector3 Max) Bowl = (new(-StandEndX + 2f, 2.8f, -StandSideZ + 1.5f),
+        new(StandEndX - 2f, 40f, StandSideZ - 1.5f));
+
     private static readonly Color Concrete = new(0.62f, 0.62f, 0.64f);
     private static readonly Color DarkConcrete = new(0.40f, 0.41f, 0.44f);
     private static readonly Color Wall = new(0.16f, 0.22f, 0.38f);

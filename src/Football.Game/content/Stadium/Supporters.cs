@@ -64,7 +64,15 @@ public static class Supporters
             r.mesh = b.ToMesh($"Crowd {shape.Name} {s + 1}");
             r.material = material;
             ClipLibrary.AddTo(section, ClipLibrary.CrowdNames, null);
-            section.AddComponent<InstancedAnimation>().Setup(PoseTable, b.Count);
+            var copies = section.AddComponent<InstancedAnimation>();
+            copies.Setup(PoseTable, b.Count);
+            // Every supporter starts on "idle", each at its own moment of it, so the stand does not move as one.
+            float idle = ClipLibrary.Get(ClipNames.CrowdIdle)!.length;
+            for (int i = 0; i < b.Count; i++)
+            {
+                copies.Play(i, ClipNames.CrowdIdle);
+                copies.SetTime(i, (float)rng.NextDouble() * idle);
+            }
             list.Add(section);
         }
         return list;
