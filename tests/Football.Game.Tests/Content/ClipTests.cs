@@ -213,15 +213,19 @@ public sealed class ClipTests
         int c = table.IndexOf(clip);
         var length = table.Clips[c].length;
         float rise = 0, raise = 0;
-        var hand = new Vector3(-0.28f, 1.12f - 0.55f, 0);
-        var shoulder = new Vector3(-0.28f, 1.12f, 0);
+
         for (float t = 0; t <= length; t += 1f / 60f)
         {
             int row = table.Row(c, t);
             rise = MathF.Max(rise, table.Pose(row, 0).Offset.Y);
-            var placed = table.Place(row, 1, hand, shoulder) - table.Pose(row, 1).Offset;
-            var dir = Vector3.Normalize(placed - shoulder);
-            raise = MathF.Max(raise, MathF.Acos(Math.Clamp(-dir.Y, -1f, 1f)) * 180f / MathF.PI);
+            foreach (var (part, side) in new[] { (1, -1f), (2, 1f) })
+            {
+                var shoulder = new Vector3(side * 0.28f, 1.12f, 0);
+                var hand = shoulder - new Vector3(0, 0.55f, 0);
+                var placed = table.Place(row, part, hand, shoulder) - table.Pose(row, part).Offset;
+                var dir = Vector3.Normalize(placed - shoulder);
+                raise = MathF.Max(raise, MathF.Acos(Math.Clamp(-dir.Y, -1f, 1f)) * 180f / MathF.PI);
+            }
         }
         Assert.True(rise >= minRise, $"{clip} rises only {rise}");
         Assert.True(raise >= minRaise, $"{clip} raises the arms only {raise} degrees");
