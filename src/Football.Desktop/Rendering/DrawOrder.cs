@@ -15,6 +15,8 @@ internal struct DrawItem
     public float Radius;
     /// <summary>The scene object's own position (transparent surfaces sort by it).</summary>
     public Vector3 Pivot;
+    /// <summary>The copies' play state of a mesh with <see cref="SurfaceFeatures.Parts"/>.</summary>
+    public Football.Engine.InstancedAnimation? Copies;
     internal int Group;
     internal float Key;
 }

@@ -17,6 +17,8 @@ internal sealed class GpuMesh
     public int VertexCount;
     /// <summary>Every triangle has one normal at all three corners.</summary>
     public bool Faceted;
+    /// <summary>The vertices carry their copy, part and pivot (a second texture coordinate and the tangent).</summary>
+    public bool InstanceParts;
 }
 
 /// <summary>
@@ -74,6 +76,7 @@ internal sealed unsafe class MeshCache : IDisposable
         e.Radius = e.HalfSize.Length();
         e.VertexCount = 0;
         e.Faceted = MeshShape.IsFaceted(mesh);
+        e.InstanceParts = mesh.HasInstanceParts;
         foreach (var chunk in MeshChunks.Split(mesh))
         {
             if (chunk.Indices.Length == 0) continue;
@@ -88,6 +91,17 @@ internal sealed unsafe class MeshCache : IDisposable
                 Colors = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(n * 4)),
                 Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(chunk.Indices.Length * sizeof(ushort))),
             };
+            if (chunk.InstanceParts != null && chunk.Pivots != null)
+            {
+                m.TexCoords2 = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
+                m.Tangents = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 4 * sizeof(float)));
+                for (int i = 0; i < n; i++)
+                {
+                    m.TexCoords2[i * 2] = chunk.InstanceParts[i].X; m.TexCoords2[i * 2 + 1] = chunk.InstanceParts[i].Y;
+                    var p = chunk.Pivots[i];
+                    m.Tangents[i * 4] = p.X; m.Tangents[i * 4 + 1] = p.Y; m.Tangents[i * 4 + 2] = p.Z; m.Tangents[i * 4 + 3] = 1f;
+                }
+            }
             for (int i = 0; i < n; i++)
             {
                 var v = chunk.Vertices[i];
@@ -105,6 +119,8 @@ internal sealed unsafe class MeshCache : IDisposable
             FreeAndClear(ref m.Vertices);
             FreeAndClear(ref m.Normals);
             FreeAndClear(ref m.TexCoords);
+            FreeAndClear(ref m.TexCoords2);
+            FreeAndClear(ref m.Tangents);
             Raylib_cs.Raylib.MemFree(m.Colors);
             m.Colors = null;
             Raylib_cs.Raylib.MemFree(m.Indices);
@@ -116,6 +132,7 @@ internal sealed unsafe class MeshCache : IDisposable
 
     private static void FreeAndClear(ref float* p)
     {
+        if (p == null) return;
         Raylib_cs.Raylib.MemFree(p);
         p = null;
     }

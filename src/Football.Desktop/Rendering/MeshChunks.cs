@@ -11,6 +11,9 @@ public sealed class MeshChunk
     public required Vector2[] Uv;
     public required Color32[] Colors;
     public required ushort[] Indices;
+    /// <summary>Per vertex, its copy and part (see <see cref="Mesh.instanceParts"/>); null for an ordinary mesh.</summary>
+    public Vector2[]? InstanceParts;
+    public Vector3[]? Pivots;
 }
 
 /// <summary>
@@ -96,6 +99,12 @@ public static class MeshChunks
             Indices = indices.ToArray(),
         };
         var white = new Color32(255, 255, 255, 255);
+        bool parts = mesh.HasInstanceParts;
+        if (parts)
+        {
+            chunk.InstanceParts = new Vector2[count];
+            chunk.Pivots = new Vector3[count];
+        }
         for (int i = 0; i < count; i++)
         {
             int v = order[i];
@@ -103,6 +112,9 @@ public static class MeshChunks
             chunk.Normals[i] = v < mesh.normals.Length ? mesh.normals[v] : Vector3.UnitY;
             chunk.Uv[i] = v < mesh.uv.Length ? mesh.uv[v] : Vector2.Zero;
             chunk.Colors[i] = v < mesh.colors.Length ? mesh.colors[v] : white;
+            if (!parts) continue;
+            chunk.InstanceParts![i] = mesh.instanceParts[v];
+            chunk.Pivots![i] = mesh.partPivots[v];
         }
         return chunk;
     }

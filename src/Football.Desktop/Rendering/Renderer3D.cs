@@ -24,11 +24,15 @@ internal sealed class Renderer3D : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly DrawOrder _order = new();
+    private readonly PartTextures _parts = new();
 
     public Renderer3D(TextureCache textures) => _textures = textures;
 
     /// <summary>Times the phases of the pass when set.</summary>
     public FrameProfile? Profile { get; set; }
+
+    /// <summary>Bytes of copies' rows sent to the GPU in the last frame.</summary>
+    public long PartBytesThisFrame => _parts.BytesThisFrame;
 
     /// <summary>The number of GPU meshes kept (for checks).</summary>
     public int UploadedMeshes => _meshes.Count;
@@ -94,6 +98,7 @@ internal sealed class Renderer3D : IDisposable
     private void Collect(Runtime runtime, Vector3 eye, Frustum frustum, bool fog)
     {
         _order.Clear();
+        _parts.BeginFrame();
         foreach (var r in runtime.Components<MeshRenderer>())
         {
             if (!r.visible || r.mesh == null || !r.isActiveAndEnabled) continue;
@@ -107,12 +112,17 @@ internal sealed class Renderer3D : IDisposable
                 continue;
             float radius = mesh.Radius * DrawOrder.MaxScale(model);
             var m = r.material ?? Fallback;
+            var features = SurfaceFeatureRules.For(m, fog, mesh.Faceted);
+            var copies = mesh.InstanceParts ? r.GetComponent<InstancedAnimation>() : null;
+            if (copies?.table != null) features |= SurfaceFeatures.Parts;
+            else copies = null;
             _order.Add(new DrawItem
             {
                 Material = m,
                 Mesh = mesh,
                 Model = model,
-                Features = SurfaceFeatureRules.For(m, fog, mesh.Faceted),
+                Features = features,
+                Copies = copies,
                 Centre = centre,
                 Radius = radius,
                 Pivot = WorldFrame.ToRaylib(r.transform.position),
@@ -122,7 +132,11 @@ internal sealed class Renderer3D : IDisposable
     }
 
     /// <summary>Ends the frame for the GPU caches.</summary>
-    public void EndFrame() => _meshes.EndFrame();
+    public void EndFrame()
+    {
+        _meshes.EndFrame();
+        _parts.Forget(a => a.IsDestroyed);
+    }
 
     /// <summary>The first switched-on directional light: the direction it shines (raylib frame) and its strength.</summary>
     private static (Vector3 Direction, Vector3 Color) Sun(Runtime runtime)
@@ -142,13 +156,19 @@ internal sealed class Renderer3D : IDisposable
         var scale = m.mainTextureScale;
         uint texture = m.mainTexture != null ? _textures.Get(m.mainTexture, scale != Vector2.One).Id : 0;
         var c = RaylibColors.ToRaylib(m.color);
-        _surface.Use(item.Features, texture, new Vector4(c.R, c.G, c.B, c.A) / 255f, scale, RaylibColors.Rgb(m.emission))
-            .Draw(item.Mesh, item.Model, view, viewProjection);
+        var variant = _surface.Use(item.Features, texture, new Vector4(c.R, c.G, c.B, c.A) / 255f, scale, RaylibColors.Rgb(m.emission));
+        if (item.Copies is { table: { } table } copies)
+        {
+            var (rows, width) = _parts.RowsOf(copies);
+            variant.Parts(rows, width, _parts.Table(table));
+        }
+        variant.Draw(item.Mesh, item.Model, view, viewProjection);
     }
 
     public void Dispose()
     {
         _meshes.Dispose();
+        _parts.Dispose();
         _sky.Dispose();
         _surface.Dispose();
     }

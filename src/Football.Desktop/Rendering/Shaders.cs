@@ -5,7 +5,7 @@ internal static class Shaders
 {
     /// <summary>
     /// The surface program, built once per mix of features by putting #define lines after the
-    /// version line (TEXTURED, LIT, FACETED, FOG, BLENDED): the software rasteriser runs every line
+    /// version line (TEXTURED, LIT, FACETED, FOG, BLENDED, PARTS): the software rasteriser runs every line
     /// of a shader for every pixel, branches included, so each surface gets only the code it needs,
     /// and whatever is the same across a triangle is worked out at its corners. A FACETED mesh has
     /// one normal per triangle (boxes, the ground), so its light is constant over each triangle and
@@ -39,14 +39,36 @@ internal static class Shaders
         #ifdef FOG
         out vec3 fragViewPosition;
         #endif
+        #ifdef PARTS
+        // Each vertex belongs to a copy (x) and a part (y) and turns about its part's pivot (the tangent);
+        // the copy's row comes from partRows, the part's turn and move from two texels of partPoses.
+        in vec2 vertexTexCoord2;
+        in vec4 vertexTangent;
+        uniform sampler2D partRows;
+        uniform sampler2D partPoses;
+        uniform int partRowsWidth;
+        vec3 turn(vec4 q, vec3 v) { return v + 2.0 * cross(q.xyz, cross(q.xyz, v) + q.w * v); }
+        #endif
         void main()
         {
             fragColor = vertexColor * colDiffuse;
+        #ifdef PARTS
+            int copy = int(vertexTexCoord2.x + 0.5);
+            int part = int(vertexTexCoord2.y + 0.5);
+            int row = int(texelFetch(partRows, ivec2(copy % partRowsWidth, copy / partRowsWidth), 0).r + 0.5);
+            vec4 q = texelFetch(partPoses, ivec2(part * 2, row), 0);
+            vec3 move = texelFetch(partPoses, ivec2(part * 2 + 1, row), 0).xyz;
+            vec3 position = vertexTangent.xyz + turn(q, vertexPosition - vertexTangent.xyz) + move;
+            vec3 objectNormal = turn(q, vertexNormal);
+        #else
+            vec3 position = vertexPosition;
+            vec3 objectNormal = vertexNormal;
+        #endif
         #ifdef TEXTURED
             fragTexCoord = vertexTexCoord * texScale;
         #endif
         #ifdef LIT
-            vec3 normal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            vec3 normal = normalize((matNormal * vec4(objectNormal, 0.0)).xyz);
         #ifdef FACETED
             fragColor.rgb *= ambient + lightColor * max(dot(normal, -lightDir), 0.0);
         #else
@@ -54,9 +76,9 @@ internal static class Shaders
         #endif
         #endif
         #ifdef FOG
-            fragViewPosition = (matModelView * vec4(vertexPosition, 1.0)).xyz;
+            fragViewPosition = (matModelView * vec4(position, 1.0)).xyz;
         #endif
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * vec4(position, 1.0);
         }
         """;
 

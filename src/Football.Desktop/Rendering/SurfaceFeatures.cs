@@ -13,6 +13,8 @@ public enum SurfaceFeatures
     Blended = 8,
     /// <summary>One normal per triangle: lit at the vertices.</summary>
     Faceted = 16,
+    /// <summary>Many copies in one mesh, each vertex posed by its copy's row of a part pose table.</summary>
+    Parts = 32,
 }
 
 public static class SurfaceFeatureRules
@@ -36,6 +38,7 @@ public static class SurfaceFeatureRules
         if (f.HasFlag(SurfaceFeatures.Faceted)) yield return "FACETED";
         if (f.HasFlag(SurfaceFeatures.Fog)) yield return "FOG";
         if (f.HasFlag(SurfaceFeatures.Blended)) yield return "BLENDED";
+        if (f.HasFlag(SurfaceFeatures.Parts)) yield return "PARTS";
     }
 
     /// <summary>

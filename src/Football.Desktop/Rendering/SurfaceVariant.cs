@@ -15,6 +15,8 @@ internal sealed unsafe class SurfaceVariant : IDisposable
     private readonly Shader _shader;
     private readonly int _mvp, _modelView, _normal, _texture, _colour, _texScale, _emission;
     private readonly int _lightDir, _lightColor, _ambient, _fogColor, _fogRange;
+    private readonly int _partRows, _partPoses, _partRowsWidth;
+    private int _sentRowsWidth = -1;
 
     private long _litFrame = -1;
     private Vector4 _sentColour = new(float.NaN);
@@ -30,7 +32,11 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         _colour = L("colDiffuse"); _texScale = L("texScale"); _emission = L("emission");
         _lightDir = L("lightDir"); _lightColor = L("lightColor"); _ambient = L("ambient");
         _fogColor = L("fogColor"); _fogRange = L("fogRange");
+        _partRows = L("partRows"); _partPoses = L("partPoses"); _partRowsWidth = L("partRowsWidth");
     }
+
+    /// <summary>Texture units of a posed mesh's rows and pose table.</summary>
+    public const int RowsUnit = 1, PosesUnit = 2;
 
     private int L(string name) => Raylib.GetShaderLocation(_shader, name);
 
@@ -40,8 +46,10 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         Rlgl.EnableShader(_shader.Id);
         if (_litFrame == frame) return;
         _litFrame = frame;
-        int unit = 0;
+        int unit = 0, rowsUnit = RowsUnit, posesUnit = PosesUnit;
         Send(_texture, &unit, ShaderUniformDataType.Int);
+        Send(_partRows, &rowsUnit, ShaderUniformDataType.Int);
+        Send(_partPoses, &posesUnit, ShaderUniformDataType.Int);
         Vector3 dir = light.LightDir, colour = light.LightColor, ambient = light.Ambient, fog = light.FogColor;
         Vector2 range = light.FogRange;
         Send(_lightDir, &dir, ShaderUniformDataType.Vec3);
@@ -57,6 +65,17 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         if (colour != _sentColour) { _sentColour = colour; Send(_colour, &colour, ShaderUniformDataType.Vec4); }
         if (texScale != _sentScale) { _sentScale = texScale; Send(_texScale, &texScale, ShaderUniformDataType.Vec2); }
         if (emission != _sentEmission) { _sentEmission = emission; Send(_emission, &emission, ShaderUniformDataType.Vec3); }
+    }
+
+    /// <summary>Binds the rows and the pose table of a posed mesh (units 1 and 2; unit 0 stays active).</summary>
+    public void Parts(uint rows, int rowsWidth, uint poses)
+    {
+        Rlgl.ActiveTextureSlot(RowsUnit);
+        Rlgl.EnableTexture(rows);
+        Rlgl.ActiveTextureSlot(PosesUnit);
+        Rlgl.EnableTexture(poses);
+        Rlgl.ActiveTextureSlot(0);
+        if (rowsWidth != _sentRowsWidth) { _sentRowsWidth = rowsWidth; Send(_partRowsWidth, &rowsWidth, ShaderUniformDataType.Int); }
     }
 
     /// <summary>

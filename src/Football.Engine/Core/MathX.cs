@@ -88,6 +88,15 @@ public static class MathX
 
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Up);
 
+    /// <summary>Rises from 0 to <paramref name="length"/> and falls back to 0, with period 2 × length.</summary>
+    public static float PingPong(float t, float length)
+    {
+        if (!(length > 0)) return 0f;
+        float p = t % (2 * length);
+        if (p < 0) p += 2 * length;
+        return p <= length ? p : 2 * length - p;
+    }
+
     /// <summary>Applies rotation <paramref name="q"/> to <paramref name="v"/>.</summary>
     public static Vector3 Rotate(Quaternion q, Vector3 v) => Vector3.Transform(v, q);
 

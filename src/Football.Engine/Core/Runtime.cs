@@ -123,6 +123,9 @@ public sealed class Runtime
         var animations = Components<Animation>();
         for (int i = 0; i < animations.Count; i++)
             if (animations[i].isActiveAndEnabled && !animations[i].IsDestroyed) animations[i].Advance(Time.deltaTime);
+        var copies = Components<InstancedAnimation>();
+        for (int i = 0; i < copies.Count; i++)
+            if (copies[i].isActiveAndEnabled && !copies[i].IsDestroyed) copies[i].Advance(Time.deltaTime);
         CallAll(BehaviourMoments.LateUpdate);
         Audio.Tick();
 

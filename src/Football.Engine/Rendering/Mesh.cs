@@ -15,6 +15,16 @@ public sealed class Mesh
     public Color32[] colors { get; set; } = Array.Empty<Color32>();
     /// <summary>Three indices per triangle, counter-clockwise seen from the front in the world frame.</summary>
     public int[] triangles { get; set; } = Array.Empty<int>();
+    /// <summary>
+    /// For meshes that merge many posed copies (see <see cref="InstancedAnimation"/>): per vertex, the
+    /// copy it belongs to (x) and which rigid part of that copy (y); empty for an ordinary mesh.
+    /// </summary>
+    public Vector2[] instanceParts { get; set; } = Array.Empty<Vector2>();
+    /// <summary>Per vertex, the point its part turns about (mesh space); goes with <see cref="instanceParts"/>.</summary>
+    public Vector3[] partPivots { get; set; } = Array.Empty<Vector3>();
+
+    /// <summary>True when every vertex knows its copy, its part and its pivot.</summary>
+    public bool HasInstanceParts => vertices.Length > 0 && instanceParts.Length == vertices.Length && partPivots.Length == vertices.Length;
 
     /// <summary>Changes on every <see cref="MarkChanged"/>; the renderer re-uploads when it changes.</summary>
     public int Version { get; private set; }

@@ -17,16 +17,33 @@ public sealed class FollowCamera : Behaviour
     public Vector3 viewDirection { get; set; } = new(0, 0, 1);
     /// <summary>Jumps straight to the place on the first frame instead of easing.</summary>
     public bool snapOnStart { get; set; } = true;
+    /// <summary>
+    /// When set, the box (world frame, min and max corners) the camera never leaves, whatever the target
+    /// does: it slides along the box's sides and keeps looking at the target.
+    /// </summary>
+    public (Vector3 Min, Vector3 Max)? bounds { get; set; }
 
     private bool _placed;
 
-    /// <summary>Where the camera wants to be for the target's current position.</summary>
+    /// <summary>Where the camera wants to be for the target's current position (inside <see cref="bounds"/>).</summary>
     public Vector3 DesiredPosition(Vector3 targetPosition)
     {
         var dir = new Vector3(viewDirection.X, 0, viewDirection.Z);
         dir = dir.LengthSquared() < 1e-8f ? MathX.Forward : Vector3.Normalize(dir);
-        return targetPosition - dir * distance + new Vector3(0, height, 0);
+        return Bound(targetPosition - dir * distance + new Vector3(0, height, 0));
     }
+
+    /// <summary>A point moved into <see cref="bounds"/> (unchanged without bounds; a NaN goes to the box's middle).</summary>
+    public Vector3 Bound(Vector3 p)
+    {
+        if (bounds is not { } b) return p;
+        var min = Vector3.Min(b.Min, b.Max);
+        var max = Vector3.Max(b.Min, b.Max);
+        var mid = (min + max) / 2;
+        return new Vector3(Clamp(p.X, min.X, max.X, mid.X), Clamp(p.Y, min.Y, max.Y, mid.Y), Clamp(p.Z, min.Z, max.Z, mid.Z));
+    }
+
+    private static float Clamp(float v, float min, float max, float mid) => float.IsNaN(v) ? mid : Math.Clamp(v, min, max);
 
     protected internal override void LateUpdate()
     {
@@ -40,7 +57,7 @@ public sealed class FollowCamera : Behaviour
         else
         {
             float k = 1f - MathF.Exp(-MathF.Max(0f, damping) * Time.deltaTime);
-            transform.position = Vector3.Lerp(transform.position, want, k);
+            transform.position = Bound(Vector3.Lerp(transform.position, want, k));
         }
         transform.LookAt(target.position);
     }

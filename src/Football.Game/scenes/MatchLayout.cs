@@ -89,6 +89,8 @@ public sealed class MatchLayout
     public required IReadOnlyList<GameObject> Stands { get; init; }
     public required IReadOnlyList<GameObject> CrowdSections { get; init; }
     public required StadiumLights Lights { get; init; }
+    /// <summary>The airship, the advert cubes, the captain's marker and the on-screen "LIVE" sign and team names.</summary>
+    public required StadiumDecorations Decorations { get; init; }
     /// <summary>The grass pictures for the day/night switch.</summary>
     public required Texture2D DayGroundTexture { get; init; }
     public required Func<Texture2D> NightGroundTexture { get; init; }

@@ -103,6 +103,7 @@ public static class MatchScene
 
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.
+        MatchSceneCrowd.Wire(runtime, layout);
         MatchScenePause.Wire(runtime, layout);
         return layout;
     }

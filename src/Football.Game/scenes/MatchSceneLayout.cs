@@ -88,6 +88,7 @@ public static class MatchSceneLayout
             Stands = stands,
             CrowdSections = crowd,
             Lights = lights,
+            Decorations = Decorations.Build(runtime),
             DayGroundTexture = GrassTexture.For(PitchLook.Day),
             NightGroundTexture = () => GrassTexture.For(PitchLook.Night),
             FoulWall1 = new GameObject(runtime, "FoulWall1"),
@@ -156,6 +157,8 @@ public static class MatchSceneLayout
         follow.distance = 20f;
         follow.height = 10f;
         follow.viewDirection = new Vector3(0, 0, 1);
+        // However wide the shot and wherever the ball goes, the camera stays in the bowl: never in a stand or under the grass.
+        follow.bounds = Stands.Bowl;
         go.transform.position = follow.DesiredPosition(ball.position);
         go.transform.LookAt(ball.position);
         return (cam, follow);

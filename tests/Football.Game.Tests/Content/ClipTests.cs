@@ -2,6 +2,7 @@ using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Clips;
 using Football.Game.Content.Figures;
+using Football.Game.Content.Stadium;
 
 namespace Football.Game.Tests.Content;
 
@@ -199,36 +200,55 @@ public sealed class ClipTests
         Assert.True(hand.Z > 0.15f);
     }
 
-    [Fact]
-    public void Crowd_groups_bob_out_of_step()
+    [Theory]
+    [InlineData("idle", 0.0f, 30f)]
+    [InlineData("applause", 0.0f, 60f)]
+    [InlineData("applause2", 0.3f, 140f)]
+    [InlineData("celebration", 0.3f, 170f)]
+    [InlineData("celebration2", 0.3f, 170f)]
+    [InlineData("celebration3", 0.55f, 170f)]
+    public void Crowd_clips_start_and_end_seated_and_move_bodies_and_arms(string clip, float minRise, float minRaise)
     {
-        var rt = new Runtime { RethrowErrors = true };
-        GameObject section = null!;
-        rt.Build(() =>
+        var table = Supporters.PoseTable;
+        int c = table.IndexOf(clip);
+        var length = table.Clips[c].length;
+        float rise = 0, raise = 0;
+
+        for (float t = 0; t <= length; t += 1f / 60f)
         {
-            section = new GameObject(rt, "Section");
-            new GameObject(rt, CrowdClips.GroupA, section.transform);
-            new GameObject(rt, CrowdClips.GroupB, section.transform);
-            ClipLibrary.AddTo(section, ClipLibrary.CrowdNames, null);
-        });
-        var anim = section.GetComponent<Animation>()!;
-        var a = section.transform.Find(CrowdClips.GroupA)!;
-        var b = section.transform.Find(CrowdClips.GroupB)!;
-        foreach (var name in ClipLibrary.CrowdNames)
-        {
-            anim.Play(name);
-            float maxA = 0, maxB = 0, apart = 0;
-            while (anim.IsPlaying(name))
+            int row = table.Row(c, t);
+            rise = MathF.Max(rise, table.Pose(row, 0).Offset.Y);
+            foreach (var (part, side) in new[] { (1, -1f), (2, 1f) })
             {
-                rt.Step(Frame);
-                maxA = MathF.Max(maxA, a.localPosition.Y);
-                maxB = MathF.Max(maxB, b.localPosition.Y);
-                apart = MathF.Max(apart, MathF.Abs(a.localPosition.Y - b.localPosition.Y));
+                var shoulder = new Vector3(side * 0.28f, 1.12f, 0);
+                var hand = shoulder - new Vector3(0, 0.55f, 0);
+                var placed = table.Place(row, part, hand, shoulder) - table.Pose(row, part).Offset;
+                var dir = Vector3.Normalize(placed - shoulder);
+                raise = MathF.Max(raise, MathF.Acos(Math.Clamp(-dir.Y, -1f, 1f)) * 180f / MathF.PI);
             }
-            Assert.True(maxA > 0.01f && maxB > 0.01f, $"{name} barely moves");
-            if (name == "celebration3") Assert.True(apart < 0.01f, "everyone jumps together");
-            else Assert.True(apart > 0.01f, $"{name} moves both groups as one");
-            Assert.Equal(0f, a.localPosition.Y, 3);
         }
+        Assert.True(rise >= minRise, $"{clip} rises only {rise}");
+        Assert.True(raise >= minRaise, $"{clip} raises the arms only {raise} degrees");
+        foreach (float t in new[] { 0f, length })
+        {
+            int row = table.Row(c, t);
+            for (int p = 0; p < CrowdClips.Parts.Count; p++)
+            {
+                Assert.Equal(Vector3.Zero, table.Pose(row, p).Offset);
+                Assert.True(MathF.Abs(table.Pose(row, p).Rotation.W) > 0.9999f, $"{clip} part {p} is not at rest at {t}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_raised_arm_points_at_the_pitch_and_claps_inwards()
+    {
+        // The supporter faces -z; its left arm hangs at -x.
+        var forward = Vector3.Transform(-Vector3.UnitY, CrowdClips.Arm(90, 0, side: -1));
+        Assert.True(forward.Z < -0.99f, $"{forward}");
+        var up = Vector3.Transform(-Vector3.UnitY, CrowdClips.Arm(180, 0, side: 1));
+        Assert.True(up.Y > 0.99f, $"{up}");
+        Assert.True(Vector3.Transform(-Vector3.UnitY, CrowdClips.Arm(90, 25, side: -1)).X > 0.3f);
+        Assert.True(Vector3.Transform(-Vector3.UnitY, CrowdClips.Arm(90, 25, side: 1)).X < -0.3f);
     }
 }

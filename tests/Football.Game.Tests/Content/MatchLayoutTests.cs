@@ -166,7 +166,12 @@ public sealed class MatchLayoutTests(MatchSceneFixture scene) : IClassFixture<Ma
     {
         foreach (var go in L.OutfieldPlayers.Concat([L.UserKeeper.Root, L.ComputerKeeper.Root]))
             Assert.True(go.GetComponent<Animation>()!.IsPlaying("reposo"), go.name);
-        Assert.All(L.CrowdSections, s => Assert.True(s.GetComponent<Animation>()!.IsPlaying("idle")));
+        Assert.All(L.CrowdSections, s =>
+        {
+            var copies = s.GetComponent<InstancedAnimation>()!;
+            Assert.True(copies.Count > 100, $"{s.name} has {copies.Count} supporters");
+            for (int i = 0; i < copies.Count; i++) Assert.True(copies.IsPlaying(i, "idle"), $"{s.name} supporter {i}");
+        });
     }
 
     [Fact]
@@ -236,6 +241,8 @@ public sealed class MatchLayoutTests(MatchSceneFixture scene) : IClassFixture<Ma
         Assert.True(renderers.Count < 400, $"{renderers.Count} mesh renderers");
         Assert.True(vertices < 150_000, $"{vertices} vertices");
         Assert.Equal(8, L.CrowdSections.Count);
-        Assert.Equal(16, L.CrowdSections.Sum(s => s.GetComponentsInChildren<MeshRenderer>().Count));
+        // One draw per section, however many supporters it holds.
+        Assert.Equal(8, L.CrowdSections.Sum(s => s.GetComponentsInChildren<MeshRenderer>().Count));
+        Assert.True(L.CrowdSections.Sum(s => s.GetComponent<InstancedAnimation>()!.Count) > 2000);
     }
 }

@@ -198,7 +198,8 @@ public sealed class StadiumTests(MatchSceneFixture scene) : IClassFixture<MatchS
         Assert.All(L.CrowdSections, s =>
         {
             Assert.Equal(6, s.GetComponent<Animation>()!.GetClipCount());
-            Assert.Equal(2, s.transform.childCount);
+            Assert.Equal(6, s.GetComponent<InstancedAnimation>()!.table!.Clips.Count);
+            Assert.True(s.GetComponent<MeshRenderer>()!.mesh!.HasInstanceParts);
         });
         Assert.Equal(5, L.Lights.Floodlights.Count);
         Assert.All(L.Lights.Floodlights, l => Assert.False(l.enabled));

@@ -41,13 +41,7 @@ public static class PitchBuilder
         fr.mesh = CornerFlagMesh();
         fr.material = new Material("Corner flags", Color.white);
 
-        var around = new GameObject(runtime, "Surroundings");
-        var sb = new ShapeBuilder();
-        const float far = 220f;
-        sb.Quad(new(-far, -0.03f, -far), new(far, -0.03f, -far), new(far, -0.03f, far), new(-far, -0.03f, far), Color.white, Vector3.UnitY);
-        var ar = around.AddComponent<MeshRenderer>();
-        ar.mesh = sb.ToMesh("Surroundings");
-        ar.material = new Material("Surroundings", look.Surroundings);
+        var around = Skyline.Build(runtime, look);
         return new Pitch(ground, material, floor, markings, flags, around);
     }
 

@@ -22,7 +22,10 @@ public sealed record PitchLook(
     Vector3 SunEuler,
     Color LampColour,
     bool FloodlightsOn,
-    Color Surroundings)
+    Color Surroundings,
+    Color Apron,
+    Color Hills,
+    Color Skyline)
 {
     public static PitchLook Day { get; } = new(
         "Day",
@@ -39,7 +42,10 @@ public sealed record PitchLook(
         SunEuler: new(52, 35, 0),
         LampColour: new(0.80f, 0.80f, 0.76f),
         FloodlightsOn: false,
-        Surroundings: new(0.42f, 0.42f, 0.40f));
+        Surroundings: new(0.40f, 0.50f, 0.32f),
+        Apron: new(0.46f, 0.46f, 0.47f),
+        Hills: new(0.47f, 0.58f, 0.56f),
+        Skyline: new(0.58f, 0.66f, 0.76f));
 
     /// <summary>A floodlit night: dark sky with stars, bright lamps and a cooler, flatter light.</summary>
     public static PitchLook Night { get; } = new(
@@ -57,7 +63,10 @@ public sealed record PitchLook(
         SunEuler: new(70, -20, 0),
         LampColour: new(1.0f, 1.0f, 0.92f),
         FloodlightsOn: true,
-        Surroundings: new(0.14f, 0.14f, 0.15f));
+        Surroundings: new(0.10f, 0.12f, 0.10f),
+        Apron: new(0.14f, 0.14f, 0.15f),
+        Hills: new(0.035f, 0.045f, 0.075f),
+        Skyline: new(0.06f, 0.07f, 0.11f));
 
     /// <summary>The look for the day/night choice: 1 is night, anything else (0, or -1 for no choice) is day.</summary>
     public static PitchLook ForThemeIndex(int index) => index == 1 ? Night : Day;

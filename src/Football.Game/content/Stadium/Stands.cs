@@ -32,6 +32,17 @@ public static class Stands
         (new StandShape("StandPlayerEnd", 88f, 10, false), new(-StandEndX, 0, 0), -90f),
     ];
 
+    /// <summary>
+    /// The open bowl inside the stands where a camera may go (world frame): short of the front of every
+    /// stand and of the side roofs reaching out over the front rows, high enough to clear the crossbars
+    /// and the boards, and not up in the clouds.
+    /// </summary>
+    public static readonly (Vector3 Min, Vector3 Max) Bowl = (new(-StandEndX + 2f, 2.8f, -StandSideZ + RoofReach + 1f),
+        new(StandEndX - 2f, 40f, StandSideZ - RoofReach - 1f));
+
+    /// <summary>How far a roof reaches out over the pitch from the front of its stand.</summary>
+    public const float RoofReach = 2.5f;
+
     private static readonly Color Concrete = new(0.62f, 0.62f, 0.64f);
     private static readonly Color DarkConcrete = new(0.40f, 0.41f, 0.44f);
     private static readonly Color Wall = new(0.16f, 0.22f, 0.38f);
@@ -94,7 +105,7 @@ public static class Stands
         }
         if (s.Roof)
         {
-            float front = -2.5f;
+            float front = -RoofReach;
             var a = new Vector3(-hx - 1, s.RoofHeight, front);
             var c = new Vector3(hx + 1, s.RoofHeight, front);
             var d = new Vector3(hx + 1, wallTop, back);
