@@ -101,9 +101,11 @@ public static class MatchScene
         // The scoreboard at the top centre: score, flags, names, clock and half.
         MatchSceneScoreboard.Wire(runtime, layout);
 
+        // The crowd's life and the small decorations of the stadium.
+        MatchSceneCrowd.Wire(runtime, layout);
+
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.
-        MatchSceneCrowd.Wire(runtime, layout);
         MatchScenePause.Wire(runtime, layout);
         return layout;
     }
