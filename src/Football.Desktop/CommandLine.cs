@@ -14,7 +14,7 @@ public sealed record LaunchSettings
     public string? Screenshot { get; init; }
     public string? Font { get; init; }
     public bool QuickHalf { get; init; }
-    /// <summary>A bot plays the user's side (headless only); it plays quick halves.</summary>
+    /// <summary>A bot plays the user's side (headless only); halves are normal unless <see cref="QuickHalf"/>.</summary>
     public bool Bot { get; init; }
     /// <summary>Print a line about the match a few times a second (for scripts that play the window).</summary>
     public bool Trace { get; init; }
@@ -47,8 +47,9 @@ public static class CommandLine
           --screenshot FILE   save the last frame as a PNG picture at FILE
           --font PATH         font file for text (also the FOOTBALL_FONT environment variable)
           --quick-half        play a short half
-          --bot               with --headless: a bot plays the user's side through the keys (quick halves)
+          --bot               with --headless: a bot plays the user's side through the keys
           --trace             print the ball, its owner and the steered player a few times a second
+                              (of game time when headless)
           --platform NAME     pretend to run on NAME (Android, IPhonePlayer) to try the video adverts
           --fps N             frames per second to aim at (default 60)
           --vsync-off         do not wait for the screen's refresh
@@ -69,7 +70,7 @@ public static class CommandLine
         ("--screenshot", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--screenshot") ?? Set(ref s, s with { Screenshot = v })),
         ("--font", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--font") ?? Set(ref s, s with { Font = v })),
         ("--quick-half", false, (ref LaunchSettings s, string? _) => { s = s with { QuickHalf = true }; return null; }),
-        ("--bot", false, (ref LaunchSettings s, string? _) => { s = s with { Bot = true, QuickHalf = true }; return null; }),
+        ("--bot", false, (ref LaunchSettings s, string? _) => { s = s with { Bot = true }; return null; }),
         ("--trace", false, (ref LaunchSettings s, string? _) => { s = s with { Trace = true }; return null; }),
         ("--platform", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--platform") ?? Set(ref s, s with { Platform = v })),
         ("--fps", true, (ref LaunchSettings s, string? v) => Count(v, "--fps", 1, out var n) ?? Set(ref s, s with { Fps = n })),

@@ -53,7 +53,8 @@ public static class DesktopApp
                     stderr.WriteLine("warning: --screenshot does nothing with --headless: there is no picture to capture.");
                 var runtime = GameSession.Create(settings);
                 var log = new LogForwarder(runtime.Log, stdout, stderr);
-                return HeadlessHost.Run(runtime, scene, settings.Frames, log, stdout, settings.Bot ? new MatchBot() : null);
+                return HeadlessHost.Run(runtime, scene, settings.Frames, log, stdout, settings.Bot ? new MatchBot(settings.Seed ?? 0) : null,
+                    settings.Trace ? new StateTrace(stdout) : null);
             default:
                 return WindowHost.Run(settings, scene, environment, stdout, stderr);
         }

@@ -25,6 +25,18 @@ public class HeadlessHostTests
     }
 
     [Fact]
+    public void The_trace_prints_a_line_about_the_match_every_third_frame_headless()
+    {
+        var (code, stdout, _) = DisplayCheckTests.Program(["--headless", "--scene", "MatchScene", "--frames", "60", "--trace"], new());
+
+        Assert.Equal(0, code);
+        var lines = stdout.Split('\n').Where(l => l.StartsWith("trace:", StringComparison.Ordinal)).ToList();
+        Assert.Equal(20, lines.Count); // 60 frames of 1/60 s: 20 lines a second
+        Assert.All(lines, l => Assert.Matches(@"^trace: ready [01] ball -?\d+\.\d\d -?\d+\.\d\d owner \S+ me -?\d+\.\d\d -?\d+\.\d\d$", l.TrimEnd()));
+        Assert.StartsWith("MatchScene: 60 frames", stdout.Trim().Split('\n')[^1]);
+    }
+
+    [Fact]
     public void An_unknown_scene_returns_2_and_lists_the_scenes()
     {
         var (code, _, stderr) = DisplayCheckTests.Program(["--headless", "--scene", "Nowhere"], new());

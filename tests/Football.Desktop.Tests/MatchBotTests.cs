@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Football.Engine;
 using Football.Game;
 
 namespace Football.Desktop.Tests;
@@ -7,15 +10,62 @@ public sealed class MatchBotTests
     [Fact]
     public void A_bot_plays_a_whole_quick_half_headless_and_reports_it()
     {
+        try
+        {
+            var (code, stdout, _) = DisplayCheckTests.Program(["--headless", "--scene", "MatchScene", "--frames", "3600", "--bot", "--quick-half"], new());
+
+            Assert.Equal(0, code);
+            var bot = BotLine(stdout);
+            Assert.Contains("game time 45:01", bot);
+            Assert.Contains("half over True", bot);
+            Assert.Contains("kick-offs 1", bot); // the user's side kicks off the first half by pressing K
+            // What the match did stands beside the score.
+            Assert.Matches(new Regex(@"score \d+-\d+, goals \d+, corners \d+, throw-ins \d+, goal kicks \d+, half over "), bot);
+            Assert.EndsWith("0 errors", stdout.Trim());
+        }
+        finally { LaunchOptions.QuickHalf = false; }
+    }
+
+    [Fact]
+    public void Without_quick_half_the_bot_plays_a_normal_half()
+    {
+        // A minute of engine time is at most 600 game seconds of a normal half (0.1 s each), 3600 of a quick one.
         var (code, stdout, _) = DisplayCheckTests.Program(["--headless", "--scene", "MatchScene", "--frames", "3600", "--bot"], new());
 
         Assert.Equal(0, code);
-        var bot = stdout.Split('\n').Single(l => l.StartsWith("bot:", StringComparison.Ordinal));
-        Assert.Contains("game time 45:01", bot);
-        Assert.Contains("half over True", bot);
-        Assert.Contains("kick-offs 1", bot); // the user's side kicks off the first half by pressing K
-        Assert.EndsWith("0 errors", stdout.Trim());
+        var bot = BotLine(stdout);
+        var time = Regex.Match(bot, @"game time (\d+):(\d\d)");
+        int seconds = int.Parse(time.Groups[1].Value) * 60 + int.Parse(time.Groups[2].Value);
+        Assert.InRange(seconds, 60, 600);
+        Assert.Contains("half over False", bot);
+    }
+
+    [Fact]
+    public void Over_a_normal_half_the_bot_shoots_and_puts_the_ball_into_the_computer_sides_goal()
+    {
         LaunchOptions.QuickHalf = false;
+        var rt = new Runtime(seed: 3);
+        SceneCatalog.RegisterAll(rt);
+        rt.Audio.Backend = new RecordingAudioBackend();
+        rt.SceneManager.LoadNow("MatchScene");
+        var bot = new MatchBot(3);
+        int intoTheGoal = 0;
+        bool wasIn = false;
+        // A normal half: 2701 game seconds of 6 frames each, and the kick-off.
+        for (int frame = 0; frame < 17000 && intoTheGoal == 0; frame++)
+        {
+            bot.BeforeFrame(rt);
+            rt.Step(HeadlessHost.FrameTime);
+            bot.AfterFrame(rt);
+            var ball = rt.FindWithTag(Player.BallTag)?.transform.position ?? Vector3.Zero;
+            bool inside = ball.X > 55f && ball.X < 57f && MathF.Abs(ball.Z) < 3.66f && ball.Y < 2.44f;
+            if (inside && !wasIn) intoTheGoal++;
+            wasIn = inside;
+        }
+        rt.Shutdown();
+
+        Assert.True(bot.Shots > 0, bot.Summary(rt));
+        Assert.True(intoTheGoal > 0, "no shot went into the goal: " + bot.Summary(rt));
     }
 
     [Fact]
@@ -26,4 +76,6 @@ public sealed class MatchBotTests
         Assert.Equal(2, code);
         Assert.Contains("--headless", stderr);
     }
+
+    private static string BotLine(string stdout) => stdout.Split('\n').Single(l => l.StartsWith("bot:", StringComparison.Ordinal));
 }

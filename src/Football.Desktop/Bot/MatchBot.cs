@@ -8,19 +8,66 @@ namespace Football.Desktop;
 /// <summary>
 /// Plays the user's side of a match through the controls a person uses: the gamepad stick (the joystick
 /// reads it like the arrow keys) and the keys of the on-screen buttons (K pass, L shoot, J sprint,
-/// Space tackle; K also takes the kick-off). It reads the match only to decide what to press.
+/// Space tackle; K also takes the kick-off). It reads the match only to decide what to press: it carries
+/// the ball towards the computer side's goal round the nearest opponent, shoots from a fair range and
+/// angle, passes when it is pressed and tackles the holder when it is close, and runs to a loose ball.
 /// </summary>
 public sealed class MatchBot
 {
-    private static readonly Vector3 OpponentGoal = new(55f, 0f, 0f);
-    private const float ShootFromX = 36f;
-    private const float ShotHold = 0.45f;
+    /// <summary>The middle of the computer side's goal line; the user's side attacks towards +x in both halves.</summary>
+    private static readonly Vector2 OpponentGoal = new(55f, 0f);
+    /// <summary>
+    /// A shot aims at a point of the goal line this far from its middle, away from the keeper, drawn afresh for
+    /// every shot: the posts stand 3.66 out, so like a person's some shots go wide.
+    /// </summary>
+    private const float AimNearest = 1.2f, AimFarthest = 5.2f;
+    /// <summary>
+    /// Shots are taken from within a range of the goal drawn afresh after every shot, and not from a sharper
+    /// angle than <see cref="ShootWidest"/>.
+    /// </summary>
+    private const float ShootNearest = 15f, ShootFarthest = 23f;
+    private const float ShootWidest = 15f;
+    /// <summary>Pressed this close, a shot goes early from a little farther out.</summary>
+    private const float ShootWhenPressedRange = 26f;
+    /// <summary>Opponents this close are carried round.</summary>
+    private const float AvoidRange = 6f;
+    private const float PressedRange = 2.5f;
+    private const float SprintWhenChased = 5f;
+    private const float TouchLineKeep = 33f;
+
+    private const float Tap = 0.01f;
+    private const float ShotHold = 0.1f;
+    private const float SprintHold = 0.6f;
+    /// <summary>A shot's wind-up (0.3 s) and a little more: the stick keeps the aim and no other key is pressed.</summary>
+    private const float AfterShot = 0.45f;
+    private const float AfterPress = 0.2f;
+    /// <summary>The kick-off pass winds up (0.3 s) and play runs 0.25 s after it: one press is enough.</summary>
+    private const float AfterKickOff = 1f;
 
     private KeyCode? _held;
     private float _heldFor;
     private float _holdWanted;
     private float _cooldown;
+    private Vector2? _aim;
     private float _oursFor, _theirsFor;
+    private readonly MatchTally _tally = new();
+    private readonly Random _random;
+    private float _aimBeside, _shootRange;
+
+    /// <summary>The bot's own choices (where a shot aims, from how far it goes) follow <paramref name="seed"/>.</summary>
+    public MatchBot(int seed = 0)
+    {
+        _random = new Random(seed);
+        NextShot();
+    }
+
+    private void NextShot()
+    {
+        _aimBeside = Draw(AimNearest, AimFarthest);
+        _shootRange = Draw(ShootNearest, ShootFarthest);
+    }
+
+    private float Draw(float from, float to) => from + (float)_random.NextDouble() * (to - from);
 
     public int KickOffs { get; private set; }
     public int Passes { get; private set; }
@@ -34,45 +81,124 @@ public sealed class MatchBot
         var input = runtime.Input;
         float dt = HeadlessHost.FrameTime;
         input.AnalogStick = Vector2.Zero;
-        if (_held is { } key)
-        {
-            _heldFor += dt;
-            if (_heldFor < _holdWanted) return;
-            input.SetKey(key, false);
-            _held = null;
-            _cooldown = 0.4f;
-            return;
-        }
-        if (_cooldown > 0) { _cooldown -= dt; }
-
         var gm = GameManager.SharedObject();
-        var ball = runtime.FindWithTag(Player.BallTag)?.GetComponent<BallScript>();
-        if (ball == null) return;
-        var ballAt = ball.transform.position;
+        var view = BotView.Look(runtime);
 
+        if (_cooldown > 0) _cooldown -= dt;
+        if (_cooldown <= 0) _aim = null;
+        bool justLetGo = LetGoOfTheKey(input, dt, view);
+
+        if (view == null) return;
         if (!gm.IsGameReady)
         {
-            if (PlayerPosition.PlayerTurn && _cooldown <= 0 && TakerReady(runtime, ballAt)) Press(input, KeyCode.K, 0.05f, () => KickOffs++);
+            if (!justLetGo && _held == null && PlayerPosition.PlayerTurn && _cooldown <= 0 && TakerReady(runtime, view.Ball))
+                Press(input, KeyCode.K, 0.05f, AfterKickOff, () => KickOffs++);
+            return;
+        }
+        if (view.Me is not { } me) return;
+        var owner = view.Ball.ownerPlayer;
+        if (owner != null) (owner.CompareTag(Player.PlayerTag) ? ref _oursFor : ref _theirsFor) += dt;
+
+        var at = view.MeAt;
+        if (_aim is { } aim)
+        {
+            // A shot winds up: the player faces the aim until the ball is away.
+            Steer(input, gm, at, aim);
+            return;
+        }
+        if (view.WeHaveIt) WithTheBall(input, gm, view, me, at, justLetGo);
+        else WithoutTheBall(input, gm, view, me, at, justLetGo);
+    }
+
+    /// <summary>After the engine has stepped: the tally of the match's restarts.</summary>
+    public void AfterFrame(Runtime runtime) => _tally.AfterFrame(runtime);
+
+    private void WithTheBall(InputState input, GameManager gm, BotView view, Player me, Vector2 at, bool justLetGo)
+    {
+        var aim = ShotAim(view, at);
+        var (nearestAt, nearest) = view.NearestOpponent(at);
+        float toGoal = Vector2.Distance(at, OpponentGoal);
+        bool fairAngle = MathF.Abs(at.Y) <= ShootWidest && at.X < OpponentGoal.X - 1f;
+        bool shoot = fairAngle && (toGoal <= _shootRange || (nearest < PressedRange && toGoal <= ShootWhenPressedRange));
+
+        // A sprint gives way at once to a shot.
+        if (shoot && _held == KeyCode.J) { Release(input); return; }
+        if (shoot)
+        {
+            Steer(input, gm, at, aim);
+            if (_held == null && !justLetGo && _cooldown <= 0)
+            {
+                Press(input, KeyCode.L, ShotHold, AfterShot, () => Shots++);
+                _aim = aim;
+                NextShot();
+            }
             return;
         }
 
-        var me = Controlled(runtime, ballAt);
-        if (me == null) return;
-        var owner = ball.ownerPlayer;
-        bool weHaveIt = owner != null && owner == me.transform;
-        if (owner != null) (owner.CompareTag(Player.PlayerTag) ? ref _oursFor : ref _theirsFor) += dt;
-        var target = weHaveIt ? OpponentGoal : ballAt;
-        Steer(input, gm, me.transform.position, target);
-        if (_cooldown > 0) return;
+        var heading = Carry(view, at, aim);
+        Steer(input, gm, at, at + heading * 4f);
+        if (_held != null || justLetGo || _cooldown > 0) return;
 
-        if (weHaveIt)
+        var ahead = nearestAt - at;
+        bool pressed = nearest < PressedRange && Vector2.Dot(ahead, heading) > 0;
+        if (pressed && OpenTeamMate(view, me) && me.PassTarget(out _) is { } mate && mate.position.X > me.transform.position.X - 5f)
+            Press(input, KeyCode.K, 0.05f, AfterPress, () => Passes++);
+        else if (nearest < SprintWhenChased && me.sprintStamina > 0 && at.X > -20f)
+            Press(input, KeyCode.J, SprintHold, 0f, () => Sprints++);
+    }
+
+    private void WithoutTheBall(InputState input, GameManager gm, BotView view, Player me, Vector2 at, bool justLetGo)
+    {
+        if (_held == KeyCode.J) { Release(input); return; }
+        // To the ball, a little ahead of a loose one.
+        var target = view.BallAt;
+        if (view.Ball.ownerPlayer == null && view.Ball.GetComponent<Rigidbody>() is { } body)
+            target += BotView.Flat(body.velocity) * 0.25f;
+        Steer(input, gm, at, target);
+        if (_held != null || justLetGo || _cooldown > 0) return;
+
+        if (view.TheirHolder is { } holder &&
+            Vector2.Distance(BotView.Flat(holder.position), at) < Player.TackleReach * 0.9f &&
+            view.Now - me.lastTackleTime > Player.TackleRecovery)
+            Press(input, KeyCode.Space, Tap, AfterPress, () => Tackles++);
+    }
+
+    /// <summary>
+    /// Where a shot goes: beside the middle of the goal on the side away from the keeper (the far post when
+    /// the keeper stands in the middle), as far out as drawn for this shot.
+    /// </summary>
+    private Vector2 ShotAim(BotView view, Vector2 at)
+    {
+        float keeperZ = view.Keeper?.Y ?? 0f;
+        float side = MathF.Abs(keeperZ) > 0.3f ? -MathF.Sign(keeperZ) : at.Y >= 0 ? -1f : 1f;
+        return new Vector2(OpponentGoal.X, side * _aimBeside);
+    }
+
+    /// <summary>The way to carry the ball: towards the aim, bent round the opponents near and ahead, kept off the touch lines.</summary>
+    private static Vector2 Carry(BotView view, Vector2 at, Vector2 aim)
+    {
+        var dir = Vector2.Normalize(aim - at);
+        var push = Vector2.Zero;
+        foreach (var o in view.Opponents)
         {
-            if (me.transform.position.X > ShootFromX) Press(input, KeyCode.L, ShotHold, () => Shots++);
-            else if (OpponentAhead(runtime, me.transform)) Press(input, KeyCode.K, 0.05f, () => Passes++);
-            else if (Vector3.Distance(me.transform.position, OpponentGoal) > 30f) Press(input, KeyCode.J, 1.5f, () => Sprints++);
+            var rel = o - at;
+            float d = rel.Length();
+            if (d > AvoidRange || d < 1e-3f || Vector2.Dot(rel, dir) < -1f) continue;
+            var away = new Vector2(-dir.Y, dir.X);
+            if (Vector2.Dot(away, rel) > 0) away = -away;
+            push += away * (1.6f * (AvoidRange - d) / AvoidRange);
         }
-        else if (owner is { } holder && !holder.CompareTag(Player.PlayerTag) && Vector3.Distance(holder.position, me.transform.position) < 1.2f)
-            Press(input, KeyCode.Space, 0.05f, () => Tackles++);
+        var heading = dir + push;
+        if (MathF.Abs(at.Y) > TouchLineKeep && MathF.Sign(heading.Y) == MathF.Sign(at.Y)) heading.Y = 0;
+        if (heading.X < 0.2f && at.X < OpponentGoal.X - 8f) heading.X = 0.2f; // never back towards the own goal
+        return heading.LengthSquared() < 1e-6f ? dir : Vector2.Normalize(heading);
+    }
+
+    /// <summary>The player a pass would go to has no opponent within 3 of it.</summary>
+    private static bool OpenTeamMate(BotView view, Player me)
+    {
+        if (me.PassTarget(out _) is not { } mate) return false;
+        return view.NearestOpponent(BotView.Flat(mate.position)).Distance > 3f;
     }
 
     /// <summary>What the bot did, for the program's closing line.</summary>
@@ -82,55 +208,51 @@ public sealed class MatchBot
         int minutes = gm.GameTime / 60, seconds = gm.GameTime % 60;
         return string.Create(CultureInfo.InvariantCulture,
             $"bot: game time {minutes}:{seconds:00}{(gm.IsFirstHalf ? " (first half)" : " (second half)")}, score {gm.playerTeamGoals}-{gm.opponentTeamGoals}, " +
+            $"{_tally.Summary}, " +
             $"half over {InitGame.halfComplete || InitGame.matchcomplete || gm.GameTime > InitGame.HalfLength}, " +
             $"kick-offs {KickOffs}, passes {Passes}, shots {Shots}, tackles {Tackles}, sprints {Sprints}, ball held {_oursFor:0} s by the user's side and {_theirsFor:0} s by the computer");
     }
 
-    private void Press(InputState input, KeyCode key, float hold, Action counted)
+    private void Press(InputState input, KeyCode key, float hold, float cooldown, Action counted)
     {
         input.SetKey(key, true);
         _held = key;
         _heldFor = 0;
         _holdWanted = hold;
+        _cooldown = hold + cooldown;
         counted();
     }
 
-    /// <summary>The stick towards a world point; the view turns round in the second half, and so does the stick.</summary>
-    private static void Steer(InputState input, GameManager gm, Vector3 from, Vector3 to)
+    /// <summary>Lets go of the held key once it has been held long enough; true on the frame it is let go.</summary>
+    private bool LetGoOfTheKey(InputState input, float dt, BotView? view)
     {
-        var d = new Vector2(to.X - from.X, to.Z - from.Z);
-        if (d.LengthSquared() < 0.25f) return;
+        if (_held == null) return false;
+        _heldFor += dt;
+        if (_heldFor < _holdWanted && view != null) return false;
+        Release(input);
+        return true;
+    }
+
+    private void Release(InputState input)
+    {
+        if (_held is { } key) input.SetKey(key, false);
+        _held = null;
+    }
+
+    /// <summary>The stick towards a world point; the view turns round in the second half, and so does the stick.</summary>
+    private static void Steer(InputState input, GameManager gm, Vector2 from, Vector2 to)
+    {
+        var d = to - from;
+        if (d.LengthSquared() < 0.04f) return;
         d = Vector2.Normalize(d);
         input.AnalogStick = gm.IsFirstHalf ? d : -d;
     }
 
-    private static Player? Controlled(Runtime runtime, Vector3 ballAt)
+    private static bool TakerReady(Runtime runtime, BallScript ball)
     {
-        Player? best = null;
-        foreach (var p in runtime.Components<Player>())
-        {
-            if (!p.isActiveAndEnabled) continue;
-            if (best == null || Vector3.Distance(p.transform.position, ballAt) < Vector3.Distance(best.transform.position, ballAt))
-                best = p;
-        }
-        return best;
-    }
-
-    private static bool TakerReady(Runtime runtime, Vector3 ballAt)
-    {
+        var at = ball.transform.position;
         foreach (var p in runtime.Components<PlayerPosition>())
-            if (p.isActiveAndEnabled && Vector3.Distance(p.transform.position, ballAt) <= PlayerPosition.ButtonReach) return true;
-        return false;
-    }
-
-    private static bool OpponentAhead(Runtime runtime, Transform me)
-    {
-        foreach (var tag in new[] { "AIDefender", "AIMidfiielder", "AIStriker" })
-        foreach (var o in runtime.FindGameObjectsWithTag(tag))
-        {
-            var to = o.transform.position - me.position;
-            if (to.Length() < 4f && Vector3.Dot(to, me.forward) > 0) return true;
-        }
+            if (p.isActiveAndEnabled && Vector3.Distance(p.transform.position, at) <= PlayerPosition.ButtonReach) return true;
         return false;
     }
 }

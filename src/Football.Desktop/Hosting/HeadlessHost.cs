@@ -9,7 +9,8 @@ public static class HeadlessHost
     public const float FrameTime = 1f / 60f;
     public const int DefaultFrames = 600;
 
-    public static int Run(Runtime runtime, string scene, int? frames, LogForwarder log, TextWriter stdout, MatchBot? bot = null)
+    public static int Run(Runtime runtime, string scene, int? frames, LogForwarder log, TextWriter stdout, MatchBot? bot = null,
+        StateTrace? trace = null)
     {
         runtime.Audio.Backend = new RecordingAudioBackend();
         runtime.SceneManager.LoadNow(scene);
@@ -21,6 +22,8 @@ public static class HeadlessHost
             {
                 bot?.BeforeFrame(runtime);
                 runtime.Step(FrameTime);
+                bot?.AfterFrame(runtime);
+                trace?.AfterFrame(runtime);
                 ran++;
             }
         }

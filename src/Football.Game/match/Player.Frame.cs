@@ -186,7 +186,7 @@ public partial class Player
             if (!Warned("role")) Warn("role", $"{Who}: unknown role {(int)playerType}; the player keeps its target.");
         }
         else if (role.BallAsksForReplan(ball, here, targetPosition) && role.MayReplan(here, targetPosition, initialPosition))
-            targetPosition = new Vector3(ball.X + role.TargetXOffset, here.Y, Random.Range(role.ZMin, role.ZMax));
+            targetPosition = role.NewTarget(ball, here.Y, Random.Range(role.ZMin, role.ZMax));
         else
             targetPosition = role.Kept(targetPosition, initialPosition);
 

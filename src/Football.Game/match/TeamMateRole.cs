@@ -1,4 +1,5 @@
 using System.Numerics;
+using Football.Game.Content.Stadium;
 
 namespace Football.Game;
 
@@ -73,4 +74,23 @@ internal sealed record TeamMateRole
     /// <summary>The target kept when no re-plan happens: home for a defender whose target strayed too far.</summary>
     public Vector3 Kept(Vector3 target, Vector3 home) =>
         !float.IsNaN(SendHomeLimit) && Vector3.Distance(home, target) > SendHomeLimit ? home : target;
+
+    /// <summary>A team-mate never aims beyond a line: this far inside the goal lines and the touch lines.</summary>
+    public const float LineMargin = 1f;
+
+    /// <summary>A new target: the role's distance ahead of or behind the ball, at the random width, kept on the pitch.</summary>
+    public Vector3 NewTarget(Vector3 ball, float height, float z) => OnThePitch(new Vector3(ball.X + TargetXOffset, height, z));
+
+    /// <summary>
+    /// The target moved inside the lines. The place by the ball can lie off the pitch: a defender 20 behind a
+    /// ball near its own goal line, a midfielder 10 behind it, an attacker 10 ahead of a ball near the far goal
+    /// line, or any role by a ball that has left the pitch. Such a team-mate walked out behind the goal and
+    /// stayed there until the ball came back, so the place is pulled back inside the line; the defenders' 40
+    /// and 42 rules then measure the place on the pitch.
+    /// </summary>
+    public static Vector3 OnThePitch(Vector3 target)
+    {
+        const float x = PitchDimensions.HalfLength - LineMargin, z = PitchDimensions.HalfWidth - LineMargin;
+        return new Vector3(Math.Clamp(target.X, -x, x), target.Y, Math.Clamp(target.Z, -z, z));
+    }
 }

@@ -41,8 +41,9 @@ public sealed class PlayerTeamMateTests
         Assert.Equal(0f, first.Y);
         Assert.True(mate.isMoving);
 
-        // The ball moves on far away: still on its way, the team-mate keeps its target.
-        holder.transform.position = new Vector3(-40, 0, -30);
+        // The ball moves on far away: still on its way, the team-mate keeps its target. (Not so near the own
+        // goal line that a defender's place 20 behind the ball would lie off the pitch.)
+        holder.transform.position = new Vector3(-30, 0, -30);
         for (int i = 0; i < 10; i++) s.Step();
         Assert.Equal(first, mate.targetPosition);
 
@@ -86,6 +87,34 @@ public sealed class PlayerTeamMateTests
                 Assert.Equal(home, now);
                 break;
         }
+    }
+
+    [Theory]
+    // role, home, the ball's place (the holder's), the target x the role wants there, the x it gets
+    [InlineData(PlayerType.DefenderLeft, -40f, 20f, -50f, 0f, -70f, -54f)]      // 20 behind a ball at its own goal
+    [InlineData(PlayerType.DefenderRight, -42f, -7f, -47f, -20f, -67f, -54f)]
+    [InlineData(PlayerType.MidFielderLeft, -24f, 8f, -52f, 10f, -62f, -54f)]    // 10 behind it
+    [InlineData(PlayerType.AttackerRight, 30f, -7f, 52f, 0f, 62f, 54f)]         // 10 ahead of a ball at the far goal
+    [InlineData(PlayerType.DefenderLeft, -40f, 7f, -62f, 20f, -82f, -54f)]      // a ball left behind the goal line
+    public void A_team_mate_by_a_ball_near_a_goal_line_aims_inside_the_line_and_stays_on_the_pitch(
+        PlayerType role, float homeX, float homeZ, float ballX, float ballZ, float wanted, float got)
+    {
+        var (s, holder, mate) = Scene(role, new Vector3(homeX, 0, homeZ), new Vector3(homeX + 30, 0, homeZ));
+        // The holder takes the ball to the line; the team-mate has arrived at its last target, and re-plans.
+        holder.transform.position = s.Ball.transform.position = new Vector3(ballX, 0, ballZ);
+        mate.transform.position = mate.targetPosition = new Vector3(Math.Clamp(ballX - MathF.Sign(wanted - ballX) * 5, -53f, 53f), 0, homeZ);
+        s.Step();
+
+        Assert.Equal(got, mate.targetPosition.X, 4);
+        Assert.NotEqual(wanted, mate.targetPosition.X);
+        var planned = mate.targetPosition;
+        for (int i = 0; i < 10 * 64 && Vector3.Distance(mate.transform.position, planned) > TeamMateRole.Arrived; i++)
+        {
+            s.Step();
+            Assert.InRange(mate.transform.position.X, -55f, 55f);
+            Assert.InRange(mate.transform.position.Z, -37.5f, 37.5f);
+        }
+        Assert.True(Vector3.Distance(mate.transform.position, planned) <= TeamMateRole.Arrived + 0.1f);
     }
 
     [Fact]
