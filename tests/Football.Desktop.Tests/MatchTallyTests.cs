@@ -95,4 +95,34 @@ public sealed class MatchTallyTests
             rt.Shutdown();
         }
     }
+    [Theory]
+    [InlineData(-55f, 1)]   // put on the corner spot by a goal-line volume
+    [InlineData(58f, 1)]    // stopped behind the net
+    [InlineData(-50f, 0)]   // in the keeper's hands after a catch: play, not a restart
+    public void A_goal_kick_counts_only_for_a_ball_over_the_goal_line(float ballX, int counted)
+    {
+        var rt = new Runtime();
+        GolieKickBehaviour kick = null!;
+        rt.Build(() =>
+        {
+            var ball = new GameObject(rt, "Ball") { tag = "TheSoccerBall" };
+            ball.transform.position = new System.Numerics.Vector3(ballX, 0.22f, 10f);
+            kick = new GameObject(rt, "Goalkeeper").AddComponent<PlayerGolieKick>();
+            kick.enabled = false;
+        });
+        var tally = new MatchTally();
+        try
+        {
+            rt.Step(1 / 60f);
+            tally.AfterFrame(rt);
+            kick.enabled = true;
+            rt.Step(1 / 60f);
+            tally.AfterFrame(rt);
+            Assert.Equal(counted, tally.GoalKicks);
+        }
+        finally
+        {
+            rt.Shutdown();
+        }
+    }
 }

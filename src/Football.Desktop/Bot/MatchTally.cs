@@ -1,13 +1,15 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.Content.Stadium;
 
 namespace Football.Desktop;
 
 /// <summary>
 /// Counts what the match did, from the game's own restarts, looked at after every frame: a goal for every
 /// goal added to either score, a corner for every corner flag that goes up, a throw-in for every touch-line
-/// flag that goes up and a goal kick for every keeper's goal kick that is switched on. What stands when it
-/// first looks (a score carried over from the first half, a flag already up) is not counted.
+/// flag that goes up and a goal kick for every keeper's goal kick that is switched on for a ball over the
+/// goal line (the same kick after a keeper's catch is play, not a restart). What stands when it first looks
+/// (a score carried over from the first half, a flag already up) is not counted.
 /// </summary>
 public sealed class MatchTally
 {
@@ -44,15 +46,23 @@ public sealed class MatchTally
 
     private static int Rose(bool before, bool now) => !before && now ? 1 : 0;
 
+    /// <summary>
+    /// The ball of a goal kick that has just switched on lies over a goal line (a volume put it on the
+    /// corner spot or stopped it behind the goal); after a catch it is in the keeper's hands on the pitch.
+    /// </summary>
+    private static bool BallOverTheGoalLine(GameObject? ball) =>
+        ball == null || MathF.Abs(ball.transform.position.X) > PitchDimensions.HalfLength - 0.1f;
+
     /// <summary>A goal kick of this scene switched on since the last look; those of a scene left behind are forgotten.</summary>
     private void LookAtGoalKicks(Runtime runtime)
     {
         foreach (var gone in _goalKicks.Keys.Where(k => k.IsDestroyed).ToList()) _goalKicks.Remove(gone);
+        var ball = runtime.FindWithTag("TheSoccerBall");
         foreach (var kick in runtime.Components<GolieKickBehaviour>())
         {
             if (kick.IsDestroyed) continue;
             bool on = kick.enabled;
-            if (_goalKicks.TryGetValue(kick, out bool before) && on && !before) GoalKicks++;
+            if (_goalKicks.TryGetValue(kick, out bool before) && on && !before && BallOverTheGoalLine(ball)) GoalKicks++;
             _goalKicks[kick] = on;
         }
     }
