@@ -95,6 +95,9 @@ public static class MatchScene
         computerKickOff.InitialPositonTransform = striker.transform;
         computerKickOff.SecondaryPositonTransform = layout.ComputerKickOffSpot.transform;
 
+        // The goals, the close-ups and the celebration.
+        MatchSceneGoals.Wire(runtime, layout);
+
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.
         MatchScenePause.Wire(runtime, layout);
