@@ -13,7 +13,10 @@ public sealed class MatchBotTests
         var bot = stdout.Split('\n').Single(l => l.StartsWith("bot:", StringComparison.Ordinal));
         Assert.Contains("game time 45:01", bot);
         Assert.Contains("half over True", bot);
-        Assert.Contains("kick-offs 1", bot); // the user's side kicks off the first half by pressing K
+        // The user's side kicks off the first half by pressing K, and again after every goal by the computer side.
+        var score = System.Text.RegularExpressions.Regex.Match(bot, @"score (\d+)-(\d+)");
+        Assert.True(score.Success, bot);
+        Assert.Contains($"kick-offs {1 + int.Parse(score.Groups[2].Value)},", bot);
         Assert.EndsWith("0 errors", stdout.Trim());
         LaunchOptions.QuickHalf = false;
     }
