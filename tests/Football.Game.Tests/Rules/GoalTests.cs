@@ -94,8 +94,6 @@ public sealed class GoalTests
         Assert.True(Gm.IsGameReady);
     }
 
-    public enum Guarded { RefusedAtStart, CountedAfterGuard, ComputerGoalCannotBeRefused }
-
     [Theory]
     [InlineData(-1, 0.5f, false)] // counted at 1.5 s: within 5 s of the start
     [InlineData(-1, 3.9f, false)] // counted at 4.9 s
@@ -111,7 +109,7 @@ public sealed class GoalTests
         Assert.False(CloseUp(s, side).activeSelf);
         Assert.Equal(!counted, Gm.IsGameReady);
         Assert.Equal(!counted, Gm.isTimeActive);
-        Assert.False(s.Layout.CelebrationFigures[side < 0 ? 1 : 0].Root.activeSelf && !counted);
+        if (!counted) Assert.False(s.Layout.CelebrationFigures[side < 0 ? 1 : 0].Root.activeSelf);
     }
 
     [Theory]
@@ -175,6 +173,23 @@ public sealed class GoalTests
         s.RunUntil(() => Gm.IsGameReady, 1f);
         Assert.True(Gm.IsGameReady);
         Assert.True(Gm.isTimeActive);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void Without_a_kick_off_taker_play_restarts_by_itself_with_a_warning(int side)
+    {
+        var s = new GoalScene(startAt: 6f);
+        if (side < 0) s.UserGoal.starterPlayer = null;
+        else s.ComputerGoal.ppp = null;
+        s.Score(side);
+        s.Run(side < 0 ? 1.1f : 8.3f);
+
+        Assert.Equal(1, Goals(side));
+        Assert.True(Gm.IsGameReady);
+        Assert.True(Gm.isTimeActive);
+        Assert.Contains(s.Rt.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("play restarts"));
     }
 
     private static void PressPass(GoalScene s)
