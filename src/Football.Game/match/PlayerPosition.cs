@@ -38,9 +38,31 @@ public class PlayerPosition : Behaviour
     public GUIButtonLanguage? GUILang;
 
     private readonly GUIStyle _keyLabelStyle = Player.NewKeyLabelStyle();
+    private bool _started;
+
+    /// <summary>
+    /// Switched on again after a goal by the computer side: the taker goes straight to its kick-off spot beside
+    /// the ball, and that spot becomes its player's home, so that it waits there. Walking back by itself, the
+    /// taker stops about a metre short of its home, may stay out of the button's reach of the ball and play
+    /// would never restart (or it would walk off to its waiting spot when the other side kicked off the half).
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (!_started || !PlayerTurn) return;
+        if (InitialPositonTransform == null || InitialPositonTransform.gameObject.IsDestroyed)
+        {
+            Debug.LogWarning($"PlayerPosition on '{name}': no kick-off spot; the taker stays where it is.");
+            return;
+        }
+        InitialPosition = InitialPositonTransform.position;
+        transform.position = InitialPosition;
+        var player = GetComponent<Player>();
+        if (player != null) player.initialPosition = InitialPosition;
+    }
 
     protected override void Start()
     {
+        _started = true;
         ball = FindWithTag(Player.BallTag);
         if (InitialPositonTransform != null) InitialPosition = InitialPositonTransform.position;
         if (SecondaryPositonTransform != null) SecondaryPosition = SecondaryPositonTransform.position;

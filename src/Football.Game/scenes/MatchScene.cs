@@ -104,6 +104,9 @@ public static class MatchScene
         // The crowd's life and the small decorations of the stadium.
         MatchSceneCrowd.Wire(runtime, layout);
 
+        // The goals, the close-ups and the celebration.
+        MatchSceneGoals.Wire(runtime, layout);
+
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.
         MatchScenePause.Wire(runtime, layout);

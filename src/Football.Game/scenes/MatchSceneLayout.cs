@@ -17,8 +17,12 @@ public static class MatchSceneLayout
     public const string SceneName = "MatchScene";
     public const string PlayerTag = "Player";
 
-    /// <summary>Where the celebration figures start their run, facing the near touch line and its camera.</summary>
-    public static readonly Vector3 CelebrationSpot = new(24f, 0, -29f);
+    /// <summary>
+    /// Where each celebration figure starts its run and its facing (yaw): [0] the user's team near the corner flag
+    /// of the end it scores at (+x), [1] the computer side near the one at -x, both on the near touch line's side,
+    /// running towards the flag.
+    /// </summary>
+    public static readonly (Vector3 Spot, float Yaw)[] CelebrationStarts = [(new(44f, 0, -28f), 131f), (new(-44f, 0, -28f), -131f)];
 
     public static MatchLayout Build(Runtime runtime, MatchLayoutOptions? options = null)
     {
@@ -42,8 +46,8 @@ public static class MatchSceneLayout
             MatchFormation.ComputerYaw);
         var celebration = new[]
         {
-            Celebration(figures, "CelebrationPlayer", o.UserKit, 8, 9),
-            Celebration(figures, "CelebrationOpponent", o.ComputerKit, 19, 9),
+            Celebration(figures, "CelebrationPlayer", o.UserKit, 8, 9, CelebrationStarts[0]),
+            Celebration(figures, "CelebrationOpponent", o.ComputerKit, 19, 9, CelebrationStarts[1]),
         };
 
         var (mainCamera, follow) = MainCamera(runtime, ball.transform);
@@ -112,9 +116,10 @@ public static class MatchSceneLayout
         return f;
     }
 
-    private static Figure Celebration(FigureBuilder figures, string name, Kit kit, int lookIndex, int number)
+    private static Figure Celebration(FigureBuilder figures, string name, Kit kit, int lookIndex, int number,
+        (Vector3 Spot, float Yaw) start)
     {
-        var f = figures.Build(name, kit, FigureLook.ForIndex(lookIndex), number, goalkeeper: false, CelebrationSpot, 180f);
+        var f = figures.Build(name, kit, FigureLook.ForIndex(lookIndex), number, goalkeeper: false, start.Spot, start.Yaw);
         ClipLibrary.AddTo(f.Root, ClipLibrary.CelebrationNames, null);
         f.Root.SetActive(false);
         return f;
@@ -181,12 +186,17 @@ public static class MatchSceneLayout
         return go;
     }
 
-    /// <summary>The celebration camera, low by the near touch line looking at the celebrating figure; switched off.</summary>
+    /// <summary>
+    /// The celebration camera, low in front of the first figure looking back at it; switched off. The celebration
+    /// puts it in front of whichever figure celebrates.
+    /// </summary>
     private static Camera CelebrationCamera(Runtime runtime)
     {
         var go = new GameObject(runtime, "CelebrationCamera");
-        go.transform.position = new Vector3(CelebrationSpot.X, 1.6f, CelebrationSpot.Z - 10.5f);
-        go.transform.LookAt(CelebrationSpot + new Vector3(0, 1.0f, -3.5f));
+        var (spot, yaw) = CelebrationStarts[0];
+        var facing = MathX.Euler(0, yaw, 0);
+        go.transform.position = spot + MathX.Rotate(facing, new Vector3(0, 1.6f, 10.5f));
+        go.transform.LookAt(spot + MathX.Rotate(facing, new Vector3(0, 1.0f, 3.5f)));
         var cam = go.AddComponent<Camera>();
         cam.fieldOfView = 35f;
         cam.depth = 3;

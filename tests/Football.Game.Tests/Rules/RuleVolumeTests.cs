@@ -59,6 +59,8 @@ public sealed class RuleVolumeTests
     {
         var s = new RulesScene();
         foreach (Behaviour b in new Behaviour[] { s.UserKeeper, s.ComputerKeeper }) b.enabled = false; // nobody saves it (their bodies stand in the middle of the goal)
+        // The goal is not counted here (that would put the ball back on the centre spot): only where the ball goes.
+        foreach (var goal in s.Rt.Components<GoalVolume>()) goal.enabled = false;
         s.LastTouch("AIStriker");
         s.Roll(side * 50f, z, new Vector3(side * 20f, 0.8f, 0));
         s.Run(2f);

@@ -25,6 +25,8 @@ public sealed class MatchPlayTests
         // The user's side stands still (its players switched off), so the computer side attacks; play is
         // started straight away instead of by a kick-off.
         foreach (var player in rt.Components<Player>()) player.enabled = false;
+        // Goals would stop play until a kick-off that nobody takes here: the ball goes back to the centre instead.
+        foreach (var goal in rt.Components<GoalVolume>()) goal.enabled = false;
         var gm = GameManager.SharedObject();
         rt.Step(Frame);
         gm.IsGameReady = true;
@@ -33,9 +35,9 @@ public sealed class MatchPlayTests
         for (int i = 0; i < 4 * 60 * 60 && !Enough(probe!); i++)
         {
             rt.Step(Frame);
-            // A keeper's goal kick restarts play itself; goals, throw-ins and corners are not played in
-            // this test, so a ball in a goal or over a line (or one that gave a throw-in or a corner) goes
-            // back to the centre spot and the restart is dropped.
+            // A keeper's goal kick restarts play itself; goals are switched off and throw-ins and corners are
+            // not played in this test, so a ball in a goal or over a line (or one that gave a throw-in or a
+            // corner) goes back to the centre spot and the restart is dropped.
             var ball = probe!.Ball!;
             if (MathF.Abs(ball.transform.position.Z) > 38 || MathF.Abs(ball.transform.position.X) > 55.2f || RestartFlags.AnyPending(gm))
             {

@@ -44,11 +44,14 @@ public static class CelebrationClips
         ArmL = 30, ElbowL = 135, ArmR = 30, ElbowR = 135, ArmLOut = 30, ArmROut = 30, Torso = 10, Head = -5, KneeL = 25, KneeR = 25,
     };
 
+    /// <summary>
+    /// The celebration cutaway lasts 2.5 s: the run and the jump take 2 s of it, so that the fist pumps are seen too.
+    /// </summary>
     public static readonly IReadOnlyList<ClipDef> Defs =
     [
-        new(ClipNames.HappyRun, 1.5f, WrapMode.Once, Cycle(0, 0.5f, 3, WaveRun, WavePassing, WaveRun.Mirrored(), WavePassing.Mirrored())),
-        new(ClipNames.HappyAfterRun, 1.0f, WrapMode.Once,
-            [(0f, Crouch), (0.3f, Jump), (0.55f, Crouch with { ArmL = 150, ArmR = 150, ArmLOut = 30, ArmROut = 30 }), (1.0f, ArmsUp)]),
+        new(ClipNames.HappyRun, 1.2f, WrapMode.Once, Cycle(0, 0.4f, 3, WaveRun, WavePassing, WaveRun.Mirrored(), WavePassing.Mirrored())),
+        new(ClipNames.HappyAfterRun, 0.8f, WrapMode.Once,
+            [(0f, Crouch), (0.24f, Jump), (0.44f, Crouch with { ArmL = 150, ArmR = 150, ArmLOut = 30, ArmROut = 30 }), (0.8f, ArmsUp)]),
         new(ClipNames.HappyAfterRun2, 1.2f, WrapMode.Once, Cycle(0, 0.6f, 2, PumpHigh, PumpLow)),
     ];
 }
