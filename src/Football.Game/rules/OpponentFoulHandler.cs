@@ -67,6 +67,10 @@ public class OpponentFoulHandler : RestartHandler<AI_MidfielderScript>
         if (receiver != null) Face(receiver.position);
         throwing = true;
         yield return new WaitForSeconds(ThrowIn.Wait);
+        // The receiver is drawn on the handlers' first frame, when it may not have taken its place yet (each
+        // supporting player places itself in its own step); as at a corner, the thrower turns to it again as the
+        // ball leaves, so that the throw goes where the receiver stands.
+        if (receiver != null) Face(receiver.position);
         if (ballScript != null && !ballScript.IsDestroyed) ThrowIn.Release(ballScript, BallBody, transform);
         var gm = Match;
         gm.PlayerMadeFoul = false;
