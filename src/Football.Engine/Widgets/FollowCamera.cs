@@ -15,6 +15,12 @@ public sealed class FollowCamera : Behaviour
     public float damping { get; set; } = 4f;
     /// <summary>The direction from the camera towards the target, flattened on the ground.</summary>
     public Vector3 viewDirection { get; set; } = new(0, 0, 1);
+    /// <summary>
+    /// The lowest and highest world coordinates the camera's place may take, per axis (no limit by default):
+    /// it keeps in front of a wall behind it and looks on at the target from there.
+    /// </summary>
+    public Vector3 minPosition { get; set; } = new(float.NegativeInfinity);
+    public Vector3 maxPosition { get; set; } = new(float.PositiveInfinity);
     /// <summary>Jumps straight to the place on the first frame instead of easing.</summary>
     public bool snapOnStart { get; set; } = true;
 
@@ -25,7 +31,8 @@ public sealed class FollowCamera : Behaviour
     {
         var dir = new Vector3(viewDirection.X, 0, viewDirection.Z);
         dir = dir.LengthSquared() < 1e-8f ? MathX.Forward : Vector3.Normalize(dir);
-        return targetPosition - dir * distance + new Vector3(0, height, 0);
+        var want = targetPosition - dir * distance + new Vector3(0, height, 0);
+        return Vector3.Min(Vector3.Max(want, minPosition), maxPosition);
     }
 
     protected internal override void LateUpdate()

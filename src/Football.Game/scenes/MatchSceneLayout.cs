@@ -144,6 +144,12 @@ public static class MatchSceneLayout
         return (stands, crowd);
     }
 
+    /// <summary>
+    /// The match camera comes no farther from the middle of the pitch than this (along z): just in front of the
+    /// near stand's roof, which reaches 2.5 units out over the pitch side of the stand.
+    /// </summary>
+    public const float MainCameraFarthestZ = PitchDimensions.StandSideZ - 3f;
+
     /// <summary>The broadcast camera: from the side of the pitch (looking along +z), following the ball.</summary>
     private static (Camera, FollowCamera) MainCamera(Runtime runtime, Transform ball)
     {
@@ -156,6 +162,9 @@ public static class MatchSceneLayout
         follow.distance = 20f;
         follow.height = 10f;
         follow.viewDirection = new Vector3(0, 0, 1);
+        // Never inside the near stand: with the ball on the near half of the pitch the camera would otherwise stand
+        // in the stand's roof, or (the ball by the near touch line, a throw-in there) behind its back wall.
+        follow.minPosition = new Vector3(float.NegativeInfinity, float.NegativeInfinity, -MainCameraFarthestZ);
         go.transform.position = follow.DesiredPosition(ball.position);
         go.transform.LookAt(ball.position);
         return (cam, follow);
@@ -191,16 +200,20 @@ public static class MatchSceneLayout
         return cam;
     }
 
-    /// <summary>The corner camera: inactive, following the corner taker once a corner sets its target.</summary>
+    /// <summary>
+    /// The corner camera: inactive, following the corner taker once a corner sets its target. Close and wide, so
+    /// that from behind the taker (behind the advertising boards) it keeps in front of the stand and the columns
+    /// of its roof and still shows the box beyond the taker.
+    /// </summary>
     private static GameObject CornerCamera(Runtime runtime)
     {
         var go = new GameObject(runtime, "CornerCamera");
         var cam = go.AddComponent<Camera>();
-        cam.fieldOfView = 50f;
+        cam.fieldOfView = 60f;
         cam.depth = 1;
         var follow = go.AddComponent<FollowCamera>();
-        follow.distance = 9f;
-        follow.height = 4f;
+        follow.distance = 5f;
+        follow.height = 2.5f;
         follow.viewDirection = new Vector3(0, 0, 1);
         go.SetActive(false);
         return go;

@@ -45,6 +45,7 @@ public sealed class UserCornerTests
             "the camera is not behind the taker on its line into the box");
         Assert.True(Vector3.Dot(cam.forward, Vector3.Normalize(t.position - cam.position)) > 0.99f, "the camera does not look at the taker");
         Assert.Same(s.CornerCamera.GetComponent<Camera>(), Camera.Current(s.Rt));
+        Assert.True(MathF.Abs(cam.position.Z) < 45f && cam.position.X < 60f, $"the camera at {cam.position} stands in the stand");
 
         // The single stick is up instead of the left one, and the pass button is drawn.
         Assert.True(s.SingleJoystick.gameObject.activeSelf);

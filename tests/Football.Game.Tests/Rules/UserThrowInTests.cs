@@ -43,6 +43,10 @@ public sealed class UserThrowInTests
         Assert.True(s.Drawn(s.PassRect));
         Assert.True(s.SingleJoystick.gameObject.activeSelf);
         Assert.False(thrower.throwing);
+        // The match camera shows it from in front of the near stand, never from inside it.
+        var cam = s.MainCamera.transform;
+        Assert.True(cam.position.Z >= -43.01f, $"the match camera stands at {cam.position}");
+        Assert.True(Vector3.Dot(cam.forward, Vector3.Normalize(s.Ball.transform.position - cam.position)) > 0.98f);
     }
 
     [Fact]
