@@ -47,10 +47,10 @@ public static class ThrowIn
     public static readonly TurnWindow UpperLine = new(180f, -60f, 50f);
 
     /// <summary>
-    /// The touch line at z &lt; 0, where the thrower starts facing +z (a yaw near 0, or 360). The values the
-    /// rules carried over from the other line (-120 and -230 against a yaw of 0 to 360) let the thrower turn one
-    /// way without end and never the other; this line gets the same 110 degrees, -55 to +55 about its own
-    /// starting facing, mirroring the other line's window about the centre line.
+    /// The touch line at z &lt; 0, where the thrower starts facing +z (a yaw near 0, or 360). The limits once
+    /// written for this line, -120 and -230 against a yaw of 0 to 360, let the thrower turn one way without end
+    /// and never the other; this line gets a window of the same 110 degrees, -55 to +55 about its own starting
+    /// facing, as the mirror of the other line's window.
     /// </summary>
     public static readonly TurnWindow LowerLine = new(0f, -55f, 55f);
 
@@ -86,7 +86,7 @@ public static class ThrowIn
         if (body != null) body.velocity = thrower.forward * Speed;
     }
 
-    /// <summary>The first part below <paramref name="t"/> tagged "Hand", for a thrower without a scene-authored hand.</summary>
+    /// <summary>The first object below <paramref name="t"/> tagged "Hand", for a thrower without a scene-authored hand.</summary>
     public static Transform? FindHand(Transform t)
     {
         foreach (var child in t.Children)

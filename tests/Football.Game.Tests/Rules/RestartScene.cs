@@ -1,6 +1,5 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game.Content.Clips;
 using Football.Game.Tests.AI.Outfield;
 
 namespace Football.Game.Tests.Rules;
@@ -44,7 +43,6 @@ internal sealed class RestartScene
         Midfielders = Rt.FindGameObjectsWithTag("AIMidfiielder").Select(g => g.transform).ToArray();
     }
 
-    public Vector2 Screen => new(Rt.Screen.width, Rt.Screen.height);
     public Rect PassRect => ButtonLayout.For(Rt.Screen.width, Rt.Screen.height).Pass;
 
     public Transform UserTaker => UserPlayers[0];
@@ -140,8 +138,4 @@ internal sealed class RestartScene
         }
         return largest;
     }
-
-    public static string Clip(Transform player) => FootballerBehaviour.AnimationOf(player.gameObject)?.PlayingClip ?? "";
-
-    public const string Reposo = ClipNames.Reposo;
 }
