@@ -93,16 +93,24 @@ public static class ButtonKeys
         for (int i = 0; i < Order.Length; i++)
         {
             var button = Order[i];
-            var key = KeyOf(button);
-            var centre = layout[button].center;
-            var at = new Vector2(centre.X, screenHeight - centre.Y);
-            int finger = FingerBase + i;
-            if (input.GetKey(key))
-            {
-                if (HoldsOn(button, holdsBall))
-                    into.Add(new Touch(finger, at, Vector2.Zero, input.GetKeyDown(key) ? TouchPhase.Began : TouchPhase.Stationary));
-            }
-            else if (input.GetKeyUp(key)) into.Add(new Touch(finger, at, Vector2.Zero, TouchPhase.Ended));
+            AddKeyTouch(input, screenHeight, button, layout[button], HoldsOn(button, holdsBall), into);
         }
+    }
+
+    /// <summary>
+    /// The touch that the key of <paramref name="button"/> stands for this frame, on the middle of
+    /// <paramref name="rect"/>: held (when <paramref name="holds"/>), or ending on the frame the key is let go.
+    /// </summary>
+    public static void AddKeyTouch(InputState input, float screenHeight, MatchButton button, Rect rect, bool holds, List<Touch> into)
+    {
+        var key = KeyOf(button);
+        var centre = rect.center;
+        var at = new Vector2(centre.X, screenHeight - centre.Y);
+        int finger = FingerBase + Array.IndexOf(Order, button);
+        if (input.GetKey(key))
+        {
+            if (holds) into.Add(new Touch(finger, at, Vector2.Zero, input.GetKeyDown(key) ? TouchPhase.Began : TouchPhase.Stationary));
+        }
+        else if (input.GetKeyUp(key)) into.Add(new Touch(finger, at, Vector2.Zero, TouchPhase.Ended));
     }
 }

@@ -107,6 +107,9 @@ public static class MatchScene
         // The goals, the close-ups and the celebration.
         MatchSceneGoals.Wire(runtime, layout);
 
+        // Corners and throw-ins: the restart behaviours the player behaviours hand over to.
+        MatchSceneRestarts.Wire(runtime, layout);
+
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.
         MatchScenePause.Wire(runtime, layout);

@@ -204,16 +204,20 @@ public static class MatchSceneLayout
         return cam;
     }
 
-    /// <summary>The corner camera: inactive, following the corner taker once a corner sets its target.</summary>
+    /// <summary>
+    /// The corner camera: inactive, following the corner taker once a corner sets its target. Close and wide, so
+    /// that from behind the taker (behind the advertising boards) it keeps in front of the stand and the columns
+    /// of its roof and still shows the box beyond the taker.
+    /// </summary>
     private static GameObject CornerCamera(Runtime runtime)
     {
         var go = new GameObject(runtime, "CornerCamera");
         var cam = go.AddComponent<Camera>();
-        cam.fieldOfView = 50f;
+        cam.fieldOfView = 60f;
         cam.depth = 1;
         var follow = go.AddComponent<FollowCamera>();
-        follow.distance = 9f;
-        follow.height = 4f;
+        follow.distance = 5f;
+        follow.height = 2.5f;
         follow.viewDirection = new Vector3(0, 0, 1);
         go.SetActive(false);
         return go;

@@ -37,6 +37,19 @@ public sealed class FollowCameraTests
     }
 
     [Fact]
+    public void Its_place_keeps_within_its_limits_and_it_still_looks_at_the_target()
+    {
+        _cam.bounds = (new Vector3(-1000f, -1000f, -4f), new Vector3(1000f, 1000f, 1000f));
+        _ball.transform.position = new Vector3(2, 0, 3);
+        _rt.Step(Frame);
+        AssertNear(new Vector3(2, 5, -4), _cam.transform.position);
+        AssertLooksAtBall();
+
+        _cam.bounds = (new Vector3(-1000f, -1000f, -4f), new Vector3(1000f, 4f, 1000f));
+        Assert.Equal(new Vector3(2, 4, -4), _cam.DesiredPosition(_ball.transform.position));
+    }
+
+    [Fact]
     public void It_eases_after_a_moving_target_and_arrives()
     {
         _rt.Step(Frame);

@@ -25,6 +25,8 @@ internal sealed class EntryProbe : Behaviour
 /// The real match scene, headless, as it stands before the kick-off: play stopped, players walking home,
 /// the keepers guarding. The ball carries an <see cref="EntryProbe"/>, so a test sees the ball just as the
 /// volume that took it left it. A last touch is given through the ball's own ownership calls, as in play.
+/// The corner and throw-in takers are taken out unless asked for, so that a test sees a restart as its
+/// volume left it (a thrower would fetch the ball at once).
 /// </summary>
 internal sealed class RulesScene
 {
@@ -38,7 +40,7 @@ internal sealed class RulesScene
 
     public static GameManager Gm => GameManager.SharedObject();
 
-    public RulesScene(bool firstHalf = true, Action? beforeLoad = null)
+    public RulesScene(bool firstHalf = true, Action? beforeLoad = null, bool takers = false)
     {
         OutfieldScene.ResetStatics();
         Gm.IsFirstHalf = firstHalf;
@@ -49,11 +51,16 @@ internal sealed class RulesScene
         Ball = layout.Ball.GetComponent<BallScript>()!;
         Body = layout.BallBody;
         Probe = layout.Ball.AddComponent<EntryProbe>();
+        if (!takers)
+            foreach (var taker in Rt.Components<Behaviour>().Where(IsTaker).ToList()) Rt.Destroy(taker);
         // Every behaviour makes its start with time frozen; nothing moves.
         Rt.Time.timeScale = 0f;
         Rt.Step(Frame);
         Rt.Time.timeScale = 1f;
     }
+
+    private static bool IsTaker(Behaviour b) =>
+        b is PlayerFoulHandler or OpponentFoulHandler or PCornerKickHandler or OCornerKickHandler;
 
     public PlayerGolie UserKeeper => Layout.UserKeeper.Root.GetComponent<PlayerGolie>()!;
     public PlayerGolieKick UserKick => Layout.UserKeeper.Root.GetComponent<PlayerGolieKick>()!;
