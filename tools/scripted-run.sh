@@ -51,7 +51,7 @@ hold() {                        # hold exactly the keys given, let go of the oth
 have=0
 for _ in $(seq 400); do
   line="$(grep '^trace:' "$trace" | tail -n 1)"
-  read -r _ _ _ _ bx bz _ owner _ mx mz <<<"$line"
+  read -r _ _ _ _ bx bz _ owner _ mx mz _ <<<"$line"
   if [ "$owner" = mine ]; then have=1; break; fi
   keys="$(awk -v bx="$bx" -v bz="$bz" -v mx="$mx" -v mz="$mz" 'BEGIN {
     k = ""; if (bx - mx > 0.4) k = k " Right"; if (mx - bx > 0.4) k = k " Left";

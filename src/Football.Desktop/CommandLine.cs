@@ -14,7 +14,7 @@ public sealed record LaunchSettings
     public string? Screenshot { get; init; }
     public string? Font { get; init; }
     public bool QuickHalf { get; init; }
-    /// <summary>A bot plays the user's side (headless only); halves are normal unless <see cref="QuickHalf"/>.</summary>
+    /// <summary>A bot plays the user's side (headless or in the window); halves are normal unless <see cref="QuickHalf"/>.</summary>
     public bool Bot { get; init; }
     /// <summary>Print a line about the match a few times a second (for scripts that play the window).</summary>
     public bool Trace { get; init; }
@@ -47,9 +47,10 @@ public static class CommandLine
           --screenshot FILE   save the last frame as a PNG picture at FILE
           --font PATH         font file for text (also the FOOTBALL_FONT environment variable)
           --quick-half        play a short half
-          --bot               with --headless: a bot plays the user's side through the keys
-          --trace             print the ball, its owner and the steered player a few times a second
-                              (of game time when headless)
+          --bot               a bot plays the user's side through the keys and prints what happened
+                              (headless, or in the window to watch it)
+          --trace             print the ball, its owner, the steered player and the restart under way
+                              a few times a second (of game time when headless)
           --platform NAME     pretend to run on NAME (Android, IPhonePlayer) to try the video adverts
           --fps N             frames per second to aim at (default 60)
           --vsync-off         do not wait for the screen's refresh

@@ -30,12 +30,6 @@ public static class DesktopApp
             return ExitOk;
         }
 
-        if (settings.Bot && !settings.Headless)
-        {
-            stderr.WriteLine("Football: --bot plays headless only; add --headless.");
-            return ExitBadUsage;
-        }
-
         var scene = GameSession.FirstScene(settings);
         if (!SceneCatalog.Contains(scene))
         {

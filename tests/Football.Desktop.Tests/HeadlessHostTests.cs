@@ -32,7 +32,7 @@ public class HeadlessHostTests
         Assert.Equal(0, code);
         var lines = stdout.Split('\n').Where(l => l.StartsWith("trace:", StringComparison.Ordinal)).ToList();
         Assert.Equal(20, lines.Count); // 60 frames of 1/60 s: 20 lines a second
-        Assert.All(lines, l => Assert.Matches(@"^trace: ready [01] ball -?\d+\.\d\d -?\d+\.\d\d owner \S+ me -?\d+\.\d\d -?\d+\.\d\d$", l.TrimEnd()));
+        Assert.All(lines, l => Assert.Matches(@"^trace: ready [01] ball -?\d+\.\d\d -?\d+\.\d\d owner \S+ me -?\d+\.\d\d -?\d+\.\d\d restart (none|goal|goal-kick|(throw-in|corner)-(user|computer))$", l.TrimEnd()));
         Assert.StartsWith("MatchScene: 60 frames", stdout.Trim().Split('\n')[^1]);
     }
 

@@ -72,12 +72,12 @@ public sealed class MatchBotTests
     }
 
     [Fact]
-    public void The_bot_needs_headless()
+    public void The_bot_also_plays_in_the_window_so_without_a_display_it_says_what_the_game_says()
     {
         var (code, _, stderr) = DisplayCheckTests.Program(["--bot"], new());
 
-        Assert.Equal(2, code);
-        Assert.Contains("--headless", stderr);
+        Assert.Equal(1, code);
+        Assert.Contains(DisplayCheck.NoDisplayMessage, stderr);
     }
 
     private static string BotLine(string stdout) => stdout.Split('\n').Single(l => l.StartsWith("bot:", StringComparison.Ordinal));

@@ -79,7 +79,8 @@ public sealed class MatchBot
     public void BeforeFrame(Runtime runtime)
     {
         var input = runtime.Input;
-        float dt = HeadlessHost.FrameTime;
+        // The last frame's time: fixed headless, the real one in the window (and nothing lost while paused).
+        float dt = runtime.Time.deltaTime > 0 ? runtime.Time.deltaTime : HeadlessHost.FrameTime;
         input.AnalogStick = Vector2.Zero;
         var gm = GameManager.SharedObject();
         var view = BotView.Look(runtime);

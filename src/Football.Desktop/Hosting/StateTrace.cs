@@ -7,8 +7,8 @@ namespace Football.Desktop;
 
 /// <summary>
 /// With --trace, a line about the match a few times a second on standard output, for scripts that play
-/// the real window by sending it keys: where the ball is, who owns it (by tag) and where the player
-/// nearest the ball (the one the stick steers) stands.
+/// the real window by sending it keys: where the ball is, who owns it (by tag), where the player
+/// nearest the ball (the one the stick steers) stands and, last, which restart is under way.
 /// </summary>
 public sealed class StateTrace(TextWriter output, int everyFrames = 3)
 {
@@ -28,7 +28,25 @@ public sealed class StateTrace(TextWriter output, int everyFrames = 3)
         var owner = ball.ownerPlayer;
         string ownerTag = owner == null ? "none" : owner == mine?.transform ? "mine" : owner.tag;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"trace: ready {(GameManager.SharedObject().IsGameReady ? 1 : 0)} ball {at.X:0.00} {at.Z:0.00} owner {ownerTag} me {me.X:0.00} {me.Z:0.00}"));
+            $"trace: ready {(GameManager.SharedObject().IsGameReady ? 1 : 0)} ball {at.X:0.00} {at.Z:0.00} owner {ownerTag} me {me.X:0.00} {me.Z:0.00} restart {Restart(runtime)}"));
         output.Flush();
+    }
+
+    /// <summary>
+    /// The restart under way: "throw-in-user", "throw-in-computer", "corner-user", "corner-computer",
+    /// "goal-kick", "goal" (from the ball entering a goal until the goal counts) or "none".
+    /// </summary>
+    public static string Restart(Runtime runtime)
+    {
+        var gm = GameManager.SharedObject();
+        if (gm.OpponentMadeFoul) return "throw-in-user";
+        if (gm.PlayerMadeFoul) return "throw-in-computer";
+        if (gm.PlayerGotCornerKick) return "corner-user";
+        if (gm.OpponentGotCornerKick) return "corner-computer";
+        foreach (var kick in runtime.Components<GolieKickBehaviour>())
+            if (kick.isActiveAndEnabled) return "goal-kick";
+        foreach (var goal in runtime.Components<GoalVolume>())
+            if (goal.goalPending) return "goal";
+        return "none";
     }
 }

@@ -48,6 +48,7 @@ internal sealed class GameHost : IDisposable
     private readonly FullscreenToggle _fullscreen = new();
     private readonly FrameProfile? _profile;
     private readonly StateTrace? _trace;
+    private readonly MatchBot? _bot;
     private bool _shutDown;
 
     public GameHost(LaunchSettings settings, Func<string, string?> environment, TextWriter stdout, TextWriter stderr)
@@ -65,12 +66,13 @@ internal sealed class GameHost : IDisposable
         _gui = new GuiPainter(_fonts, _textures);
         _profile = FrameProfile.FromEnvironment(environment);
         if (settings.Trace) _trace = new StateTrace(stdout);
+        if (settings.Bot) _bot = new MatchBot(settings.Seed ?? 0);
         _renderer.Profile = _profile;
     }
 
     public int Run(string scene)
     {
-        _input.Apply(_runtime);
+        _input.Apply(_runtime, controls: _bot == null);
         _runtime.SceneManager.LoadNow(scene);
         int frames = 0;
         bool captured = false;
@@ -81,10 +83,12 @@ internal sealed class GameHost : IDisposable
             bool last = _settings.Frames is { } n && frames + 1 >= n;
             _profile?.BeginFrame();
             _fullscreen.Update(_runtime);
-            _input.Apply(_runtime);
+            _input.Apply(_runtime, controls: _bot == null);
+            _bot?.BeforeFrame(_runtime);
             _profile?.Mark("input", gpu: false);
             _runtime.Step(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
             _profile?.Mark("step", gpu: false);
+            _bot?.AfterFrame(_runtime);
             _trace?.AfterFrame(_runtime);
             _audio.Update();
             _profile?.Mark("audio", gpu: false);
@@ -95,6 +99,7 @@ internal sealed class GameHost : IDisposable
         }
         if (_settings.Screenshot != null && !captured) Draw(_settings.Screenshot, ref exit);
         double seconds = Raylib.GetTime() - started;
+        if (_bot != null) _stdout.WriteLine(_bot.Summary(_runtime));
         Shutdown();
         _profile?.Report(_stdout);
         _stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,

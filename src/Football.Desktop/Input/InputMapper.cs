@@ -10,11 +10,14 @@ internal sealed class InputMapper
     private const int Pad = 0;
     private readonly HashSet<KeyboardKey> _tapped = new();
 
-    public void Apply(Runtime runtime)
+    /// <param name="controls">false while the bot plays: only the window's size is read, so that the
+    /// bot's own keys and stick are not let go by the keyboard every frame.</param>
+    public void Apply(Runtime runtime, bool controls = true)
     {
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         runtime.Screen.width = Math.Max(1, width);
         runtime.Screen.height = Math.Max(1, height);
+        if (!controls) return;
 
         MapMouse(runtime.Input, width, height);
         bool pad = Raylib.IsGamepadAvailable(Pad);
