@@ -136,9 +136,13 @@ public abstract class GolieBehaviour : Behaviour
         if (distance > GolieProfile.FrontSaveReach && !saving && (inMouth || !p.RunOutNeedsMouth))
         {
             Kit.Play(ClipNames.Corriendo);
-            var look = MathX.LookRotation(ballPos - transform.position, MathX.Up);
-            look.X = 0f;
-            transform.rotation = look;
+            // The keeper runs upright, turned towards the ball about the vertical only. Clearing the x part of
+            // the full look rotation keeps it upright only while it faces along z; a keeper facing up or down
+            // the pitch leant back towards a rising ball by up to 40 degrees, its body box tipped over and the
+            // ball passed under it.
+            var to = ballPos - transform.position;
+            to.Y = 0f;
+            if (to.LengthSquared() > 1e-8f) transform.rotation = MathX.LookRotation(to, MathX.Up);
             transform.Translate(0f, 0f, GolieProfile.RunSpeed * Time.deltaTime, Space.Self);
         }
         else if (distance < GolieProfile.FrontSaveReach || !p.FrontSaveOnlyClose)

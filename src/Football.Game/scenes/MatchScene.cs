@@ -69,11 +69,12 @@ public static class MatchScene
         }
 
         // A keeper's body stops shots that hit it: the box rides on the animated body, so it follows a dive.
+        // 0.7 wide: a standing keeper with his arms at his sides; diving, its 1.8 lies along the dive.
         foreach (var keeper in new[] { layout.UserKeeper, layout.ComputerKeeper })
         {
             var body = keeper.Body.gameObject.AddComponent<BoxCollider>();
             body.center = new System.Numerics.Vector3(0, 0.9f, 0);
-            body.size = new System.Numerics.Vector3(0.5f, 1.8f, 0.4f);
+            body.size = new System.Numerics.Vector3(0.7f, 1.8f, 0.4f);
         }
 
         // Each keeper guards with its keeper behaviour; its goal kick waits switched off.

@@ -123,19 +123,22 @@ public sealed class ClipTests
     {
         var (rt, f, anim) = Model(goalkeeper: true);
         anim.Play(clip);
-        float peak = 0, reach = 0, tilt = 0;
+        float peak = 0, reach = 0, tilt = 0, hipsOff = 0;
         for (float t = 0; t < anim[clip]!.length; t += Frame)
         {
             rt.Step(Frame);
-            var hips = Local(f, FigureRig.Hips);
-            reach = MathF.Max(reach, side * hips.X);
+            reach = MathF.Max(reach, side * Local(f, FigureRig.Head).X);
+            hipsOff = MathF.Max(hipsOff, MathF.Abs(Local(f, FigureRig.Hips).X));
             // Airborne: the lowest heel, toe or knee above the ground.
             if (t > 0.3f && t < 0.5f)
                 peak = MathF.Max(peak, new[] { FigureRig.ShinL, FigureRig.ShinR }.SelectMany(s => FigureRig.ShinGroundPoints.Select(p => Local(f, s, p).Y)).Min());
             tilt = MathF.Max(tilt, MathX.Angle(Vector3.UnitY, MathX.Rotate(f.Body.localRotation, Vector3.UnitY)));
         }
-        Assert.True(reach > 0.8f, $"hips only {reach:0.00} to the side");
-        Assert.True(side * f.Body.localPosition.X > 0.15f, "the body node itself lands to that side");
+        // The keeper's own spot slides towards the ball: the body is laid across that spot, head and hands
+        // stretched to the dive's side, feet on the other.
+        Assert.True(reach > 0.5f, $"head only {reach:0.00} to the side");
+        Assert.True(hipsOff < 0.25f, $"hips {hipsOff:0.00} off the keeper's spot");
+        Assert.True(-side * f.Body.localPosition.X > 0.5f, "the feet land on the far side of the spot");
         Assert.True(tilt > 70f, $"body tilted only {tilt:0}");
         if (high) Assert.True(peak > 0.7f, $"high dive lifts the feet only {peak:0.00}");
         else Assert.InRange(peak, 0.05f, 0.6f);

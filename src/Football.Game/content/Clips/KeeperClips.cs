@@ -30,17 +30,30 @@ public static class KeeperClips
         LegL = 15, KneeL = 25, LegR = 5, KneeR = 35, LegROut = 10,
     };
 
-    public static readonly Pose DiveLowFly = Stretch with { BodyX = -0.20f, BodyY = 0.30f, BodyRoll = 60 };
-    public static readonly Pose DiveLowDown = Stretch with { BodyX = -0.30f, BodyY = 0.14f, BodyRoll = 84 };
+    public static readonly Pose DiveLowFly = Dive(Stretch, roll: 60, y: 0.30f);
+    public static readonly Pose DiveLowDown = Dive(Stretch, roll: 84, y: 0.14f);
 
     public static readonly Pose DiveLowLie = DiveLowDown with
     {
-        BodyX = -0.32f, ArmL = 150, ArmR = 140, ElbowL = 30, ElbowR = 40, LegL = 25, KneeL = 40,
+        ArmL = 150, ArmR = 140, ElbowL = 30, ElbowR = 40, LegL = 25, KneeL = 40,
     };
 
-    public static readonly Pose DiveHighFly = Stretch with { BodyX = -0.20f, BodyY = 0.85f, BodyRoll = 55, ArmL = 175, ArmR = 172 };
-    public static readonly Pose DiveHighFall = Stretch with { BodyX = -0.30f, BodyY = 0.45f, BodyRoll = 75 };
-    public static readonly Pose DiveHighLand = DiveLowLie with { BodyX = -0.35f, BodyRoll = 86 };
+    public static readonly Pose DiveHighFly = Dive(Stretch with { ArmL = 175, ArmR = 172 }, roll: 55, y: 0.85f);
+    public static readonly Pose DiveHighFall = Dive(Stretch, roll: 75, y: 0.45f);
+    public static readonly Pose DiveHighLand = Dive(DiveLowLie, roll: 86, y: DiveLowLie.BodyY);
+
+    /// <summary>Half the figure's height: the middle of the body, where the keeper's body box is centred.</summary>
+    public const float BodyMiddle = 0.9f;
+
+    /// <summary>
+    /// A dive pose tilted over by <paramref name="roll"/> degrees, its feet <paramref name="y"/> off the ground.
+    /// The keeper's own spot already slides towards the ball while it dives, so the body is laid across that
+    /// spot (feet on the far side, hands beyond it) rather than thrown further out from it: a body pivoting
+    /// about its feet would land a body length past the line the keeper has just moved onto, and the ball
+    /// would pass on the side the keeper left.
+    /// </summary>
+    private static Pose Dive(Pose pose, float roll, float y) =>
+        pose with { BodyRoll = roll, BodyY = y, BodyX = BodyMiddle * MathF.Sin(roll * MathF.PI / 180f) };
 
     // Front save on one knee (the right knee down, the left foot planted), hands scooping the ball.
     public static readonly Pose FrontDrop = new()
