@@ -21,7 +21,7 @@ public sealed class MatchBotTests
             // The user's side kicks off the first half by pressing K, and again after every goal by the computer side.
             var score = Regex.Match(bot, @"score (\d+)-(\d+)");
             Assert.True(score.Success, bot);
-            Assert.Contains($"kick-offs {1 + int.Parse(score.Groups[2].Value)},", bot);
+            Assert.True(bot.Contains($"kick-offs {1 + int.Parse(score.Groups[2].Value)},"), bot);
             // What the match did stands beside the score.
             Assert.Matches(new Regex(@"score \d+-\d+, goals \d+, corners \d+, throw-ins \d+, goal kicks \d+, half over "), bot);
             Assert.EndsWith("0 errors", stdout.Trim());

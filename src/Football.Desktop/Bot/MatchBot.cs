@@ -18,14 +18,14 @@ public sealed class MatchBot
     private static readonly Vector2 OpponentGoal = new(55f, 0f);
     /// <summary>
     /// A shot aims at a point of the goal line this far from its middle, away from the keeper, drawn afresh for
-    /// every shot: the posts stand 3.66 out, so like a person's some shots go wide.
+    /// every shot: the posts stand 3.66 out, so like a person's some shots go wide and some go at the keeper.
     /// </summary>
-    private const float AimNearest = 1.2f, AimFarthest = 5.2f;
+    private const float AimNearest = 0f, AimFarthest = 5.5f;
     /// <summary>
     /// Shots are taken from within a range of the goal drawn afresh after every shot, and not from a sharper
     /// angle than <see cref="ShootWidest"/>.
     /// </summary>
-    private const float ShootNearest = 15f, ShootFarthest = 23f;
+    private const float ShootNearest = 16f, ShootFarthest = 26f;
     private const float ShootWidest = 15f;
     /// <summary>Pressed this close, a shot goes early from a little farther out.</summary>
     private const float ShootWhenPressedRange = 26f;
@@ -67,6 +67,8 @@ public sealed class MatchBot
         _shootRange = Draw(ShootNearest, ShootFarthest);
     }
 
+    private readonly BotRestarts _restarts = new();
+
     private float Draw(float from, float to) => from + (float)_random.NextDouble() * (to - from);
 
     public int KickOffs { get; private set; }
@@ -90,6 +92,14 @@ public sealed class MatchBot
         bool justLetGo = LetGoOfTheKey(input, dt, view);
 
         if (view == null) return;
+        if (gm.PlayerGotCornerKick || gm.OpponentMadeFoul)
+        {
+            // Our corner or throw-in.
+            if (_restarts.Take(runtime, gm, input, dt) && !justLetGo && _held == null && _cooldown <= 0)
+                Press(input, KeyCode.K, 0.05f, AfterKickOff, () => { });
+            return;
+        }
+        _restarts.None();
         if (!gm.IsGameReady)
         {
             if (!justLetGo && _held == null && PlayerPosition.PlayerTurn && _cooldown <= 0 && TakerReady(runtime, view.Ball))
@@ -253,7 +263,7 @@ public sealed class MatchBot
     {
         var at = ball.transform.position;
         foreach (var p in runtime.Components<PlayerPosition>())
-            if (p.isActiveAndEnabled && Vector3.Distance(p.transform.position, at) <= PlayerPosition.ButtonReach) return true;
+            if (p.isActiveAndEnabled && p.KickOffDue() && Vector3.Distance(p.transform.position, at) <= PlayerPosition.ButtonReach) return true;
         return false;
     }
 }

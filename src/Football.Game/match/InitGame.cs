@@ -102,7 +102,10 @@ public class InitGame : Behaviour
             isOnce = false;
         }
 
-        if (Time.time - lasTime >= matchTimeStep - StepSlack && gm.IsGameReady)
+        // Mended: once the half is over the clock stays where the whistle stopped it. A restart that was
+        // under way at the whistle (a goal kick, a corner) sets play going again a moment later, and the
+        // clock then ran on past the end of the half until the next frame stopped play again.
+        if (Time.time - lasTime >= matchTimeStep - StepSlack && gm.IsGameReady && gm.GameTime <= HalfLength)
         {
             gm.GameTime += 1;
             lasTime = Time.time;

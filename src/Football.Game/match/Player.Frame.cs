@@ -44,8 +44,10 @@ public partial class Player
             if (HandOff(CornerHandler)) return;
         }
 
-        // 3. Pick-up.
-        if (BallDistance < PickUpRange && gm.IsGameReady) theBallScript.SetOwnerIfPossible(transform);
+        // 3. Pick-up. Mended: a claim the ball refuses still clears its shot flag, so the shooter, standing
+        // over the ball it has just struck, wiped out its own shot and the keeper never saw it as one. A shot
+        // in its first second cannot be claimed anyway: the player leaves it alone until then.
+        if (BallDistance < PickUpRange && gm.IsGameReady && !ShotJustStruck(theBallScript)) theBallScript.SetOwnerIfPossible(transform);
 
         // 4.
         isMoving = false;
@@ -215,4 +217,8 @@ public partial class Player
     }
 
     private float BallDistance => Vector3.Distance(theBall!.transform.position, transform.position);
+
+    /// <summary>A shot still inside the second in which no gentle claim can take it.</summary>
+    private bool ShotJustStruck(BallScript ball) =>
+        ball.isKicked && ball.ownerPlayer == null && Time.time - ball.lastTime <= BallScript.GentleLock;
 }

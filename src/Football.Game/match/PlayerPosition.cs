@@ -90,11 +90,29 @@ public class PlayerPosition : Behaviour
             passButtonStyle.normalBackground = LanguageSlot.Pick(GUILang.passTex, LanguageSlot.Current(PlayerPrefs));
         if (PauseController.isPaused || !PlayerTurn || GameManager.SharedObject().IsGameReady) return;
         if (ball == null || ball.IsDestroyed || Vector3.Distance(transform.position, ball.transform.position) >= ButtonReach) return;
+        if (!KickOffDue()) return;
 
         var rect = ButtonLayout.For(Screen.width, Screen.height).Pass;
         bool clicked = GUI.Button(rect, (Texture2D?)null, passButtonStyle);
         Player.DrawKeyLabel(GUI, _keyLabelStyle, rect, MatchButton.Pass);
         if (clicked || ButtonKeys.Released(Input, MatchButton.Pass)) StartCoroutine(initialPass());
+    }
+
+    /// <summary>How far from the centre spot the ball may lie for a kick-off.</summary>
+    public const float CentreSpotReach = 0.5f;
+
+    /// <summary>
+    /// Mended: the button stood for a kick-off whenever play was stopped with the taker beside the ball, so a
+    /// taker near a keeper holding the ball, or near a goal kick's spot, could "kick off" from there (and set
+    /// play going while the keeper still held the ball). A kick-off is taken from the centre spot only.
+    /// </summary>
+    public bool KickOffDue()
+    {
+        if (ball == null || ball.IsDestroyed) return false;
+        var ballScript = ball.GetComponent<BallScript>();
+        var centre = ballScript != null ? ballScript.initialPosition : Vector3.Zero;
+        var at = ball.transform.position;
+        return MathF.Abs(at.X - centre.X) <= CentreSpotReach && MathF.Abs(at.Z - centre.Z) <= CentreSpotReach;
     }
 
     /// <summary>The kick-off pass: "pase", 0.3 s, the strike towards the receiver, the whistle, then "gr".</summary>

@@ -40,11 +40,7 @@ public class OpponentFoulHandler : RestartHandler<AI_MidfielderScript>
 
     protected override void Release(GameManager gm)
     {
-        enabled = false;
-        if (playerScript != null) playerScript.enabled = true;
-        ballScript!.enabled = true;
-        foulWall1?.gameObject.SetActive(true);
-        foulWall2?.gameObject.SetActive(true);
+        ThrowIn.GiveBack(this, playerScript, ballScript!, foulWall1, foulWall2);
         throwing = false;
     }
 

@@ -43,11 +43,7 @@ public class PlayerFoulHandler : UserRestartHandler
 
     protected override void Release(GameManager gm)
     {
-        enabled = false;
-        if (playerScript != null) playerScript.enabled = true;
-        ballScript!.enabled = true;
-        foulWall1?.gameObject.SetActive(true);
-        foulWall2?.gameObject.SetActive(true);
+        ThrowIn.GiveBack(this, playerScript, ballScript!, foulWall1, foulWall2);
         // The stick the thrower turned with leaves the screen with the throw-in.
         ShowStick(false);
         throwing = false;

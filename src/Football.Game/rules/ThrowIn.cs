@@ -49,10 +49,11 @@ public static class ThrowIn
     /// <summary>
     /// The touch line at z &lt; 0, where the thrower starts facing +z (a yaw near 0, or 360). The limits once
     /// written for this line, -120 and -230 against a yaw of 0 to 360, let the thrower turn one way without end
-    /// and never the other; this line gets a window of the same 110 degrees, -55 to +55 about its own starting
-    /// facing, as the mirror of the other line's window.
+    /// and never the other. This line gets the mirror image of the other line's 110 degrees: there the thrower
+    /// may turn 60 degrees towards +x (down to 120) and 50 towards -x (up to 230); here, facing +z, towards +x
+    /// is a positive turn, so the window is -50 to +60 about the starting facing.
     /// </summary>
-    public static readonly TurnWindow LowerLine = new(0f, -55f, 55f);
+    public static readonly TurnWindow LowerLine = new(0f, -50f, 60f);
 
     /// <summary>+1 (towards +z) on the touch line below z = 0, -1 on the other.</summary>
     public static float Inward(Vector3 foulPosition) => foulPosition.Z < 0f ? 1f : -1f;
@@ -96,5 +97,18 @@ public static class ThrowIn
             if (deeper != null) return deeper;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The end of a throw-in for one taker: the handler steps aside for the player behaviour, the ball's own
+    /// behaviour takes over again and both walls come up.
+    /// </summary>
+    public static void GiveBack(Behaviour handler, Behaviour? playerScript, BallScript ball, Transform? wall1, Transform? wall2)
+    {
+        handler.enabled = false;
+        if (playerScript != null) playerScript.enabled = true;
+        ball.enabled = true;
+        wall1?.gameObject.SetActive(true);
+        wall2?.gameObject.SetActive(true);
     }
 }

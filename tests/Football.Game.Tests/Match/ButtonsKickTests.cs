@@ -153,4 +153,28 @@ public sealed class ButtonsKickTests
         Assert.True(s.Ball.isKicked);
         Assert.Equal(0f, key.progress);
     }
+
+    [Fact]
+    public void A_shot_stays_a_shot_while_the_shooter_stands_over_it_in_its_first_second()
+    {
+        var s = new PlayerScene();
+        s.AddBall(0, 0);
+        var shooter = s.Add(PlayerType.AttackerLeft, 0, 0, 90f);
+        s.Settle();
+        s.Give(shooter.transform);
+        s.Touch(1, s.Layout.Shoot);
+        s.Step();
+        s.Rt.Input.ReleaseTouch(1);
+        VelocityWhenStruck(s);
+        // Held where it was struck, the ball stays within the shooter's reach: a claim would wipe the shot flag.
+        s.Body.Stop();
+        s.Ball.transform.position = shooter.transform.position + shooter.transform.forward * 0.5f;
+        s.Run(0.8f);
+        Assert.True(s.Ball.isKicked, "the shooter's own claim wiped out its shot");
+        Assert.Null(s.Ball.ownerPlayer);
+
+        // Once the second is over the player may take the ball again, and the claim clears the flag.
+        s.Run(0.5f);
+        Assert.False(s.Ball.isKicked);
+    }
 }

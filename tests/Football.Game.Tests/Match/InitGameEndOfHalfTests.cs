@@ -113,4 +113,26 @@ public sealed class InitGameEndOfHalfTests
         Assert.False(InitGame.matchcomplete);
         Assert.False(s.GameGui.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_restart_that_sets_play_going_after_the_whistle_does_not_run_the_clock_on(bool firstHalf)
+    {
+        Gm.IsFirstHalf = firstHalf;
+        Gm.isQuickMatch = true;
+        var s = DriverScene.Create();
+        s.EndHalfNow();
+        Assert.Equal(InitGame.HalfLength + 1, Gm.GameTime);
+
+        // A goal kick's or corner's restart of play, after the dialog is up, on every frame for a while.
+        for (int i = 0; i < 120; i++)
+        {
+            Gm.IsGameReady = true;
+            s.Rt.Step(1 / 60f);
+        }
+
+        Assert.Equal(InitGame.HalfLength + 1, Gm.GameTime);
+        Assert.False(Gm.IsGameReady);
+    }
 }

@@ -54,7 +54,7 @@ public sealed class KickOffTests
         Assert.Contains(s.Rt.Log.Lines, l => l.Text == log);
     }
 
-    public enum Shown { Near, AtReach, Far, PlayRuns, NotOurTurn, Paused }
+    public enum Shown { Near, AtReach, Far, PlayRuns, NotOurTurn, Paused, AwayFromTheCentre }
 
     [Theory]
     [InlineData(Shown.Near, true)]
@@ -63,6 +63,7 @@ public sealed class KickOffTests
     [InlineData(Shown.PlayRuns, false)]
     [InlineData(Shown.NotOurTurn, false)]
     [InlineData(Shown.Paused, false)]
+    [InlineData(Shown.AwayFromTheCentre, false)] // play stopped elsewhere (a keeper holds it, a goal kick)
     public void The_kick_off_button_shows_only_while_play_waits_for_a_taker_within_1_5_of_the_ball(Shown when, bool shown)
     {
         var (s, taker, _) = UserKickOff();
@@ -76,6 +77,11 @@ public sealed class KickOffTests
         if (when == Shown.PlayRuns) PlayerScene.Gm.IsGameReady = true;
         if (when == Shown.NotOurTurn) PlayerPosition.PlayerTurn = false;
         if (when == Shown.Paused) PauseController.isPaused = true;
+        if (when == Shown.AwayFromTheCentre)
+        {
+            s.Ball.transform.position += new Vector3(-30f, 0, 12f);
+            taker.transform.position += new Vector3(-30f, 0, 12f);
+        }
 
         s.Step();
 

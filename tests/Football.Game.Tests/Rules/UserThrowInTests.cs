@@ -98,13 +98,13 @@ public sealed class UserThrowInTests
 
     /// <summary>
     /// The stick turns the thrower at 40 degrees a second inside the window of its touch line: 120..230 on the
-    /// line at z >= 0 (starting near 180), -55..+55 on the line below z = 0 (starting near 0).
+    /// line at z >= 0 (starting near 180), its mirror image -50..+60 on the line below z = 0 (starting near 0).
     /// </summary>
     [Theory]
     [InlineData(1f, KeyCode.RightArrow, 230f)]
     [InlineData(1f, KeyCode.LeftArrow, 120f)]
-    [InlineData(-1f, KeyCode.RightArrow, 55f)]
-    [InlineData(-1f, KeyCode.LeftArrow, 305f)]
+    [InlineData(-1f, KeyCode.RightArrow, 60f)]
+    [InlineData(-1f, KeyCode.LeftArrow, 310f)]
     public void The_stick_turns_the_thrower_up_to_the_edge_of_its_touch_line_s_window(float zSign, KeyCode key, float edge)
     {
         var (s, _, _) = ThrowIn(x: 0f, zSign: zSign);
