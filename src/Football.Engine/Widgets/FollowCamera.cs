@@ -22,15 +22,24 @@ public sealed class FollowCamera : Behaviour
     /// does: it slides along the box's sides and keeps looking at the target.
     /// </summary>
     public (Vector3 Min, Vector3 Max)? bounds { get; set; }
+    /// <summary>The camera looks this far past its target along <see cref="viewDirection"/> (0: at the target).</summary>
+    public float lookAhead { get; set; }
 
     private bool _placed;
+
+    /// <summary>The point the camera looks at for the target's current position.</summary>
+    public Vector3 LookPoint(Vector3 targetPosition) => targetPosition + Flat(viewDirection) * lookAhead;
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        var dir = new Vector3(v.X, 0, v.Z);
+        return dir.LengthSquared() < 1e-8f ? MathX.Forward : Vector3.Normalize(dir);
+    }
 
     /// <summary>Where the camera wants to be for the target's current position (inside <see cref="bounds"/>).</summary>
     public Vector3 DesiredPosition(Vector3 targetPosition)
     {
-        var dir = new Vector3(viewDirection.X, 0, viewDirection.Z);
-        dir = dir.LengthSquared() < 1e-8f ? MathX.Forward : Vector3.Normalize(dir);
-        return Bound(targetPosition - dir * distance + new Vector3(0, height, 0));
+        return Bound(targetPosition - Flat(viewDirection) * distance + new Vector3(0, height, 0));
     }
 
     /// <summary>A point moved into <see cref="bounds"/> (unchanged without bounds; a NaN goes to the box's middle).</summary>
@@ -59,6 +68,6 @@ public sealed class FollowCamera : Behaviour
             float k = 1f - MathF.Exp(-MathF.Max(0f, damping) * Time.deltaTime);
             transform.position = Bound(Vector3.Lerp(transform.position, want, k));
         }
-        transform.LookAt(target.position);
+        transform.LookAt(LookPoint(target.position));
     }
 }

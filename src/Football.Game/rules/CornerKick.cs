@@ -48,7 +48,7 @@ public static class CornerKick
         follow.viewDirection = box - taker.position;
         // Straight onto its place: the camera last stood at another corner (or nowhere yet).
         sCam.transform.position = follow.DesiredPosition(taker.position);
-        sCam.transform.LookAt(taker.position);
+        sCam.transform.LookAt(follow.LookPoint(taker.position));
     }
 
     /// <summary>The main camera back and the corner camera off, its target cleared.</summary>

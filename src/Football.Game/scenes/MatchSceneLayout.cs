@@ -217,8 +217,15 @@ public static class MatchSceneLayout
         cam.depth = 1;
         var follow = go.AddComponent<FollowCamera>();
         follow.distance = 5f;
-        follow.height = 2.5f;
+        follow.height = 3.5f;
+        // Over the taker's shoulder into the box: it looks past him towards the penalty area.
+        follow.lookAhead = 8f;
         follow.viewDirection = new Vector3(0, 0, 1);
+        // Behind a taker at the corner flag the camera would stand beyond the advertising boards and see
+        // little but their backs: it stays on the pitch side of them.
+        const float inside = 0.4f;
+        follow.bounds = (new Vector3(-PitchDimensions.BoardsEndX + inside, 1.5f, -PitchDimensions.BoardsSideZ + inside),
+            new Vector3(PitchDimensions.BoardsEndX - inside, 40f, PitchDimensions.BoardsSideZ - inside));
         go.SetActive(false);
         return go;
     }

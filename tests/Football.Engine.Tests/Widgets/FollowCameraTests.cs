@@ -50,6 +50,18 @@ public sealed class FollowCameraTests
     }
 
     [Fact]
+    public void With_a_look_ahead_it_looks_past_the_target_along_its_view_direction()
+    {
+        _cam.viewDirection = new Vector3(1, 0, 0);
+        _cam.lookAhead = 8f;
+        _ball.transform.position = new Vector3(2, 0, 3);
+        _rt.Step(Frame);
+
+        AssertNear(new Vector3(-8, 5, 3), _cam.transform.position); // its place is unchanged
+        AssertNear(Vector3.Normalize(new Vector3(10, 0, 3) - _cam.transform.position), _cam.transform.forward, 1e-3f);
+    }
+
+    [Fact]
     public void It_eases_after_a_moving_target_and_arrives()
     {
         _rt.Step(Frame);

@@ -1,3 +1,4 @@
+using Football.Game.Content.Stadium;
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Clips;
@@ -41,11 +42,16 @@ public sealed class UserCornerTests
         s.Run(0.5f);
         var cam = s.CornerCamera.transform;
         var box = new Vector3(44f, 0f, 0f);
-        Assert.True(Vector3.Dot(Vector3.Normalize(Flat(box - t.position)), Vector3.Normalize(Flat(t.position - cam.position))) > 0.95f,
-            "the camera is not behind the taker on its line into the box");
-        Assert.True(Vector3.Dot(cam.forward, Vector3.Normalize(t.position - cam.position)) > 0.99f, "the camera does not look at the taker");
+        Assert.True(Vector3.Dot(Vector3.Normalize(Flat(box - t.position)), Vector3.Normalize(Flat(t.position - cam.position))) > 0.7f,
+            "the camera is not behind the taker on its way into the box");
+        // It looks over the taker's shoulder into the box, with the taker in the picture.
+        Assert.True(Vector3.Dot(Vector3.Normalize(Flat(cam.forward)), Vector3.Normalize(Flat(box - t.position))) > 0.9f, "the camera does not look into the box");
+        var chest = t.position + new Vector3(0f, 1.2f, 0f);
+        Assert.True(Vector3.Dot(cam.forward, Vector3.Normalize(chest - cam.position)) > MathF.Cos(30f * MathF.PI / 180f), "the taker is not in the picture");
         Assert.Same(s.CornerCamera.GetComponent<Camera>(), Camera.Current(s.Rt));
-        Assert.True(MathF.Abs(cam.position.Z) < 45f && cam.position.X < 60f, $"the camera at {cam.position} stands in the stand");
+        // On the pitch side of the advertising boards, not behind them.
+        Assert.True(MathF.Abs(cam.position.Z) < PitchDimensions.BoardsSideZ && MathF.Abs(cam.position.X) < PitchDimensions.BoardsEndX,
+            $"the camera at {cam.position} stands behind the boards");
 
         // The single stick is up instead of the left one, and the pass button is drawn.
         Assert.True(s.SingleJoystick.gameObject.activeSelf);
