@@ -13,6 +13,8 @@ public sealed record MatchLayoutOptions
     public Kit ComputerKeeperKit { get; init; } = Kit.ComputerKeeper;
     public PitchLook Look { get; init; } = PitchLook.Day;
     public int CrowdSeed { get; init; } = 2024;
+    /// <summary>The two teams the kits come from; none for a scene dressed in kits of its own.</summary>
+    public MatchTeamsChoice? Teams { get; init; }
 }
 
 /// <summary>A user outfield player: its figure, its role and shirt number, and its home on the pitch.</summary>

@@ -13,7 +13,14 @@ public static class MatchScene
 {
     public const string Name = MatchSceneLayout.SceneName;
 
-    public static void Build(Runtime runtime) => Wire(runtime, MatchSceneLayout.Build(runtime));
+    /// <summary>Builds the match of the two chosen teams (<see cref="TeamSelectionController.teamIndex"/> against
+    /// <see cref="TeamSelectionController2.teamIndex"/>) in their kits.</summary>
+    public static void Build(Runtime runtime)
+    {
+        var (user, opponent) = MatchTeams.Chosen(runtime);
+        MatchTeams.FillPlaceholders(GameManager.SharedObject(), user, opponent);
+        Wire(runtime, MatchSceneLayout.Build(runtime, MatchTeams.Options(user, opponent)));
+    }
 
     /// <summary>Puts the behaviours on a built layout (tests use it on a layout of their own).</summary>
     public static MatchLayout Wire(Runtime runtime, MatchLayout layout)
@@ -110,6 +117,9 @@ public static class MatchScene
 
         // Corners and throw-ins: the restart behaviours the player behaviours hand over to.
         MatchSceneRestarts.Wire(runtime, layout);
+
+        // The chosen teams' kit pictures on the players and the celebration figures.
+        MatchSceneKits.Wire(runtime, layout);
 
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.

@@ -88,9 +88,9 @@ public static class MatchSceneScoreboard
         opponentScore.oppositeGoals = true;
         Text(board, "ScoreDash", Centre, barMid, DashSize, DashInk, "-");
 
-        var playerFlag = Flag(board, PlayerFlagName, Scoreboard.LeftFlagX, barMid, gm.playerTeamFlag, layout.Options.UserKit);
+        var playerFlag = Flag(board, PlayerFlagName, Scoreboard.LeftFlagX, barMid, gm.playerTeamFlagz?.texture ?? gm.playerTeamFlag, layout.Options.UserKit);
         playerFlag.AddComponent<scoreFieldFlagePosition>();
-        var opponentFlag = Flag(board, OpponentFlagName, Scoreboard.RightFlagX, barMid, gm.opponentTeamFlag, layout.Options.ComputerKit);
+        var opponentFlag = Flag(board, OpponentFlagName, Scoreboard.RightFlagX, barMid, gm.opponentTeamFlago?.texture ?? gm.opponentTeamFlag, layout.Options.ComputerKit);
         opponentFlag.AddComponent<scorefieldFlagePosition2>();
         Name(board, PlayerNameName, playerFlag, barMid, ShortName(gm.playerTeamShortName, layout.Options.UserKit));
         Name(board, OpponentNameName, opponentFlag, barMid, ShortName(gm.opponentTeamShortName, layout.Options.ComputerKit));
@@ -128,7 +128,7 @@ public static class MatchSceneScoreboard
         return go;
     }
 
-    /// <summary>A team's flag, its own picture or else a plain flag in its kit colour.</summary>
+    /// <summary>A team's flag: the published flag sprite's picture, else its flag picture, else a plain flag in its kit colour.</summary>
     private static GameObject Flag(GameObject board, string name, float x, float y, Texture2D? picture, Kit kit)
     {
         var go = board.CreateChild(name, new Vector3(x, y, FlagZ));

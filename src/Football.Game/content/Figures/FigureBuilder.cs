@@ -23,7 +23,7 @@ public sealed class Figure
     /// <summary>The hand that carries the ball, tagged "Hand".</summary>
     public Transform LeftHand { get; }
     public Transform RightHand { get; }
-    /// <summary>Every joint and hand by name.</summary>
+    /// <summary>Every joint and hand by name, and the shirt's kit part (<see cref="FigureBuilder.KitPart"/>).</summary>
     public IReadOnlyDictionary<string, Transform> Parts { get; }
     public bool IsGoalkeeper { get; }
     public Kit Kit { get; internal set; } = Kit.UserDefault;
@@ -39,6 +39,8 @@ public sealed class Figure
 public sealed class FigureBuilder(Runtime runtime)
 {
     public const string HandTag = "Hand";
+    /// <summary>The shirt's part under the torso that wears the team's kit picture.</summary>
+    public const string KitPart = "player";
 
     /// <summary>The plain material of every vertex-coloured part.</summary>
     public Material PartMaterial { get; } = new("Figure", Color.white);
@@ -66,6 +68,7 @@ public sealed class FigureBuilder(Runtime runtime)
         var right = Hand(parts[FigureRig.ForearmR], FigureRig.RightHand, "Untagged");
         parts[FigureRig.LeftHand] = left;
         parts[FigureRig.RightHand] = right;
+        parts[KitPart] = new GameObject(runtime, KitPart, parts[FigureRig.Torso]).transform;
 
         var figure = new Figure(root, parts[FigureRig.Body], left, right, parts, goalkeeper);
         Dress(figure, kit, look, number);
@@ -79,14 +82,18 @@ public sealed class FigureBuilder(Runtime runtime)
         if (look is { } l) figure.Look = l;
         if (number is { } n) figure.Number = n;
         var meshes = FigureMeshes.Build(kit, figure.Look, figure.IsGoalkeeper);
+        Texture2D? shirt = null;
         foreach (var (part, mesh) in meshes)
         {
             var go = figure.Parts[part].gameObject;
             var r = go.GetComponent<MeshRenderer>() ?? go.AddComponent<MeshRenderer>();
             r.mesh = mesh;
-            r.material = part == FigureRig.Torso
-                ? new Material($"Shirt {figure.Root.name}", Color.white, ShirtTexture.Create(kit, figure.Number))
-                : PartMaterial;
+            r.material = part switch
+            {
+                FigureRig.Torso => new Material($"Shirt {figure.Root.name}", Color.white, shirt ??= ShirtTexture.Create(kit, figure.Number)),
+                KitPart => new Material($"Kit {figure.Root.name}", Color.white, shirt ??= ShirtTexture.Create(kit, figure.Number)),
+                _ => PartMaterial,
+            };
         }
     }
 

@@ -7,7 +7,8 @@ namespace Football.Game.Content.Figures;
 /// <summary>
 /// The meshes of one figure's parts, each in its joint's own frame (the joint at the origin, the
 /// limb hanging down -y, the face towards +z). Colours are vertex colours, so one plain material
-/// serves every part but the torso, whose picture carries the shirt and its number.
+/// serves every part but the shirt: the torso's back panel, whose picture carries the number, and the
+/// rest of the shirt on the torso's child "player", which wears the team's kit picture.
 /// </summary>
 public static class FigureMeshes
 {
@@ -21,6 +22,7 @@ public static class FigureMeshes
         {
             [FigureRig.Hips] = Hips(kit),
             [FigureRig.Torso] = Torso(),
+            [FigureBuilder.KitPart] = Shirt(),
             [FigureRig.Head] = Head(look),
             [FigureRig.UpperArmL] = UpperArm(kit, look, goalkeeper),
             [FigureRig.UpperArmR] = UpperArm(kit, look, goalkeeper),
@@ -46,13 +48,19 @@ public static class FigureMeshes
         return b.ToMesh("Hips");
     }
 
-    private static Mesh Torso()
+    /// <summary>The back of the shirt, showing the whole picture: the shirt with its number.</summary>
+    private static Mesh Torso() => TorsoFaces("Torso", BoxFaces.Back);
+
+    /// <summary>The rest of the shirt, in the plain colour of the kit picture.</summary>
+    private static Mesh Shirt() => TorsoFaces("Shirt", BoxFaces.NoBottom & ~BoxFaces.Back);
+
+    private static Mesh TorsoFaces(string name, BoxFaces faces)
     {
         var b = new ShapeBuilder();
         b.TaperedBox(new Vector3(0, -0.03f, 0), new Vector2(0.31f, 0.19f), new Vector3(0, 0.44f, 0), new Vector2(0.42f, 0.22f),
-            White, faces: BoxFaces.NoBottom,
+            White, faces: faces,
             faceUv: f => f == BoxFaces.Back ? new Rect(0, 0, 1, 1) : ShirtTexture.PlainArea);
-        return b.ToMesh("Torso");
+        return b.ToMesh(name);
     }
 
     private static Mesh Head(FigureLook look)
