@@ -29,8 +29,9 @@ public sealed class FigureTests
     }
 
     [Theory]
-    [InlineData(false, 11)]
-    [InlineData(true, 13)]
+    // The shirt is two parts: the torso's back with the number and the kit part "player" that wears the team's picture.
+    [InlineData(false, 12)]
+    [InlineData(true, 14)]
     public void A_figure_is_a_few_low_vertex_parts(bool goalkeeper, int parts)
     {
         var (_, _, f) = Build(goalkeeper);

@@ -3,6 +3,7 @@ using Football.Engine;
 using Football.Game;
 using Football.Game.Content.Figures;
 using Football.Game.Content.Scoreboard;
+using Football.Game.Content.Teams;
 using Football.Game.Scenes;
 using Board = Football.Game.Scenes.MatchSceneScoreboard;
 
@@ -31,11 +32,16 @@ public sealed class ScoreboardTests
     {
         var go = Part(s, name);
         var cmds = s.Rt.GUI.Commands;
-        if (go.GetComponent<OverlayTexture>() is { } picture)
-            return cmds.Single(c => c.Kind == DrawKind.Picture && ReferenceEquals(c.Texture, picture.texture)).Rect;
-        string text = go.GetComponent<OverlayText>()?.text ?? go.GetComponent<UIText>()!.text;
-        // Both scores may read the same: the one painted nearest to the part's own x.
+        // Both scores may read the same, and two teams alike show the same flag and name: the one painted
+        // nearest to the part's own x.
         float x = go.transform.position.X * s.Rt.Screen.width;
+        if (go.GetComponent<OverlayTexture>() is { } picture)
+        {
+            var pictures = cmds.Where(c => c.Kind == DrawKind.Picture && ReferenceEquals(c.Texture, picture.texture)).ToList();
+            Assert.NotEmpty(pictures);
+            return pictures.MinBy(c => MathF.Abs(c.Rect.center.X - x)).Rect;
+        }
+        string text = go.GetComponent<OverlayText>()?.text ?? go.GetComponent<UIText>()!.text;
         var painted = cmds.Where(c => c.Kind == DrawKind.Text && c.Text == text).ToList();
         Assert.NotEmpty(painted);
         return painted.MinBy(c => MathF.Abs(c.Rect.center.X - x)).Rect;
@@ -169,22 +175,33 @@ public sealed class ScoreboardTests
     [Fact]
     public void The_teams_flags_and_short_names_are_shown_and_a_team_without_them_gets_a_plain_flag_of_its_kit()
     {
+        // Started straight into the match: the chosen teams (both 0 at the start of the process).
         using var s = MatchPauseScene.Load();
-        var userFlag = Part(s, Board.PlayerFlagName).GetComponent<OverlayTexture>()!.texture!;
-        Assert.Same(KitFlag.For(Kit.UserDefault), userFlag);
-        Assert.Same(KitFlag.For(Kit.ComputerDefault), Part(s, Board.OpponentFlagName).GetComponent<OverlayTexture>()!.texture);
-        var middle = userFlag.GetPixel(userFlag.width / 2, userFlag.height / 2);
-        Assert.InRange(middle.b - Kit.UserDefault.Shirt.b, -0.15f, 0.15f);
-        Assert.InRange(middle.r - Kit.UserDefault.Shirt.r, -0.15f, 0.15f);
-        Assert.Equal("PTM", Part(s, Board.PlayerNameName).GetComponent<OverlayText>()!.text);
+        Assert.Same(TeamPictures.FlagSprites[0].texture, Part(s, Board.PlayerFlagName).GetComponent<OverlayTexture>()!.texture);
+        Assert.Same(TeamPictures.FlagSprites[0].texture, Part(s, Board.OpponentFlagName).GetComponent<OverlayTexture>()!.texture);
+        Assert.Equal("BRA", Part(s, Board.PlayerNameName).GetComponent<OverlayText>()!.text);
 
+        // What the selection screens published is shown; a team without a short name is named after its kit.
         var egypt = Texture2D.Solid(Color.red, 8, "EGY flag");
-        (Gm.playerTeamFlag, Gm.playerTeamShortName, Gm.opponentTeamShortName) = (egypt, "EGY", "");
+        (Gm.playerTeamFlagz, Gm.playerTeamShortName, Gm.opponentTeamShortName) = (new Sprite(egypt), "EGY", "");
         Reload(s);
         Assert.Same(egypt, Part(s, Board.PlayerFlagName).GetComponent<OverlayTexture>()!.texture);
         Assert.Equal("EGY", Part(s, Board.PlayerNameName).GetComponent<OverlayText>()!.text);
-        Assert.Equal("RED", Part(s, Board.OpponentNameName).GetComponent<OverlayText>()!.text);
+        Assert.Equal(KitChoice.For(0, 0).Opponent.Name.ToUpperInvariant()[..3], Part(s, Board.OpponentNameName).GetComponent<OverlayText>()!.text);
         Assert.Contains(s.Rt.GUI.Commands, c => c.Kind == DrawKind.Text && c.Text == "EGY");
+
+        // A scene dressed in kits of its own, with no team published: plain flags of the kits.
+        GameStatics.Reset();
+        var rt = new Runtime { RethrowErrors = true };
+        rt.Build(() => MatchScene.Wire(rt, MatchSceneLayout.Build(rt)));
+        rt.Step(MatchPauseScene.Frame);
+        var userFlag = rt.Find(Board.BoardName)!.transform.Find(Board.PlayerFlagName)!.GetComponent<OverlayTexture>()!.texture!;
+        Assert.Same(KitFlag.For(Kit.UserDefault), userFlag);
+        Assert.Same(KitFlag.For(Kit.ComputerDefault), rt.Find(Board.BoardName)!.transform.Find(Board.OpponentFlagName)!.GetComponent<OverlayTexture>()!.texture);
+        var middle = userFlag.GetPixel(userFlag.width / 2, userFlag.height / 2);
+        Assert.InRange(middle.b - Kit.UserDefault.Shirt.b, -0.15f, 0.15f);
+        Assert.InRange(middle.r - Kit.UserDefault.Shirt.r, -0.15f, 0.15f);
+        Assert.Equal("PTM", rt.Find(Board.BoardName)!.transform.Find(Board.PlayerNameName)!.GetComponent<OverlayText>()!.text);
     }
 
     [Fact]
@@ -192,7 +209,7 @@ public sealed class ScoreboardTests
     {
         using var s = MatchPauseScene.Load();
         Rect Flag() => Painted(s, Board.PlayerFlagName);
-        float NameSize() => s.Rt.GUI.Commands.Single(c => c.Text == "PTM").FontSize;
+        float NameSize() => s.Rt.GUI.Commands.First(c => c.Text == "BRA").FontSize;
         Rect small = Flag();
         float smallName = NameSize();
         Assert.True(smallName >= 20, $"the names are {smallName} pixels high at 720");
