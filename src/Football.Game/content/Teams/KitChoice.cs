@@ -7,7 +7,7 @@ namespace Football.Game.Content.Teams;
 public static class KitChoice
 {
     /// <summary>Shirts nearer than this (in RGB, 0-1 per channel) are told apart too poorly from the broadcast camera.</summary>
-    public const float ClashDistance = 0.35f;
+    public const float ClashDistance = 0.5f;
 
     public static (Kit User, Kit Opponent) For(int userTeam, int opponentTeam)
     {
