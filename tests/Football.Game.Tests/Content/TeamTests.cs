@@ -244,6 +244,13 @@ public sealed class TeamTests
         }
         Assert.Equal(8 * CellW, sheet.Width);
         string? path = Environment.GetEnvironmentVariable("FOOTBALL_TEAMS_SHEET");
-        if (!string.IsNullOrEmpty(path)) sheet.Write(path);
+        if (!string.IsNullOrEmpty(path))
+        {
+            sheet.Write(path);
+            // The flags three times as large beside it, to check their details.
+            var flags = new PngSheet(8 * 300, 4 * 200, new Color(0.42f, 0.45f, 0.48f));
+            for (int i = 0; i < 32; i++) flags.Put(TeamPictures.Flags[i], i % 8 * 300 + 6, i / 8 * 200 + 4, 3);
+            flags.Write(Path.ChangeExtension(path, ".flags.png"));
+        }
     }
 }
