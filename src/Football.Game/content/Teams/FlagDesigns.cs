@@ -105,7 +105,7 @@ public static class FlagDesigns
     private static float[] Fractions(IEnumerable<Vector2> points) =>
         points.SelectMany(p => new[] { p.X / FlagDesign.Aspect, p.Y }).ToArray();
 
-    /// <summary>A shield: top edge at <paramref name="top"/>, half as wide as <paramref name="halfWidth"/> (height units), rounded to a point at the bottom.</summary>
+    /// <summary>A shield: its top edge at <paramref name="top"/>, <paramref name="halfWidth"/> each side of <paramref name="x"/> (height units), rounded at the bottom.</summary>
     private static float[] Shield(float x, float top, float halfWidth, float height)
     {
         var c = FlagDesign.H(x, top);
@@ -123,7 +123,7 @@ public static class FlagDesigns
     private static float[] Band(float x0, float y0, float x1, float y1, float tipX, float tipY) =>
         [x0, y0, x1, y1, (x1 + tipX) / 2 + 0.01f, (y1 + tipY) / 2 + 0.03f, tipX, tipY, (x0 + tipX) / 2 - 0.01f, (y0 + tipY) / 2 + 0.03f];
 
-    /// <summary>A curved band of <paramref name="width"/> across a disc, bending down, between two angles of its arc.</summary>
+    /// <summary>A curved band of <paramref name="width"/> across a disc, bowing upwards, between two angles of its arc.</summary>
     private static float[] Arc(float x, float y, float r, float width, float from, float to)
     {
         // The band's arc has its centre below the disc, so it bows upwards across it.
@@ -158,7 +158,7 @@ public static class FlagDesigns
             new(0.68f, -0.36f), new(0.96f, -0.42f), new(0.84f, -0.04f), new(0.98f, 0.06f), new(0.5f, 0.46f),
             new(0.58f, 0.66f), new(0.06f, 0.6f), new(0.06f, 1f),
         ];
-        var pts = right.Concat(right.Reverse().Skip(right[0].X == 0 ? 0 : 0).Select(p => new Vector2(-p.X, p.Y)));
+        var pts = right.Concat(right.Reverse().SkipLast(1).Select(p => new Vector2(-p.X, p.Y)));
         var c = FlagDesign.H(x, y);
         return Fractions(pts.Select(p => c + p * size));
     }
@@ -171,7 +171,7 @@ public static class FlagDesigns
             new(0, -0.95f), new(0.18f, -0.85f), new(0.16f, -0.55f), new(0.5f, -0.75f), new(0.95f, -0.6f),
             new(0.8f, -0.2f), new(0.55f, 0.3f), new(0.35f, 0.55f), new(0.55f, 0.7f), new(0.6f, 0.95f), new(0, 0.95f),
         ];
-        var pts = right.Concat(right.Reverse().Select(p => new Vector2(-p.X, p.Y)));
+        var pts = right.Concat(right.Reverse().Skip(1).SkipLast(1).Select(p => new Vector2(-p.X, p.Y)));
         var c = FlagDesign.H(x, y);
         return Fractions(pts.Select(p => c + p * size));
     }

@@ -28,8 +28,8 @@ public static class KitPicture
         var edge = new Color(0.06f, 0.06f, 0.08f, 0.9f);
         var trim = kit.Number;
 
-        Shape(c, ShortsOutline, kit.Shorts, edge);
-        Shape(c, ShirtOutline, kit.Shirt, edge);
+        Filled(c, ShortsOutline, kit.Shorts, edge);
+        Filled(c, ShirtOutline, kit.Shirt, edge);
         c.Polygon(Points(LeftCuff), trim);
         c.Polygon(Points(RightCuff), trim);
         // Shade down the flanks so the shirt reads as rounded cloth.
@@ -41,7 +41,7 @@ public static class KitPicture
         return c.ToTexture(name);
     }
 
-    private static void Shape(StrokeCanvas c, float[] outline, Color fill, Color edge)
+    private static void Filled(StrokeCanvas c, float[] outline, Color fill, Color edge)
     {
         var pts = Points(outline);
         c.Stroke([.. pts, pts[0]], 3f, edge);

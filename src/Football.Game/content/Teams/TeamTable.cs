@@ -1,4 +1,3 @@
-using Football.Engine;
 using Football.Game.Content.Figures;
 
 namespace Football.Game.Content.Teams;
