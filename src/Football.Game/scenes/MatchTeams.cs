@@ -27,8 +27,7 @@ public static class MatchTeams
     /// <summary>Both teams' outfield kits (the opponent's away kit when the home kits clash) and keeper kits apart from them.</summary>
     public static MatchLayoutOptions Options(int user, int opponent, MatchLayoutOptions? baseOptions = null)
     {
-        var (userKit, opponentKit) = KitChoice.For(user, opponent);
-        var (userKeeper, opponentKeeper) = KeeperChoice.For(user, opponent, userKit, opponentKit);
+        var (userKit, opponentKit, userKeeper, opponentKeeper) = KitChoice.Match(user, opponent);
         return (baseOptions ?? new MatchLayoutOptions()) with
         {
             UserKit = userKit,

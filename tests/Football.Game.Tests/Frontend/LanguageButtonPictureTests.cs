@@ -98,7 +98,7 @@ public sealed class LanguageButtonPictureTests
         Assert.Null(WordPainter.Layout("ÉQUIPE"));
         Assert.Null(WordPainter.Layout("مرحبا")); // forms the buttons never use
         var c = new StrokeCanvas(32, 32);
-        Assert.False(WordPainter.Paint(c, "Q", new Rect(0, 0, 32, 32), Color.white, Color.black));
+        Assert.False(WordPainter.Paint(c, "Ç", new Rect(0, 0, 32, 32), Color.white, Color.black));
     }
 
     [Fact]

@@ -61,9 +61,9 @@ public sealed class MatchKitsTests : IDisposable
     {
         var rt = Match(user, opponent);
         var (userKit, opponentKit) = KitChoice.For(user, opponent);
-        var clash = KitChoice.Clashes(TeamTable.At(user).Home.Shirt, TeamTable.At(opponent).Home.Shirt);
+        var clash = KitChoice.Clash(TeamTable.At(user).Home, TeamTable.At(opponent).Home);
         Assert.Equal(clash ? TeamTable.At(opponent).Away : TeamTable.At(opponent).Home, opponentKit);
-        Assert.False(KitChoice.Clashes(userKit.Shirt, opponentKit.Shirt), "the two teams' shirts clash");
+        Assert.False(KitChoice.Clash(userKit, opponentKit), "the two teams' kits clash");
 
         var users = UserOutfield(rt).ToList();
         var opponents = OpponentOutfield(rt).ToList();
@@ -85,10 +85,10 @@ public sealed class MatchKitsTests : IDisposable
         var keeperShirts = keepers.Select(Shirt).ToList();
         foreach (var k in keeperShirts)
         {
-            Assert.False(KitChoice.Clashes(k, userKit.Shirt), "a keeper looks like the user's team");
-            Assert.False(KitChoice.Clashes(k, opponentKit.Shirt), "a keeper looks like the opponent");
+            Assert.False(KitChoice.Distance(k, userKit.Shirt) < KitChoice.ShirtClash, "a keeper looks like the user's team");
+            Assert.False(KitChoice.Distance(k, opponentKit.Shirt) < KitChoice.ShirtClash, "a keeper looks like the opponent");
         }
-        Assert.False(KitChoice.Clashes(keeperShirts[0], keeperShirts[1]), "the two keepers look alike");
+        Assert.False(KitChoice.Distance(keeperShirts[0], keeperShirts[1]) < KitChoice.ShirtClash, "the two keepers look alike");
         Assert.DoesNotContain(rt.Log.Lines, l => l.Level == LogLevel.Error || l.Text.Contains("Clothes") || l.Text.Contains("is not a team"));
     }
 

@@ -2,29 +2,35 @@ using Football.Engine;
 
 namespace Football.Game.Content.Teams;
 
-/// <summary>Paints a flag design into a picture of 3:2.</summary>
+/// <summary>
+/// Paints a flag design into a picture of 3:2. Each pixel averages 4 x 4 samples of the design, so
+/// the edges of stripes, discs and stars come out smooth at this small size.
+/// </summary>
 public static class FlagPainter
 {
     public const int Width = 96, Height = 64;
+    private const int Samples = 4;
 
     public static Texture2D Paint(FlagDesign design, string name = "Flag")
     {
         var tex = new Texture2D(Width, Height, name);
-        foreach (var part in design.Parts)
-            if (part is Stripes s) PaintStripes(tex, s);
-        tex.Apply();
-        return tex;
-    }
-
-    private static void PaintStripes(Texture2D tex, Stripes s)
-    {
-        int n = s.Colours.Length;
         for (int y = 0; y < Height; y++)
         for (int x = 0; x < Width; x++)
         {
-            // Texture rows count from the bottom; the design counts from the top.
-            float f = s.Vertical ? (x + 0.5f) / Width : 1f - (y + 0.5f) / Height;
-            tex.SetPixel(x, y, s.Colours[Math.Min(n - 1, (int)(f * n))]);
+            float r = 0, g = 0, b = 0;
+            for (int sy = 0; sy < Samples; sy++)
+            for (int sx = 0; sx < Samples; sx++)
+            {
+                // Texture rows count from the bottom; the design counts from the top.
+                float u = (x + (sx + 0.5f) / Samples) / Width;
+                float v = 1f - (y + (sy + 0.5f) / Samples) / Height;
+                var c = design.At(u, v);
+                r += c.r; g += c.g; b += c.b;
+            }
+            const float n = Samples * Samples;
+            tex.SetPixel(x, y, new Color(r / n, g / n, b / n));
         }
+        tex.Apply();
+        return tex;
     }
 }

@@ -1,4 +1,3 @@
-using Football.Engine;
 using Football.Game.Content.Figures;
 
 namespace Football.Game.Content.Teams;
@@ -45,21 +44,12 @@ public static class TeamTable
             ("Senegal", "السنغال", "Sénégal"), ("Nigeria", "نيجيريا", "Nigeria"),
             ("Ghana", "غانا", "Ghana"), ("Cameroon", "الكاميرون", "Cameroun"),
         ];
-        // A first cut until every flag and kit is designed: two-colour stripes from a hue per team.
+        if (FlagDesigns.All.Count != Count || TeamKits.All.Count != Count)
+            throw new InvalidOperationException("Every team needs its flag and its kits.");
         return names.Select((n, i) =>
         {
-            var a = Hue(i * 0.137f);
-            var b = Hue(i * 0.137f + 0.5f);
-            var home = new Kit(n.En, a, new Color(0.95f, 0.95f, 0.95f), a, new Color(1, 1, 1));
-            var away = new Kit(n.En + " away", b, new Color(0.1f, 0.1f, 0.1f), b, new Color(1, 1, 1));
-            return new Team(n.En, n.Ar, n.Fr, FlagDesign.Of(new Stripes(false, a, new Color(1, 1, 1), b)), home, away, Kit.UserKeeper);
+            var (home, away) = TeamKits.All[i];
+            return new Team(n.En, n.Ar, n.Fr, FlagDesigns.All[i], home, away, KitChoice.KeeperFor(home, away));
         }).ToArray();
-    }
-
-    private static Color Hue(float h)
-    {
-        h -= MathF.Floor(h);
-        float r = Math.Clamp(MathF.Abs(h * 6 - 3) - 1, 0, 1), g = Math.Clamp(2 - MathF.Abs(h * 6 - 2), 0, 1), b = Math.Clamp(2 - MathF.Abs(h * 6 - 4), 0, 1);
-        return new Color(0.15f + 0.7f * r, 0.15f + 0.7f * g, 0.15f + 0.7f * b);
     }
 }

@@ -1,0 +1,19 @@
+using Football.Engine;
+using Football.Game.Content.Buttons;
+
+namespace Football.Game.Content.Teams;
+
+/// <summary>A team's name in capitals as a picture: white pen-stroke letters with a dark outline, on transparent background.</summary>
+public static class NamePicture
+{
+    public const int Width = 256, Height = 48;
+
+    public static Texture2D Paint(string name)
+    {
+        var c = new StrokeCanvas(Width, Height);
+        string word = name.ToUpperInvariant();
+        // A letter without strokes leaves the picture empty (clear) rather than spelling half a name.
+        WordPainter.Paint(c, word, new Rect(6, 6, Width - 12, Height - 12), Color.white, new Color(0.05f, 0.07f, 0.12f, 0.85f));
+        return c.ToTexture($"Name {name}");
+    }
+}
