@@ -26,7 +26,7 @@ public static class FinalCeleberationScene
         rs.UpdateEnvironment();
         var camera = SimpleScreen.Camera(runtime, new Color(0.02f, 0.05f, 0.14f));
         camera.fieldOfView = 40f;
-        camera.transform.position = new Vector3(-0.9f, 1.25f, -4.2f);
+        camera.transform.position = new Vector3(-0.9f, 1.2f, -5.2f);
         camera.transform.LookAt(new Vector3(-0.9f, 1.0f, 0f));
         var sun = new GameObject(runtime, "Light");
         sun.transform.rotation = MathX.Euler(40f, 20f, 0f);
@@ -36,14 +36,14 @@ public static class FinalCeleberationScene
         // The scorer, in the user's home kit, cheering on the loop of his celebration.
         var kit = TeamTable.At(TeamSelectionController.teamIndex).Home;
         var scorer = new FigureBuilder(runtime).Build("Scorer", kit, FigureLook.ForIndex(3), 9, goalkeeper: false,
-            new Vector3(-1.9f, 0, 0), 180f);
+            new Vector3(-0.75f, 0, 0), 0f);
         ClipLibrary.AddTo(scorer.Root, ClipLibrary.CelebrationNames, ClipNames.HappyAfterRun2);
         scorer.Root.AddComponent<CheerLoop>().clip = ClipNames.HappyAfterRun2;
 
         var root = new GameObject(runtime, "Celebration");
-        CupScreens.Picture(root, "Trophy", TrophyPicture.Sprite, new Rect(0.14f, 0.2f, 0.22f, 0.58f), 2);
-        CupScreens.Box(root, "MessagePanel", new Rect(0.45f, 0.3f, 0.5f, 0.3f), CupScreens.Card, 3);
-        var message = CupScreens.Label(root, MessageName, "", new Rect(0.45f, 0.3f, 0.5f, 0.3f), 34, CupScreens.Ink, 4);
+        CupScreens.Picture(root, "Trophy", TrophyPicture.Sprite, new Rect(0.07f, 0.2f, 0.2f, 0.56f), 2);
+        CupScreens.Box(root, "MessagePanel", new Rect(0.57f, 0.3f, 0.4f, 0.3f), CupScreens.Card, 3);
+        var message = CupScreens.Label(root, MessageName, "", new Rect(0.57f, 0.3f, 0.4f, 0.3f), 25, CupScreens.Ink, 4);
         message.gameObject.AddComponent<FinalMessageScript>();
 
         var confetti = root.AddComponent<Confetti>();
@@ -51,7 +51,7 @@ public static class FinalCeleberationScene
             confetti.pieces.Add(CupScreens.Box(root, "Confetti " + i, new Rect(0, -1, 0.008f, 0.016f), Confetti.Colours[i % Confetti.Colours.Length], 10));
 
         var action = root.AddComponent<ButtonAction>();
-        CupScreens.Button(root, MainMenuName, CupScreens.Say(runtime.PlayerPrefs, MainMenuLabel), new Rect(0.58f, 0.72f, 0.24f, 0.09f),
+        CupScreens.Button(root, MainMenuName, CupScreens.Say(runtime.PlayerPrefs, MainMenuLabel), new Rect(0.65f, 0.7f, 0.24f, 0.09f),
             KeyCode.Return, action.MainMenu);
     }
 }
