@@ -20,6 +20,10 @@ public sealed record LaunchSettings
     public bool Trace { get; init; }
     /// <summary>The platform the game believes it runs on (to try the phone-only adverts).</summary>
     public string? Platform { get; init; }
+    /// <summary>The user's team index (0-31) set before the first scene starts.</summary>
+    public int? Team { get; init; }
+    /// <summary>The opponent's team index (0-31) set before the first scene starts.</summary>
+    public int? Opponent { get; init; }
     public bool Help { get; init; }
     public int? Fps { get; init; }
     public bool VsyncOff { get; init; }
@@ -52,6 +56,8 @@ public static class CommandLine
           --trace             print the ball, its owner, the steered player and the restart under way
                               a few times a second (of game time when headless)
           --platform NAME     pretend to run on NAME (Android, IPhonePlayer) to try the video adverts
+          --team N            the user's team, 0-31 (as if chosen on team selection)
+          --opponent N        the opponent's team, 0-31
           --fps N             frames per second to aim at (default 60)
           --vsync-off         do not wait for the screen's refresh
           --unlimited         no frame cap and no vsync (to measure speed)
@@ -74,6 +80,8 @@ public static class CommandLine
         ("--bot", false, (ref LaunchSettings s, string? _) => { s = s with { Bot = true }; return null; }),
         ("--trace", false, (ref LaunchSettings s, string? _) => { s = s with { Trace = true }; return null; }),
         ("--platform", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--platform") ?? Set(ref s, s with { Platform = v })),
+        ("--team", true, (ref LaunchSettings s, string? v) => TeamIndex(v, "--team", out var n) ?? Set(ref s, s with { Team = n })),
+        ("--opponent", true, (ref LaunchSettings s, string? v) => TeamIndex(v, "--opponent", out var n) ?? Set(ref s, s with { Opponent = n })),
         ("--fps", true, (ref LaunchSettings s, string? v) => Count(v, "--fps", 1, out var n) ?? Set(ref s, s with { Fps = n })),
         ("--vsync-off", false, (ref LaunchSettings s, string? _) => { s = s with { VsyncOff = true }; return null; }),
         ("--unlimited", false, (ref LaunchSettings s, string? _) => { s = s with { Unlimited = true }; return null; }),
@@ -132,6 +140,13 @@ public static class CommandLine
         return int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out n)
             ? null
             : $"{name} needs a whole number, not '{v}'";
+    }
+
+    private static string? TeamIndex(string? v, string name, out int n)
+    {
+        var error = Integer(v, name, out n);
+        if (error != null) return error;
+        return n is < 0 or > 31 ? $"{name} needs a team index from 0 to 31, not '{v}'" : null;
     }
 
     private static string? Count(string? v, string name, int min, out int n)

@@ -13,6 +13,8 @@ public static class GameSession
         SceneCatalog.RegisterAll(runtime);
         LaunchOptions.QuickHalf = settings.QuickHalf;
         LaunchOptions.Platform = settings.Platform;
+        if (settings.Team is { } team) TeamSelectionController.teamIndex = team;
+        if (settings.Opponent is { } opponent) TeamSelectionController2.teamIndex = opponent;
         return runtime;
     }
 

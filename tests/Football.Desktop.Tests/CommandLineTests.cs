@@ -20,6 +20,8 @@ public class CommandLineTests
         { ["--trace"], new LaunchSettings { Trace = true } },
         { ["--fps", "144", "--vsync-off"], new LaunchSettings { Fps = 144, VsyncOff = true } },
         { ["--unlimited"], new LaunchSettings { Unlimited = true } },
+        { ["--team", "9", "--opponent=31"], new LaunchSettings { Team = 9, Opponent = 31 } },
+        { ["--team", "0"], new LaunchSettings { Team = 0 } },
         { ["--help"], new LaunchSettings { Help = true } },
         { ["-h"], new LaunchSettings { Help = true } },
         // A later value wins, as on most command lines.
@@ -43,6 +45,10 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "99999999999" }, "--frames needs a whole number, not '99999999999'")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not '1.5'")]
     [InlineData(new[] { "--fps", "0" }, "--fps needs a number of at least 1, not '0'")]
+    [InlineData(new[] { "--team", "32" }, "--team needs a team index from 0 to 31, not '32'")]
+    [InlineData(new[] { "--opponent", "-1" }, "--opponent needs a team index from 0 to 31, not '-1'")]
+    [InlineData(new[] { "--team", "Brazil" }, "--team needs a whole number, not 'Brazil'")]
+    [InlineData(new[] { "--opponent" }, "--opponent needs a value")]
     [InlineData(new[] { "--scene" }, "--scene needs a value")]
     [InlineData(new[] { "--scene", "" }, "--scene needs a value")]
     [InlineData(new[] { "--screenshot=" }, "--screenshot needs a value")]

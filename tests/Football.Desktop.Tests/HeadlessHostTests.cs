@@ -118,3 +118,33 @@ public class HeadlessHostTests
         Assert.True(runtime.Application.QuitRequested);
     }
 }
+
+public class CupLaunchTests
+{
+    [Fact]
+    public void A_headless_cup_for_team_9_leaves_its_record_in_the_data_folder()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "cup-launch-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, _, stderr) = DisplayCheckTests.Program(["--headless", "--scene", "MatchesScene", "--team", "9", "--frames", "3", "--data-dir", dir], new());
+            Assert.Equal(0, code);
+            Assert.Equal("", stderr);
+            var prefs = new FilePreferences(PreferencesLocation.FilePath(dir), new EngineLog());
+            Assert.Equal((1, 9, 8, 1), (prefs.GetInt("HasPendingCup"), prefs.GetInt("playerTeamIndex"), prefs.GetInt("match1TeamIndex"), prefs.GetInt("matchNumber")));
+        }
+        finally
+        {
+            TeamSelectionController.teamIndex = 0;
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_team_outside_0_to_31_is_a_command_line_error()
+    {
+        var (code, _, stderr) = DisplayCheckTests.Program(["--headless", "--team", "32"], new());
+        Assert.Equal(DesktopApp.ExitBadUsage, code);
+        Assert.Contains("--team needs a team index from 0 to 31", stderr);
+    }
+}

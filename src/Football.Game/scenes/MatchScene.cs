@@ -121,6 +121,9 @@ public static class MatchScene
         // The chosen teams' kit pictures on the players and the celebration figures.
         MatchSceneKits.Wire(runtime, layout);
 
+        // The buttons of the half-time and match-end dialogs.
+        MatchSceneDialogs.Wire(runtime, layout);
+
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.
         MatchScenePause.Wire(runtime, layout);

@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Scenes;
 
 namespace Football.Game;
 
@@ -16,11 +17,11 @@ public static class SceneCatalog
         ("GameSelectionScene", PlaceholderScene.For("GameSelectionScene")),
         ("1stTeamSelection", PlaceholderScene.For("1stTeamSelection")),
         ("2ndTeamSelection", PlaceholderScene.For("2ndTeamSelection")),
-        ("GroupsScene", PlaceholderScene.For("GroupsScene")),
-        ("MatchesScene", PlaceholderScene.For("MatchesScene")),
+        (GroupsScene.Name, GroupsScene.Build),
+        (MatchesScene.Name, MatchesScene.Build),
         ("KickOffScene", PlaceholderScene.For("KickOffScene")),
         (MatchScene.Name, MatchScene.Build),
-        ("FinalCeleberation", PlaceholderScene.For("FinalCeleberation")),
+        (FinalCeleberationScene.Name, FinalCeleberationScene.Build),
         ("DemoScene", DemoScene.Build),
     ];
 

@@ -18,5 +18,8 @@ internal static class GameStatics
         PauseController.PauseControllerInstance = null;
         VideoAdsController._instance = null;
         LaunchOptions.Platform = null;
+        TeamSelectionController.teamIndex = 0;
+        TeamSelectionController2.teamIndex = 0;
+        ButtonAction._matchDayNightThemeIndex = -1;
     }
 }

@@ -1,0 +1,79 @@
+using Football.Engine;
+
+namespace Football.Game;
+
+/// <summary>The buttons of the match's dialogs: the second half, a replay, and the way back to the menus.</summary>
+public partial class ButtonAction
+{
+    public const string KickOffSceneName = "KickOffScene";
+    public const string MainMenuSceneName = "MainMenu";
+
+    /// <summary>The half-time dialog's button: the second half, through the kick-off screen in a cup.</summary>
+    public void PlaySecondHalf()
+    {
+        Click();
+        var gm = GameManager.SharedObject();
+        InitGame.halfComplete = false;
+        PlayerPosition.PlayerTurn = false;
+        gm.GameTime = 0;
+        gm.IsFirstHalf = false;
+        gm.IsGameReady = true;
+        SceneManager.LoadScene(gm.isQuickMatch ? MatchScene.Name : KickOffSceneName);
+        VideoAdsController.Live(runtime)?.ShowVideoInterstitialAds();
+    }
+
+    /// <summary>The match-end dialog's button: the same match again from 0-0.</summary>
+    public void Replay()
+    {
+        Click();
+        var gm = GameManager.SharedObject();
+        gm.IsFirstHalf = true;
+        gm.IsGameReady = true;
+        gm.ShowHalfTimeDialog = false;
+        gm.ShowMatchEndDialog = false;
+        gm.playerTeamGoals = 0;
+        gm.opponentTeamGoals = 0;
+        SceneManager.LoadScene(MatchScene.Name);
+    }
+
+    /// <summary>
+    /// Back to the menus: from the closing screen to the main menu; in a cup to the closing screen once the
+    /// cup is won ("matchNumber" 8 or more), to the fixture list while fixtures 1 to 6 are next, else (a quick
+    /// match, or the final next) to the main menu.
+    /// </summary>
+    public void MainMenu()
+    {
+        Click();
+        InitGame.halfComplete = false;
+        InitGame.matchcomplete = false;
+        Audio.volume = 1f;
+        Time.timeScale = 1f;
+        PlayerPosition.PlayerTurn = !PlayerPosition.PlayerTurn;
+        // No banner controller exists in this game, so its hide and show calls are skipped.
+        if (SceneManager.ActiveSceneName == CupResult.FinalScene)
+        {
+            SceneManager.LoadScene(MainMenuSceneName);
+            return;
+        }
+
+        int matchNumber = PlayerPrefs.GetInt(CupRecord.MatchNumberKey);
+        bool cup = !GameManager.SharedObject().isQuickMatch;
+        if (cup && matchNumber >= 8)
+        {
+            PlayerPrefs.SetInt(CupRecord.PendingKey, 0);
+            SceneManager.LoadScene(CupResult.FinalScene);
+            VideoAdsController.Live(runtime)?.ShowVideoInterstitialAds();
+        }
+        else if (cup && matchNumber <= 6)
+        {
+            AudioManager.StopAudienceSound();
+            AudioManager.StopOnGoalRoar();
+            SceneManager.LoadScene(MatchesSceneController.SceneName);
+        }
+        else
+        {
+            AudioManager.StopOnGoalRoar();
+            SceneManager.LoadScene(MainMenuSceneName);
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Football.Engine;
+using Football.Game.Content.Clips;
+using Football.Game.Content.Figures;
+using Football.Game.Content.Teams;
+
+namespace Football.Game.Scenes;
+
+/// <summary>
+/// "FinalCeleberation": the closing message of the cup (<see cref="FinalMessageScript"/>) over a celebration:
+/// a golden trophy, the user's scorer cheering in the team's kit, falling confetti; Main menu (Enter) leads home.
+/// </summary>
+public static class FinalCeleberationScene
+{
+    public const string Name = CupResult.FinalScene;
+    public const string MessageName = "FinalMessage";
+    public const string MainMenuName = "MainMenu";
+
+    public static readonly string[] MainMenuLabel = ["Main menu  (Enter)", "القائمة الرئيسية", "Menu principal  (Entrée)"];
+
+    public static void Build(Runtime runtime)
+    {
+        var rs = runtime.RenderSettings;
+        rs.Reset();
+        rs.ambientLight = new Color(0.5f, 0.5f, 0.55f);
+        rs.UpdateEnvironment();
+        var camera = SimpleScreen.Camera(runtime, new Color(0.02f, 0.05f, 0.14f));
+        camera.fieldOfView = 40f;
+        camera.transform.position = new Vector3(-0.9f, 1.2f, -5.2f);
+        camera.transform.LookAt(new Vector3(-0.9f, 1.0f, 0f));
+        var sun = new GameObject(runtime, "Light");
+        sun.transform.rotation = MathX.Euler(40f, 20f, 0f);
+        var light = sun.AddComponent<Light>();
+        (light.type, light.intensity) = (LightType.Directional, 1.1f);
+
+        // The scorer, in the user's home kit, cheering on the loop of his celebration.
+        var kit = TeamTable.At(TeamSelectionController.teamIndex).Home;
+        var scorer = new FigureBuilder(runtime).Build("Scorer", kit, FigureLook.ForIndex(3), 9, goalkeeper: false,
+            new Vector3(-0.75f, 0, 0), 0f);
+        ClipLibrary.AddTo(scorer.Root, ClipLibrary.CelebrationNames, ClipNames.HappyAfterRun2);
+        scorer.Root.AddComponent<CheerLoop>().clip = ClipNames.HappyAfterRun2;
+
+        var root = new GameObject(runtime, "Celebration");
+        CupScreens.Picture(root, "Trophy", TrophyPicture.Sprite, new Rect(0.07f, 0.2f, 0.2f, 0.56f), 2);
+        CupScreens.Box(root, "MessagePanel", new Rect(0.57f, 0.3f, 0.4f, 0.3f), CupScreens.Card, 3);
+        var message = CupScreens.Label(root, MessageName, "", new Rect(0.57f, 0.3f, 0.4f, 0.3f), 25, CupScreens.Ink, 4);
+        message.gameObject.AddComponent<FinalMessageScript>();
+
+        var confetti = root.AddComponent<Confetti>();
+        for (int i = 0; i < Confetti.Pieces; i++)
+            confetti.pieces.Add(CupScreens.Box(root, "Confetti " + i, new Rect(0, -1, 0.008f, 0.016f), Confetti.Colours[i % Confetti.Colours.Length], 10));
+
+        var action = root.AddComponent<ButtonAction>();
+        CupScreens.Button(root, MainMenuName, CupScreens.Say(runtime.PlayerPrefs, MainMenuLabel), new Rect(0.65f, 0.7f, 0.24f, 0.09f),
+            KeyCode.Return, action.MainMenu);
+    }
+}
+
+/// <summary>Plays its clip again whenever it has run out, so a one-shot celebration goes on.</summary>
+public class CheerLoop : Behaviour
+{
+    public string clip = "";
+
+    protected override void Update()
+    {
+        var animation = GetComponent<Animation>();
+        if (animation != null && !animation.IsPlaying(clip)) animation.Play(clip);
+    }
+}
+
+/// <summary>Confetti: small coloured pieces falling and swaying across the screen, each starting again at the top.</summary>
+public class Confetti : Behaviour
+{
+    public const int Pieces = 90;
+    public static readonly Color[] Colours =
+    [
+        new(0.98f, 0.74f, 0.16f), new(0.9f, 0.2f, 0.25f), new(0.2f, 0.6f, 0.95f), new(0.3f, 0.85f, 0.35f), new(0.95f, 0.95f, 0.95f),
+    ];
+
+    public readonly List<UIImage> pieces = [];
+    private readonly List<(float X, float Y, float Speed, float Phase)> _state = [];
+
+    protected override void Start()
+    {
+        foreach (var _ in pieces) _state.Add((Random.Range(0f, 1f), Random.Range(-0.1f, 1f), Random.Range(0.08f, 0.2f), Random.Range(0f, 6.28f)));
+    }
+
+    protected override void Update()
+    {
+        float t = Time.time, dt = Time.deltaTime;
+        for (int i = 0; i < pieces.Count && i < _state.Count; i++)
+        {
+            var (x, y, speed, phase) = _state[i];
+            y += speed * dt;
+            if (y > 1.05f) (x, y) = (Random.Range(0f, 1f), -0.05f);
+            _state[i] = (x, y, speed, phase);
+            var r = pieces[i].anchorRect;
+            pieces[i].anchorRect = new Rect(x + 0.015f * MathF.Sin(t * 2 + phase), y, r.width, r.height);
+        }
+    }
+}

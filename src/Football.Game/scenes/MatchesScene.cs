@@ -1,0 +1,88 @@
+using Football.Engine;
+using Football.Game.Content.Teams;
+
+namespace Football.Game.Scenes;
+
+/// <summary>
+/// "MatchesScene": the cup controller with the seven fixtures (three group matches, round of 16,
+/// quarter-final, semi-final, final), the user's flag against each opponent's flag (a "?" until that fixture
+/// is reached), the scores of the fixtures played and the next one in gold; Continue (Enter) goes to the kick-off.
+/// </summary>
+public static class MatchesScene
+{
+    public const string Name = MatchesSceneController.SceneName;
+    public const string ContinueName = "Continue";
+
+    public static readonly string[] Title = ["INTERNATIONAL CUP", "الكأس الدولية", "COUPE INTERNATIONALE"];
+    public static readonly string[][] Stages =
+    [
+        ["Group match 1", "مباراة المجموعة 1", "Match de groupe 1"],
+        ["Group match 2", "مباراة المجموعة 2", "Match de groupe 2"],
+        ["Group match 3", "مباراة المجموعة 3", "Match de groupe 3"],
+        ["Round of 16", "دور الستة عشر", "Huitième de finale"],
+        ["Quarter-final", "ربع النهائي", "Quart de finale"],
+        ["Semi-final", "نصف النهائي", "Demi-finale"],
+        ["Final", "النهائي", "Finale"],
+    ];
+    public static readonly string[] ContinueLabel = ["Continue  (Enter)", "متابعة", "Continuer  (Entrée)"];
+
+    public static Rect RowRect(int fixture) => new(0.1f, 0.155f + (fixture - 1) * 0.1f, 0.8f, 0.085f);
+
+    public static void Build(Runtime runtime)
+    {
+        var prefs = runtime.PlayerPrefs;
+        CupScreens.Backdrop(runtime);
+        var root = new GameObject(runtime, "Matches");
+        CupScreens.Label(root, "Title", CupScreens.Say(prefs, Title), new Rect(0, 0.025f, 1, 0.1f), 42, CupScreens.Gold, 5);
+
+        var rows = root.AddComponent<CupFixtureRows>();
+        rows.highlight = CupScreens.Box(root, "NextFixture", RowRect(1), CupScreens.Gold, 1);
+        var flags = new UIImage[CupResult.Fixtures];
+        for (int k = 1; k <= CupResult.Fixtures; k++)
+        {
+            var r = RowRect(k);
+            var row = root.CreateChild("Fixture " + k);
+            var box = CupScreens.Box(row, "Row", new Rect(r.x + 0.004f, r.y + 0.006f, r.width - 0.008f, r.height - 0.012f), CupScreens.Card, 2);
+            var stage = CupScreens.Label(row, "Stage", CupScreens.Say(prefs, Stages[k - 1]), new Rect(r.x + 0.02f, r.y, 0.2f, r.height), 22,
+                CupScreens.Ink, 4, TextAnchor.MiddleLeft);
+            var userFlag = CupScreens.Picture(row, "UserFlag", null, new Rect(0.34f, r.y + 0.012f, 0.06f, r.height - 0.024f), 4);
+            var userName = CupScreens.Label(row, "UserName", "", new Rect(0.23f, r.y, 0.105f, r.height), 18, CupScreens.Ink, 4, TextAnchor.MiddleRight);
+            CupScreens.Label(row, "Versus", "vs", new Rect(0.45f, r.y, 0.1f, r.height), 22, CupScreens.Ink, 3);
+            // The row's score: the fixture's result once played; otherwise the row takes it away and "vs" shows.
+            var score = row.CreateChild("Score");
+            var scoreBack = score.AddComponent<UIImage>();
+            (scoreBack.sprite, scoreBack.anchorRect, scoreBack.sortOrder, scoreBack.raycastTarget) =
+                (new Sprite(Texture2D.Solid(CupScreens.Dark, 4, "Score")), new Rect(0.44f, r.y + 0.012f, 0.12f, r.height - 0.024f), 5, false);
+            var scoreText = score.AddComponent<UIText>();
+            (scoreText.anchorRect, scoreText.fontSize, scoreText.bold, scoreText.sortOrder, scoreText.raycastTarget, scoreText.color) =
+                (scoreBack.anchorRect, 26, true, 6, false, CupScreens.Gold);
+            score.AddComponent<MatchGoals>().matchnumber = k;
+            flags[k - 1] = CupScreens.Picture(row, "Flag", CupScreens.UnknownFlag, new Rect(0.6f, r.y + 0.012f, 0.06f, r.height - 0.024f), 4);
+            var name = CupScreens.Label(row, "OpponentName", "?", new Rect(0.67f, r.y, 0.22f, r.height), 20, CupScreens.Ink, 4, TextAnchor.MiddleLeft);
+            rows.rows.Add(new CupFixtureRows.Row(box, stage, userFlag, userName, name));
+        }
+
+        var quit = root.CreateChild("QuitDialog");
+        CupScreens.Box(quit, "Panel", new Rect(0.3f, 0.3f, 0.4f, 0.4f), CupScreens.Card, 50);
+        CupScreens.Label(quit, "Question", "Quit the game?", new Rect(0.3f, 0.33f, 0.4f, 0.12f), 30, CupScreens.Ink, 51);
+        CupScreens.Button(quit, "NoQuit", "No", new Rect(0.34f, 0.53f, 0.14f, 0.09f), KeyCode.None, () => NoQuit(runtime, quit));
+        CupScreens.Button(quit, "YesQuit", "Yes", new Rect(0.52f, 0.53f, 0.14f, 0.09f), KeyCode.None, () => runtime.Application.Quit());
+        quit.SetActive(false);
+
+        var controller = root.AddComponent<MatchesSceneController>();
+        controller.quitDialog = quit;
+        controller.Flags = TeamPictures.FlagSprites;
+        (controller.flag1, controller.flag2, controller.flag3, controller.flag4, controller.flag5, controller.flag6, controller.flag7) =
+            (flags[0], flags[1], flags[2], flags[3], flags[4], flags[5], flags[6]);
+        rows.controller = controller;
+
+        CupScreens.Button(root, ContinueName, CupScreens.Say(prefs, ContinueLabel), new Rect(0.38f, 0.895f, 0.24f, 0.08f), KeyCode.Return,
+            () => runtime.SceneManager.LoadScene(ButtonAction.KickOffSceneName));
+    }
+
+    private static void NoQuit(Runtime runtime, GameObject quit)
+    {
+        if (AudioManager.isMusicOn) runtime.Audio.volume = 1f;
+        quit.SetActive(false);
+    }
+}
