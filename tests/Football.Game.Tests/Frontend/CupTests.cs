@@ -7,14 +7,12 @@ using Football.Game.Tests.Match;
 namespace Football.Game.Tests.Frontend;
 
 /// <summary>The International Cup through its real scenes: the draw, resuming, the record at full time, the closing screen.</summary>
-public sealed class CupTests
+public sealed class CupTests : IDisposable
 {
-    public CupTests()
-    {
-        GameStatics.Reset();
-        TeamSelectionController.teamIndex = 0;
-        TeamSelectionController2.teamIndex = 0;
-    }
+    public CupTests() => GameStatics.Reset();
+
+    /// <summary>The cup hands its teams to the match through process-wide values: later tests start from none.</summary>
+    public void Dispose() => GameStatics.Reset();
 
     private static GameManager Gm => GameManager.SharedObject();
 
