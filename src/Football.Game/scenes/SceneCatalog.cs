@@ -12,13 +12,13 @@ public static class SceneCatalog
     public static readonly IReadOnlyList<(string Name, Action<Runtime> Build)> Scenes =
     [
         (SplashScene.Name, SplashScene.Build),
-        ("MainMenu", PlaceholderScene.For("MainMenu")),
-        ("GameSelectionScene", PlaceholderScene.For("GameSelectionScene")),
-        ("1stTeamSelection", PlaceholderScene.For("1stTeamSelection")),
-        ("2ndTeamSelection", PlaceholderScene.For("2ndTeamSelection")),
+        ("MainMenu", PlaceholderScene.For("MainMenu", GameSelectionScene.Name, "Play (Enter)")),
+        (GameSelectionScene.Name, GameSelectionScene.Build),
+        (FirstTeamSelectionScene.Name, FirstTeamSelectionScene.Build),
+        (SecondTeamSelectionScene.Name, SecondTeamSelectionScene.Build),
         ("GroupsScene", PlaceholderScene.For("GroupsScene")),
         ("MatchesScene", PlaceholderScene.For("MatchesScene")),
-        ("KickOffScene", PlaceholderScene.For("KickOffScene")),
+        (KickOffScene.Name, KickOffScene.Build),
         (MatchScene.Name, MatchScene.Build),
         ("FinalCeleberation", PlaceholderScene.For("FinalCeleberation")),
         ("DemoScene", DemoScene.Build),
