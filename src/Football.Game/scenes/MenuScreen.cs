@@ -40,7 +40,7 @@ public static class MenuScreen
     /// <summary>A small line of key hints; the keys are the same in every language.</summary>
     public static UIText KeyHint(Runtime runtime, string text, Rect at)
     {
-        var go = SimpleScreen.Text(runtime, "Keys " + text, text, at, 15);
+        var go = SimpleScreen.Text(runtime, "Keys " + text, text, at, 17);
         var t = go.GetComponent<UIText>()!;
         (t.color, t.bold, t.raycastTarget) = (Hint, false, false);
         return t;

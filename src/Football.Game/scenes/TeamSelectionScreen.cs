@@ -20,7 +20,7 @@ internal static class TeamSelectionScreen
         MenuScreen.Backdrop(runtime);
         MenuScreen.Title(runtime, side.Title);
         MenuScreen.Text(runtime, "Mode", MenuTexts.Mode(gm.isQuickMatch), new Rect(0.2f, 0.125f, 0.6f, 0.05f), 18, MenuScreen.Frame);
-        MenuScreen.Card(runtime, new Rect(0.17f, 0.19f, 0.66f, 0.62f));
+        MenuScreen.Card(runtime, new Rect(0.17f, 0.19f, 0.66f, side.Opponent ? 0.62f : 0.56f));
 
         var flag = MenuScreen.Framed(runtime, "Flag", MenuScreen.Centred(0.41f, 0.235f, 0.34f, 1.5f), MenuScreen.Frame);
         var kit = MenuScreen.Framed(runtime, "Kit", MenuScreen.Centred(0.67f, 0.235f, 0.34f, 1f), MenuScreen.Gold * 0.8f);
@@ -62,7 +62,8 @@ internal static class TeamSelectionScreen
         var nav = new GameObject(runtime, "ButtonAction").AddComponent<ButtonAction>();
         MenuScreen.Button(runtime, "Previous", ["◀", "◀", "◀"], new Rect(0.05f, 0.41f, 0.08f, 0.14f), KeyCode.LeftArrow, nav.PrevTeam, 40);
         MenuScreen.Button(runtime, "Next", ["▶", "▶", "▶"], new Rect(0.87f, 0.41f, 0.08f, 0.14f), KeyCode.RightArrow, nav.NextTeam, 40);
-        MenuScreen.KeyHint(runtime, "← →", new Rect(0.05f, 0.56f, 0.9f, 0.04f));
+        MenuScreen.KeyHint(runtime, "←", new Rect(0.05f, 0.56f, 0.08f, 0.04f));
+        MenuScreen.KeyHint(runtime, "→", new Rect(0.87f, 0.56f, 0.08f, 0.04f));
         MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.05f, 0.85f, 0.2f, 0.09f), KeyCode.Escape,
             MenuScreen.Clicked(() => runtime.SceneManager.LoadScene(side.BackScene)));
         MenuScreen.KeyHint(runtime, "Esc", new Rect(0.05f, 0.94f, 0.2f, 0.04f));
