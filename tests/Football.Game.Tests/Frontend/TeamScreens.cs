@@ -49,11 +49,13 @@ internal static class TeamScreens
 
     public static ButtonAction Nav(Runtime rt) => rt.FindObjectOfType<ButtonAction>()!;
 
+    /// <summary>Presses and lets go of a key, then runs one more frame so that a scene it loaded has started.</summary>
     public static void Tap(Runtime rt, KeyCode key)
     {
         rt.Input.SetKey(key, true);
         rt.Step(1 / 60f);
         rt.Input.SetKey(key, false);
+        rt.Step(1 / 60f);
         rt.Step(1 / 60f);
     }
 
