@@ -21,6 +21,19 @@ public static class DesktopBindings
         new("Back", KeyCode.Escape, GamepadButton.MiddleRight, "Start"),
     ];
 
+    /// <summary>
+    /// The gamepad in the menus: the d-pad holds the arrow keys (previous and next team, ...) and A holds
+    /// Enter as well as its button's key (continue, kick off).
+    /// </summary>
+    public static readonly IReadOnlyList<Binding> MenuPad =
+    [
+        new("Menu left", KeyCode.LeftArrow, GamepadButton.LeftFaceLeft, "Left"),
+        new("Menu right", KeyCode.RightArrow, GamepadButton.LeftFaceRight, "Right"),
+        new("Menu up", KeyCode.UpArrow, GamepadButton.LeftFaceUp, "Up"),
+        new("Menu down", KeyCode.DownArrow, GamepadButton.LeftFaceDown, "Down"),
+        new("Menu confirm", KeyCode.Return, GamepadButton.RightFaceDown, "A"),
+    ];
+
     /// <summary>The key of an action ("Pass", "Shoot", ...), or None.</summary>
     public static KeyCode KeyFor(string action) =>
         Buttons.FirstOrDefault(b => b.Action == action).Key;

@@ -30,8 +30,12 @@ internal sealed class InputMapper
             bool held = false;
             foreach (var k in keys) held |= Raylib.IsKeyDown(k) || _tapped.Contains(k);
             if (pad && !held)
+            {
                 foreach (var b in DesktopBindings.Buttons)
                     if (b.Key == key && Raylib.IsGamepadButtonDown(Pad, b.Button)) held = true;
+                foreach (var b in DesktopBindings.MenuPad)
+                    if (b.Key == key && Raylib.IsGamepadButtonDown(Pad, b.Button)) held = true;
+            }
             runtime.Input.SetKey(key, held);
         }
         runtime.Input.AnalogStick = pad

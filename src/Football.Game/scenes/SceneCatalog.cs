@@ -13,13 +13,13 @@ public static class SceneCatalog
     public static readonly IReadOnlyList<(string Name, Action<Runtime> Build)> Scenes =
     [
         (SplashScene.Name, SplashScene.Build),
-        ("MainMenu", PlaceholderScene.For("MainMenu")),
-        ("GameSelectionScene", PlaceholderScene.For("GameSelectionScene")),
-        ("1stTeamSelection", PlaceholderScene.For("1stTeamSelection")),
-        ("2ndTeamSelection", PlaceholderScene.For("2ndTeamSelection")),
+        ("MainMenu", PlaceholderScene.For("MainMenu", GameSelectionScene.Name, "Play (Enter)")),
+        (GameSelectionScene.Name, GameSelectionScene.Build),
+        (FirstTeamSelectionScene.Name, FirstTeamSelectionScene.Build),
+        (SecondTeamSelectionScene.Name, SecondTeamSelectionScene.Build),
         (GroupsScene.Name, GroupsScene.Build),
         (MatchesScene.Name, MatchesScene.Build),
-        ("KickOffScene", PlaceholderScene.For("KickOffScene")),
+        (KickOffScene.Name, KickOffScene.Build),
         (MatchScene.Name, MatchScene.Build),
         (FinalCeleberationScene.Name, FinalCeleberationScene.Build),
         ("DemoScene", DemoScene.Build),

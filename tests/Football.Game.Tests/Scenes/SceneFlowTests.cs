@@ -33,7 +33,7 @@ public sealed class SceneFlowTests
     [InlineData(KeyCode.Alpha1, "en")]
     [InlineData(KeyCode.Alpha2, "ar")]
     [InlineData(KeyCode.Alpha3, "fr")]
-    public void The_first_launch_asks_the_language_then_the_menu_leads_to_a_match(KeyCode key, string stored)
+    public void The_first_launch_asks_the_language_then_the_menu_leads_through_the_team_choice_to_a_match(KeyCode key, string stored)
     {
         var prefs = new MemoryPreferences();
         var rt = Start(prefs);
@@ -47,7 +47,13 @@ public sealed class SceneFlowTests
         Assert.True(prefs.HasKey("Lang"));
         Assert.Equal("MainMenu", rt.SceneManager.ActiveSceneName);
         Tap(rt, KeyCode.Return);
-        Assert.Equal(MatchScene.Name, rt.SceneManager.ActiveSceneName);
+        Assert.Equal("GameSelectionScene", rt.SceneManager.ActiveSceneName);
+        foreach (var (k, next) in new[] { (KeyCode.Q, "1stTeamSelection"), (KeyCode.Return, "2ndTeamSelection"),
+                     (KeyCode.Return, "KickOffScene"), (KeyCode.Return, MatchScene.Name) })
+        {
+            Tap(rt, k);
+            Assert.Equal(next, rt.SceneManager.ActiveSceneName);
+        }
         Frames(rt, 2); // the match's own audio manager gives way to the one kept from the splash
         Assert.Single(rt.FindObjectsOfType<AudioManager>());
     }

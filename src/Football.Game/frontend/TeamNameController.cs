@@ -1,0 +1,53 @@
+using Football.Engine;
+
+namespace Football.Game;
+
+/// <summary>
+/// A team-name label: every frame it publishes the chosen teams' names and three-letter short names into
+/// <see cref="GameManager"/> and shows the name of the team it stands for on its text.
+/// </summary>
+public class TeamNameController : Behaviour
+{
+    /// <summary>Scene-authored: the 32 team names in the scene's language by team index, each at least three letters.</summary>
+    public string[] TeamNames = [];
+    /// <summary>Scene-authored; not read.</summary>
+    public Texture2D?[] tn = [];
+    /// <summary>The team this label shows; rewritten every frame.</summary>
+    public int index;
+
+    public const string CupFixturesScene = "MatchesScene";
+
+    protected override void Awake()
+    {
+        if (GetComponent<OverlayText>() is { } text) text.fontSize = Screen.height / 16;
+    }
+
+    protected override void Update()
+    {
+        var gm = GameManager.SharedObject();
+        switch (SceneManager.ActiveSceneName)
+        {
+            case TeamSelectionController.SceneName:
+                index = Wrapped(TeamSelectionController.teamIndex);
+                (gm.playerTeamName, gm.playerTeamShortName) = NameOf(index);
+                break;
+            case TeamSelectionController2.SceneName:
+            case CupFixturesScene:
+                index = Wrapped(TeamSelectionController2.teamIndex);
+                (gm.opponentTeamName, gm.opponentTeamShortName) = NameOf(index);
+                (gm.playerTeamName, gm.playerTeamShortName) = NameOf(Wrapped(TeamSelectionController.teamIndex));
+                break;
+        }
+        if (GetComponent<OverlayText>() is { } shown) shown.text = TeamEntry.At(TeamNames, index, this, nameof(TeamNames)) ?? "";
+    }
+
+    /// <summary>The wrap of the user's team: below 0 is 31, 32 or more is 0.</summary>
+    private static int Wrapped(int team) => team < 0 ? 31 : team >= 32 ? 0 : team;
+
+    private (string Name, string Short) NameOf(int team)
+    {
+        string name = TeamEntry.At(TeamNames, team, this, nameof(TeamNames)) ?? "";
+        // A name shorter than three letters (an authoring slip) gives a shorter short name, not a crash.
+        return (name, name[..Math.Min(3, name.Length)].ToUpperInvariant());
+    }
+}

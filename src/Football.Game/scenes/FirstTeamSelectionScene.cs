@@ -1,0 +1,13 @@
+using Football.Engine;
+
+namespace Football.Game;
+
+/// <summary>"1stTeamSelection": the user's team; on to the opponent (quick match) or the cup's groups.</summary>
+public static class FirstTeamSelectionScene
+{
+    public const string Name = TeamSelectionController.SceneName;
+
+    public static void Build(Runtime runtime) => TeamSelectionScreen.Build(runtime, new TeamScreenSide(
+        Name, MenuTexts.ChooseTeam, Opponent: false, BackScene: GameSelectionScene.Name,
+        ContinueScene: () => GameManager.SharedObject().isQuickMatch ? SecondTeamSelectionScene.Name : "GroupsScene"));
+}

@@ -1,0 +1,13 @@
+using Football.Engine;
+
+namespace Football.Game;
+
+/// <summary>"2ndTeamSelection": the opponent of a quick match; on to the pre-match screen.</summary>
+public static class SecondTeamSelectionScene
+{
+    public const string Name = TeamSelectionController2.SceneName;
+
+    public static void Build(Runtime runtime) => TeamSelectionScreen.Build(runtime, new TeamScreenSide(
+        Name, MenuTexts.ChooseOpponent, Opponent: true, BackScene: FirstTeamSelectionScene.Name,
+        ContinueScene: () => KickOffController.SceneName));
+}

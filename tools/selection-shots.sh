@@ -1,0 +1,47 @@
+#!/usr/bin/env bash
+# The team-selection screens in a real window under Xvfb, reached by keys (xdotool) from the game
+# selection: docs/team-selection-en.png and docs/team-selection-ar.png (the user's team, English and
+# Arabic), docs/opponent-selection.png and docs/kickoff-screen.png.
+# Needs: xvfb (Xvfb), xdotool, x11-apps (xwd), python3.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out="${OUT:-docs}"
+mkdir -p "$out"
+dotnet build src/Football.Desktop -c Release -v quiet -nologo >/dev/null
+
+display=":$((90 + RANDOM % 9))"
+Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+xvfb=$!
+game=""
+trap 'kill $game $xvfb 2>/dev/null || true' EXIT
+export DISPLAY="$display"
+sleep 1
+
+shot() { xwd -root -silent | python3 tools/xwd2png.py "$out/$1"; echo "selection-shots: $out/$1"; }
+tap() { xdotool keydown "$1"; sleep 0.15; xdotool keyup "$1"; sleep 0.6; }
+
+start() {                       # $1: the stored language key
+  data="$(mktemp -d)"
+  printf '{"%s":{"t":"int","v":1},"Lang":{"t":"int","v":1}}' "$1" > "$data/preferences.json"
+  dotnet run --project src/Football.Desktop -c Release --no-build -- --scene GameSelectionScene --data-dir "$data" >/dev/null 2>&1 &
+  game=$!
+  xdotool search --sync --name '^Football$' >/dev/null
+  sleep 3
+}
+
+start ar
+tap q                           # quick match
+shot team-selection-ar.png
+kill $game; wait $game 2>/dev/null || true
+
+start en
+tap q
+tap Right                       # England, then the next team
+shot team-selection-en.png
+tap Return
+tap Right
+shot opponent-selection.png
+tap Return
+sleep 0.5
+shot kickoff-screen.png
+kill $game; wait $game 2>/dev/null || true
