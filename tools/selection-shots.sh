@@ -26,11 +26,12 @@ start() {                       # $1: the stored language key
   dotnet run --project src/Football.Desktop -c Release --no-build -- --scene GameSelectionScene --data-dir "$data" >/dev/null 2>&1 &
   game=$!
   xdotool search --sync --name '^Football$' >/dev/null
-  sleep 3
+  sleep 4
 }
 
 start ar
 tap q                           # quick match
+sleep 1
 shot team-selection-ar.png
 kill $game; wait $game 2>/dev/null || true
 

@@ -36,7 +36,7 @@ public static class FinalCeleberationScene
         // The scorer, in the user's home kit, cheering on the loop of his celebration.
         var kit = TeamTable.At(TeamSelectionController.teamIndex).Home;
         var scorer = new FigureBuilder(runtime).Build("Scorer", kit, FigureLook.ForIndex(3), 9, goalkeeper: false,
-            new Vector3(-0.75f, 0, 0), 0f);
+            new Vector3(-0.75f, 0, 0), 180f); // facing the camera
         ClipLibrary.AddTo(scorer.Root, ClipLibrary.CelebrationNames, ClipNames.HappyAfterRun2);
         scorer.Root.AddComponent<CheerLoop>().clip = ClipNames.HappyAfterRun2;
 
