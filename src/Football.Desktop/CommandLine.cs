@@ -18,6 +18,8 @@ public sealed record LaunchSettings
     public bool Bot { get; init; }
     /// <summary>Print a line about the match a few times a second (for scripts that play the window).</summary>
     public bool Trace { get; init; }
+    /// <summary>Also print the game's informational log lines on the console (they always go to the log file).</summary>
+    public bool Verbose { get; init; }
     /// <summary>The platform the game believes it runs on (to try the phone-only adverts).</summary>
     public string? Platform { get; init; }
     /// <summary>The user's team index (0-31) set before the first scene starts.</summary>
@@ -54,7 +56,11 @@ public static class CommandLine
           --bot               a bot plays the user's side through the keys and prints what happened
                               (headless, or in the window to watch it)
           --trace             print the ball, its owner, the steered player and the restart under way
-                              a few times a second (of game time when headless)
+                              a few times a second (of game time when headless); prints the
+                              game's log lines too, as --verbose does
+          --verbose           print the game's log lines on the console as well as in the log file
+                              (football.log in the data folder); without it only warnings and
+                              errors are printed
           --platform NAME     pretend to run on NAME (Android, IPhonePlayer) to try the video adverts
           --team N            the user's team, 0-31 (as if chosen on team selection)
           --opponent N        the opponent's team, 0-31
@@ -79,6 +85,7 @@ public static class CommandLine
         ("--quick-half", false, (ref LaunchSettings s, string? _) => { s = s with { QuickHalf = true }; return null; }),
         ("--bot", false, (ref LaunchSettings s, string? _) => { s = s with { Bot = true }; return null; }),
         ("--trace", false, (ref LaunchSettings s, string? _) => { s = s with { Trace = true }; return null; }),
+        ("--verbose", false, (ref LaunchSettings s, string? _) => { s = s with { Verbose = true }; return null; }),
         ("--platform", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--platform") ?? Set(ref s, s with { Platform = v })),
         ("--team", true, (ref LaunchSettings s, string? v) => TeamIndex(v, "--team", out var n) ?? Set(ref s, s with { Team = n })),
         ("--opponent", true, (ref LaunchSettings s, string? v) => TeamIndex(v, "--opponent", out var n) ?? Set(ref s, s with { Opponent = n })),

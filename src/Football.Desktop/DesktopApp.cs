@@ -46,9 +46,9 @@ public static class DesktopApp
                 if (settings.Screenshot != null)
                     stderr.WriteLine("warning: --screenshot does nothing with --headless: there is no picture to capture.");
                 var runtime = GameSession.Create(settings);
-                var log = new LogForwarder(runtime.Log, stdout, stderr);
-                return HeadlessHost.Run(runtime, scene, settings.Frames, log, stdout, settings.Bot ? new MatchBot(settings.Seed ?? 0) : null,
-                    settings.Trace ? new StateTrace(stdout) : null);
+                using (var log = LogForwarder.For(runtime.Log, settings, stdout, stderr))
+                    return HeadlessHost.Run(runtime, scene, settings.Frames, log, stdout, settings.Bot ? new MatchBot(settings.Seed ?? 0) : null,
+                        settings.Trace ? new StateTrace(stdout) : null);
             default:
                 return WindowHost.Run(settings, scene, environment, stdout, stderr);
         }

@@ -30,5 +30,12 @@ public static class GameSession
         return new FilePreferences(PreferencesLocation.FilePath(folder), log);
     }
 
+    /// <summary>
+    /// The folder of the log file: the folder of the preferences. A headless run keeps no log file
+    /// unless --data-dir names a folder, for the same reason as its preferences.
+    /// </summary>
+    public static string? LogFolder(LaunchSettings settings) =>
+        settings.Headless && settings.DataDir == null ? null : PreferencesLocation.ResolveFolder(settings.DataDir);
+
     public static string FirstScene(LaunchSettings settings) => settings.Scene ?? SceneCatalog.DefaultScene;
 }

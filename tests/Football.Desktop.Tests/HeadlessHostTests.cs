@@ -72,7 +72,7 @@ public class HeadlessHostTests
         SceneCatalog.RegisterAll(runtime);
         var stdout = new StringWriter();
         var stderr = new StringWriter();
-        var log = new LogForwarder(runtime.Log, stdout, stderr);
+        var log = new LogForwarder(runtime.Log, stdout, stderr, verbose: true);
         runtime.Log.Log("kick-off");
         runtime.Log.LogWarning("late tackle");
         runtime.Log.LogError("no ball");

@@ -30,6 +30,7 @@ public static class HeadlessHost
         finally
         {
             runtime.Shutdown();
+            log.Flush(); // so a log file that failed is counted in the summary
         }
         if (bot != null) stdout.WriteLine(bot.Summary(runtime));
         stdout.WriteLine(Summary(runtime.SceneManager.ActiveSceneName, ran, runtime.Time.time, log));

@@ -57,7 +57,7 @@ internal sealed class GameHost : IDisposable
         _stdout = stdout;
         _stderr = stderr;
         _runtime = GameSession.Create(settings);
-        _log = new LogForwarder(_runtime.Log, stdout, stderr);
+        _log = LogForwarder.For(_runtime.Log, settings, stdout, stderr);
         _audio = AudioOutput.Open(stderr);
         _runtime.Audio.Backend = _audio.Backend;
         _fonts = FontLoader.Load(settings.Font ?? environment("FOOTBALL_FONT"), stderr);
@@ -133,6 +133,7 @@ internal sealed class GameHost : IDisposable
         if (_shutDown) return;
         _shutDown = true;
         _runtime.Shutdown();
+        _log.Flush();
     }
 
     public void Dispose()
@@ -142,5 +143,6 @@ internal sealed class GameHost : IDisposable
         _textures.Dispose();
         _fonts.Dispose();
         _audio.Dispose();
+        _log.Dispose();
     }
 }
