@@ -162,7 +162,7 @@ public sealed class LogFile : IDisposable
     /// <summary>Stops writing for good; the warning waits for the caller's thread.</summary>
     private void Fail(Exception e)
     {
-        _failure ??= e.Message;
+        _failure ??= e.Message.TrimEnd('.');
         try { _writer?.Dispose(); } catch (Exception) { /* the file is given up either way */ }
         _writer = null;
         lock (_pendingGate) _pending.Clear();

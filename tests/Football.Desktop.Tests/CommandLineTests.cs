@@ -18,6 +18,8 @@ public class CommandLineTests
         { ["--headless", "--bot", "--quick-half"], new LaunchSettings { Headless = true, Bot = true, QuickHalf = true } },
         { ["--headless", "--trace"], new LaunchSettings { Headless = true, Trace = true } },
         { ["--trace"], new LaunchSettings { Trace = true } },
+        { ["--verbose"], new LaunchSettings { Verbose = true } },
+        { ["--headless", "--verbose", "--trace"], new LaunchSettings { Headless = true, Verbose = true, Trace = true } },
         { ["--fps", "144", "--vsync-off"], new LaunchSettings { Fps = 144, VsyncOff = true } },
         { ["--unlimited"], new LaunchSettings { Unlimited = true } },
         { ["--team", "9", "--opponent=31"], new LaunchSettings { Team = 9, Opponent = 31 } },
@@ -68,7 +70,7 @@ public class CommandLineTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--headless", "--frames", "--scene", "--seed", "--data-dir", "--screenshot", "--font", "--quick-half", "--bot", "--trace", "--platform", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--scene", "--seed", "--data-dir", "--screenshot", "--font", "--quick-half", "--bot", "--trace", "--verbose", "--platform", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

@@ -20,8 +20,8 @@ public class HeadlessHostTests
     {
         var (code, stdout, _) = DisplayCheckTests.Program(["--headless"], new());
         Assert.Equal(0, code);
-        // The game's own log lines come first; the summary is the last line.
-        Assert.StartsWith($"{Football.Game.SceneCatalog.DefaultScene}: 600 frames, 10.00 s engine time", stdout.Trim().Split('\n')[^1]);
+        // The game's own log lines go to the log file (none headless without --data-dir): the summary is all.
+        Assert.StartsWith($"{Football.Game.SceneCatalog.DefaultScene}: 600 frames, 10.00 s engine time", Assert.Single(stdout.Trim().Split('\n')));
     }
 
     [Fact]
