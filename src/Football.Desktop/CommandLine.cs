@@ -49,7 +49,7 @@ public static class CommandLine
           --frames N          run N frames, then end (headless default: 600)
           --scene NAME        the first scene
           --seed N            seed of the game's random numbers
-          --data-dir DIR      folder of the stored preferences
+          --data-dir DIR      folder of the stored preferences and the log file
           --screenshot FILE   save the last frame as a PNG picture at FILE
           --font PATH         font file for text (also the FOOTBALL_FONT environment variable)
           --quick-half        play a short half
