@@ -41,7 +41,7 @@ public sealed class ConsoleLogTests : IDisposable
 
         Assert.Equal((0, 0), (quietCode, code));
         Assert.Single(Lines(quiet));
-        // The file is kept across runs: one part per run, each opened by a line of its own.
+        // The file is kept across runs: each run opens with a line of its own.
         var runs = SplitRuns(File.ReadAllLines(Path.Combine(_dir, LogFile.FileName)));
         Assert.Equal(2, runs.Count);
         foreach (var run in runs)
