@@ -30,11 +30,16 @@ public static class ShareToast
     {
         runtime.Destroy(runtime.Find(ObjectName));
         var root = new GameObject(runtime, ObjectName);
-        var back = root.AddComponent<UIImage>();
-        (back.sprite, back.anchorRect, back.raycastTarget, back.sortOrder) =
-            (new Sprite(Texture2D.Solid(new Color(0.02f, 0.04f, 0.1f, 0.85f))), new Rect(0.3f, 0.74f, 0.4f, 0.07f), false, 40);
-        var text = MenuScreen.Text(runtime, "Note", Texts, new Rect(0.3f, 0.74f, 0.4f, 0.07f), 24, MenuScreen.Gold, root.transform);
-        text.sortOrder = 41;
+        UIText text = null!;
+        // Built as a scene part, so the language text wakes up with its texts set.
+        runtime.Build(() =>
+        {
+            var back = root.AddComponent<UIImage>();
+            (back.sprite, back.anchorRect, back.raycastTarget, back.sortOrder) =
+                (new Sprite(Texture2D.Solid(new Color(0.02f, 0.04f, 0.1f, 0.85f))), new Rect(0.3f, 0.74f, 0.4f, 0.07f), false, 40);
+            text = MenuScreen.Text(runtime, "Note", Texts, new Rect(0.3f, 0.74f, 0.4f, 0.07f), 24, MenuScreen.Gold, root.transform);
+            text.sortOrder = 41;
+        });
         runtime.Destroy(root, Seconds);
         return text;
     }
