@@ -62,11 +62,11 @@ public sealed class AnalyticsStartupTests
     [Theory]
     [InlineData(null)] // no file at all
     [InlineData("{ not json")]
-    [InlineData("""[ "R482716503921845" ]""")]
-    [InlineData("""{ "AnalyticsAppKey": "r482716503921845" }""")]
-    [InlineData("""{ "AnalyticsAppKey": "R48271650392184" }""")]
-    [InlineData("""{ "AnalyticsAppKey": "RR82716503921845" }""")]
-    [InlineData("""{ "AnalyticsAppKey": 4827165039218450 }""")]
+    [InlineData("""[ "B555000111222333" ]""")]
+    [InlineData("""{ "AnalyticsAppKey": "b555000111222333" }""")]
+    [InlineData("""{ "AnalyticsAppKey": "B55500011122233" }""")]
+    [InlineData("""{ "AnalyticsAppKey": "BB55000111222333" }""")]
+    [InlineData("""{ "AnalyticsAppKey": 5550001112223330 }""")]
     public void Without_a_valid_app_key_one_warning_is_given_and_the_layer_stays_off(string? settings)
     {
         using var dir = AnalyticsScene.Temp();
