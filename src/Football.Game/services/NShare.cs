@@ -19,7 +19,7 @@ public static class NShare
     }
 }
 
-/// <summary>The short note "Copied to the clipboard" near the bottom of the screen, gone after two seconds.</summary>
+/// <summary>The short note "Copied to the clipboard" at the bottom of the screen, under the buttons, gone after two seconds.</summary>
 public static class ShareToast
 {
     public const string ObjectName = "ShareToast";
@@ -36,8 +36,8 @@ public static class ShareToast
         {
             var back = root.AddComponent<UIImage>();
             (back.sprite, back.anchorRect, back.raycastTarget, back.sortOrder) =
-                (new Sprite(Texture2D.Solid(new Color(0.02f, 0.04f, 0.1f, 0.85f))), new Rect(0.3f, 0.74f, 0.4f, 0.07f), false, 40);
-            text = MenuScreen.Text(runtime, "Note", Texts, new Rect(0.3f, 0.74f, 0.4f, 0.07f), 24, MenuScreen.Gold, root.transform);
+                (new Sprite(Texture2D.Solid(new Color(0.02f, 0.04f, 0.1f, 0.85f))), new Rect(0.3f, 0.86f, 0.4f, 0.07f), false, 40);
+            text = MenuScreen.Text(runtime, "Note", Texts, new Rect(0.3f, 0.86f, 0.4f, 0.07f), 24, MenuScreen.Gold, root.transform);
             text.sortOrder = 41;
         });
         runtime.Destroy(root, Seconds);
