@@ -6,7 +6,7 @@ namespace Football.Game.Services;
 /// </summary>
 public interface IAnalyticsService
 {
-    /// <summary>Starts the layer with the app key the analytics service issued and the install channel.</summary>
+    /// <summary>Starts the layer with the app key the analytics service gave the game and the install channel.</summary>
     void Initialize(string appKey, string channel);
 
     /// <summary>The layer's hook at the start of the run.</summary>

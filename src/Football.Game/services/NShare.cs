@@ -31,7 +31,7 @@ public static class ShareToast
         runtime.Destroy(runtime.Find(ObjectName));
         var root = new GameObject(runtime, ObjectName);
         UIText text = null!;
-        // Built as a scene part, so the language text wakes up with its texts set.
+        // Built as a scene is built, so the language text wakes up with its texts set.
         runtime.Build(() =>
         {
             var back = root.AddComponent<UIImage>();
