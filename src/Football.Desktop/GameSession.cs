@@ -13,6 +13,7 @@ public static class GameSession
         SceneCatalog.RegisterAll(runtime);
         LaunchOptions.QuickHalf = settings.QuickHalf;
         LaunchOptions.Platform = settings.Platform;
+        LaunchOptions.AnalyticsFolder = AnalyticsFolder(settings);
         if (settings.Team is { } team) TeamSelectionController.teamIndex = team;
         if (settings.Opponent is { } opponent) TeamSelectionController2.teamIndex = opponent;
         return runtime;
@@ -36,6 +37,13 @@ public static class GameSession
     /// </summary>
     public static string? LogFolder(LaunchSettings settings) =>
         settings.Headless && settings.DataDir == null ? null : PreferencesLocation.ResolveFolder(settings.DataDir);
+
+    /// <summary>
+    /// The window writes its analytics lines to a file in the data folder (or --data-dir); a headless run
+    /// only records them in memory.
+    /// </summary>
+    public static string? AnalyticsFolder(LaunchSettings settings) =>
+        settings.Headless ? null : PreferencesLocation.ResolveFolder(settings.DataDir);
 
     public static string FirstScene(LaunchSettings settings) => settings.Scene ?? SceneCatalog.DefaultScene;
 }

@@ -11,4 +11,10 @@ public static class LaunchOptions
     /// empty for the machine's own.
     /// </summary>
     public static string? Platform { get; set; }
+
+    /// <summary>
+    /// The data folder the analytics layer writes its file of JSON lines into (the desktop window's data
+    /// folder); empty for a layer that only records in memory (tests and headless runs).
+    /// </summary>
+    public static string? AnalyticsFolder { get; set; }
 }

@@ -60,6 +60,8 @@ internal sealed class GameHost : IDisposable
         _log = LogForwarder.For(_runtime.Log, settings, stdout, stderr);
         _audio = AudioOutput.Open(stderr);
         _runtime.Audio.Backend = _audio.Backend;
+        _runtime.Application.UrlOpener = url => UrlOpener.Open(url, _runtime.Log);
+        _runtime.Application.ClipboardWriter = text => Raylib.SetClipboardText(text);
         _fonts = FontLoader.Load(settings.Font ?? environment("FOOTBALL_FONT"), stderr);
         _runtime.GUI.MeasureText = (text, size) => _fonts.Measure(text, size);
         _renderer = new Renderer3D(_textures);

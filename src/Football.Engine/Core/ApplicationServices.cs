@@ -1,6 +1,6 @@
 namespace Football.Engine;
 
-/// <summary>What the program around the engine offers: ending the run and opening a web address.</summary>
+/// <summary>What the program around the engine offers: ending the run, opening a web address, the clipboard.</summary>
 public sealed class ApplicationServices
 {
     public bool QuitRequested { get; private set; }
@@ -10,6 +10,12 @@ public sealed class ApplicationServices
 
     /// <summary>Every address asked for, in order (tests read it).</summary>
     public List<string> OpenedUrls { get; } = new();
+
+    /// <summary>Puts a text on the system clipboard; the desktop window plugs in its own.</summary>
+    public Action<string>? ClipboardWriter { get; set; }
+
+    /// <summary>Every text put on the clipboard, in order (tests read it).</summary>
+    public List<string> ClipboardTexts { get; } = new();
 
     /// <summary>The platform the game believes it runs on ("Linux", "Android", "IPhonePlayer", ...).</summary>
     public string platform { get; set; } = OperatingSystem.IsWindows() ? "WindowsPlayer" :
@@ -21,5 +27,14 @@ public sealed class ApplicationServices
     {
         OpenedUrls.Add(url);
         UrlOpener?.Invoke(url);
+    }
+
+    /// <summary>Puts <paramref name="text"/> on the clipboard; false when the program has no clipboard (headless).</summary>
+    public bool CopyToClipboard(string text)
+    {
+        ClipboardTexts.Add(text);
+        if (ClipboardWriter == null) return false;
+        ClipboardWriter(text);
+        return true;
     }
 }

@@ -19,6 +19,7 @@ public partial class ButtonAction : Behaviour
 
     protected override void Start()
     {
+        EnterScreen();
         oda = Find("Main Camera")?.GetComponent<OtherDialoguesActive>();
         StartTeamSelection();
     }

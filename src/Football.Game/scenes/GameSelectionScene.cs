@@ -38,6 +38,7 @@ public static class GameSelectionScene
     {
         var gm = GameManager.SharedObject();
         (gm.isQuickMatch, gm.IsFirstHalf, PlayerPosition.PlayerTurn) = (quickMatch, true, true);
+        ButtonAction.Count(runtime, ButtonAction.ModeEvent(quickMatch));
         bool pendingCup = MatchesSceneController.HasPendingCup(runtime.PlayerPrefs);
         runtime.SceneManager.LoadScene(!quickMatch && pendingCup ? "MatchesScene" : FirstTeamSelectionScene.Name);
     }

@@ -77,7 +77,14 @@ public static class MatchesScene
         rows.controller = controller;
 
         CupScreens.Button(root, ContinueName, CupScreens.Say(prefs, ContinueLabel), new Rect(0.38f, 0.895f, 0.24f, 0.08f), KeyCode.Return,
-            () => runtime.SceneManager.LoadScene(ButtonAction.KickOffSceneName));
+            () => Continue(runtime));
+    }
+
+    /// <summary>Counts the cup's next opponent, then goes on to the kick-off.</summary>
+    private static void Continue(Runtime runtime)
+    {
+        ButtonAction.Count(runtime, ButtonAction.NextEvent(Name, GameManager.SharedObject().isQuickMatch));
+        runtime.SceneManager.LoadScene(ButtonAction.KickOffSceneName);
     }
 
     private static void NoQuit(Runtime runtime, GameObject quit)

@@ -13,7 +13,7 @@ public static class SceneCatalog
     public static readonly IReadOnlyList<(string Name, Action<Runtime> Build)> Scenes =
     [
         (SplashScene.Name, SplashScene.Build),
-        ("MainMenu", PlaceholderScene.For("MainMenu", GameSelectionScene.Name, "Play (Enter)")),
+        ("MainMenu", PlaceholderScene.For("MainMenu", GameSelectionScene.Name, "Play (Enter)", MainMenuServices.Build)),
         (GameSelectionScene.Name, GameSelectionScene.Build),
         (FirstTeamSelectionScene.Name, FirstTeamSelectionScene.Build),
         (SecondTeamSelectionScene.Name, SecondTeamSelectionScene.Build),

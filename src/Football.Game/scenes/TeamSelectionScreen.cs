@@ -68,8 +68,15 @@ internal static class TeamSelectionScreen
             MenuScreen.Clicked(() => runtime.SceneManager.LoadScene(side.BackScene)));
         MenuScreen.KeyHint(runtime, "Esc", new Rect(0.05f, 0.94f, 0.2f, 0.04f));
         MenuScreen.Button(runtime, "Continue", MenuTexts.Continue, new Rect(0.72f, 0.85f, 0.23f, 0.09f), KeyCode.Return,
-            MenuScreen.Clicked(() => runtime.SceneManager.LoadScene(side.ContinueScene())));
+            MenuScreen.Clicked(() => Continue(runtime, side)));
         MenuScreen.KeyHint(runtime, "Enter", new Rect(0.72f, 0.94f, 0.23f, 0.04f));
+    }
+
+    /// <summary>Counts the team chosen, then goes on.</summary>
+    private static void Continue(Runtime runtime, TeamScreenSide side)
+    {
+        ButtonAction.Count(runtime, ButtonAction.NextEvent(side.SceneName, GameManager.SharedObject().isQuickMatch));
+        runtime.SceneManager.LoadScene(side.ContinueScene());
     }
 
     private static int Wrap(int team) => ((team % TeamTable.Count) + TeamTable.Count) % TeamTable.Count;

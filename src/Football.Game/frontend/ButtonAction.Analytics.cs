@@ -1,0 +1,78 @@
+using Football.Engine;
+
+namespace Football.Game;
+
+/// <summary>One counting event of the front end: the parameter name, the event identifier and the value.</summary>
+public sealed record CountingEvent(string Parameter, string EventId, string Value);
+
+/// <summary>
+/// What the front end reports to the analytics layer: the screen of each scene it enters and leaves, and the
+/// counting events of the mode and team choices. Every call is skipped while the layer is absent.
+/// </summary>
+public partial class ButtonAction
+{
+    public const string SplashScreenName = "SplashScene";
+    public const string MainMenuScreenName = "MainMenu";
+    public const string GameSelectionScreenName = "GameSelectionScene";
+
+    public static readonly CountingEvent QuickModeClicked = new("QuickModeClicked", "QuickMode", "quickmodeclicked");
+    public static readonly CountingEvent TournamentModeClicked = new("TournamentModeClicked", "TournamentMode", "tournamentmodeclicked");
+    public static readonly CountingEvent QuickModeTeam1Selected = new("QuickModeTeam1Selected", "QuickModeTeam1Selection", "quickmodeteam1selection");
+    public static readonly CountingEvent TournamentModeTeam1Selected = new("TournamentModeTeam1Selected", "TournamentModeTeam1Selection", "tournamentmodeteam1selection");
+    public static readonly CountingEvent QuickModeTeam2Selected = new("QuickModeTeam2Selected", "QuickModeTeam2Selection", "quickmodeteam2selection");
+    public static readonly CountingEvent TournamentModeTeam2Selected = new("TournamentModeTeam2Selected", "TournamentModeTeam2Selection", "tournamentmodeteam2selection");
+
+    // Declared here until the entry rules of the scenes arrive with their own declaration.
+    partial void ReportScreen(string scene);
+
+    /// <summary>The analytics screen on entering a scene: the main menu replaces the splash, the game selection is set.</summary>
+    partial void ReportScreen(string scene)
+    {
+        if (AnalyticsManager.Live(runtime) is not { } analytics) return;
+        switch (scene)
+        {
+            case MainMenuScreenName:
+                analytics.RemoveCurrentScreen(SplashScreenName);
+                analytics.SetCurrentScreen(MainMenuScreenName);
+                break;
+            case GameSelectionScreenName:
+                analytics.SetCurrentScreen(GameSelectionScreenName);
+                break;
+        }
+    }
+
+    /// <summary>Leaving the game selection, by whichever button, removes its screen.</summary>
+    protected override void OnDestroy()
+    {
+        if (_enteredScene == GameSelectionScreenName) AnalyticsManager.Live(runtime)?.RemoveCurrentScreen(GameSelectionScreenName);
+    }
+
+    /// <summary>The scene this behaviour reported on entry (its own scene).</summary>
+    private string? _enteredScene;
+
+    /// <summary>The entry of the active scene as far as analytics goes.</summary>
+    private void EnterScreen()
+    {
+        _enteredScene = SceneManager.ActiveSceneName;
+        ReportScreen(_enteredScene);
+    }
+
+    /// <summary>The mode chosen on the game-selection screen.</summary>
+    public static CountingEvent ModeEvent(bool quickMatch) => quickMatch ? QuickModeClicked : TournamentModeClicked;
+
+    /// <summary>The counting event of Next (continue) in <paramref name="scene"/> for the mode, none where Next counts nothing.</summary>
+    public static CountingEvent? NextEvent(string scene, bool quickMatch) => (scene, quickMatch) switch
+    {
+        (TeamSelectionController.SceneName, true) => QuickModeTeam1Selected,
+        (TeamSelectionController.SceneName, false) => TournamentModeTeam1Selected,
+        (MatchesSceneController.SceneName, false) => TournamentModeTeam2Selected,
+        (TeamSelectionController2.SceneName, _) => QuickModeTeam2Selected,
+        _ => null,
+    };
+
+    /// <summary>Sends a counting event through the analytics start-up behaviour, when there is one.</summary>
+    public static void Count(Runtime runtime, CountingEvent? e)
+    {
+        if (e != null) AnalyticsStartup.Live(runtime)?.SendEvent(e.Parameter, e.EventId, e.Value);
+    }
+}
