@@ -6,7 +6,7 @@ namespace Football.Game;
 /// <summary>
 /// "SplashScene", the first scene of the list: the game's title over the pitch colours and, on the first
 /// launch, the language popup with its three buttons (keys 1, 2, 3 too). The persistent audio manager
-/// starts here; once a language is known it moves on to the main menu by itself.
+/// and the advertising controller start here; once a language is known it moves on to the main menu by itself.
 /// </summary>
 public static class SplashScene
 {
@@ -22,6 +22,7 @@ public static class SplashScene
     public static void Build(Runtime runtime)
     {
         AudioManagerPrefab.Create(runtime);
+        AdsControllerPrefab.Create(runtime);
         SimpleScreen.Camera(runtime, new Color(0.06f, 0.32f, 0.14f));
 
         var title = SimpleScreen.Text(runtime, "SplashBG", "Football", new Rect(0.1f, 0.12f, 0.8f, 0.18f), 56);
