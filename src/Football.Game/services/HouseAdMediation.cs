@@ -25,6 +25,9 @@ public class HouseAdMediation : Behaviour, IAdMediation
 
     public readonly List<Reward> rewards = [new Reward("Coins", 50)];
 
+    /// <summary>When set, every request fails with this error text, as when the network has no advert to give.</summary>
+    public string? failWith;
+
     private readonly HashSet<string> _bannerUnits = [], _interstitialUnits = [], _rewardedUnits = [];
     private readonly List<(float Due, Action Deliver)> _pending = [];
     private readonly HashSet<string> _readyInterstitials = [], _loadedRewarded = [];
@@ -166,9 +169,10 @@ public class HouseAdMediation : Behaviour, IAdMediation
     public void ShowRewardedVideo(string adUnit, string customData)
     {
         RewardedShows.Add((adUnit, customData));
-        if (!HasRewardedVideo(adUnit) || OnScreen != null)
+        string? error = Refused(adUnit, _rewardedUnits) ?? (HasRewardedVideo(adUnit) && OnScreen == null ? null : NothingLoadedError);
+        if (error != null)
         {
-            Later(() => RewardedVideoFailedToPlay?.Invoke(adUnit, NothingLoadedError));
+            Later(() => RewardedVideoFailedToPlay?.Invoke(adUnit, error));
             return;
         }
         _loadedRewarded.Remove(adUnit);
@@ -183,7 +187,7 @@ public class HouseAdMediation : Behaviour, IAdMediation
 
     /// <summary>The error a request of this kind gets, or none when it can be served.</summary>
     private string? Refused(string adUnit, HashSet<string> configured) =>
-        !IsSdkInitialized ? NotStartedError : configured.Contains(adUnit) ? null : NotConfiguredError;
+        !IsSdkInitialized ? NotStartedError : !configured.Contains(adUnit) ? NotConfiguredError : failWith;
 
     /// <summary>A full-screen advert; on the desktop without adverts it is over at once. Its end is reported a while later.</summary>
     private void PutUp(string adUnit, HouseAdKind kind, Action closed)
