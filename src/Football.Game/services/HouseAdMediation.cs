@@ -16,7 +16,7 @@ public class HouseAdMediation : Behaviour, IAdMediation
     public const string NotConfiguredError = "ad unit is not configured";
     public const string NotStartedError = "the advert layer has not started";
     public const string NothingLoadedError = "no rewarded video is loaded";
-    public const string BannerLine = "Football — the International Cup";
+    public const string BannerLine = "The International Cup";
     public const string BannerCall = "Play the cup now";
     public const string ScreenObjectName = "HouseAdvert";
 
