@@ -4,7 +4,7 @@ using Football.Engine;
 namespace Football.Game.Services;
 
 /// <summary>
-/// The build's four advert units (banner, interstitial, rewarded video, rewarded rich media), issued by
+/// The build's four advert units (banner, interstitial, rewarded video, rewarded rich media), given by
 /// the advert network as 32 lower-case hexadecimal characters, read from the same adsettings.json beside
 /// the program as the video-advert identifiers. A missing or damaged file gives one warning and no units,
 /// so the advert layer stays off; a single bad unit gives one warning and leaves only its kind off.
