@@ -22,12 +22,10 @@ public partial class ButtonAction
     public static readonly CountingEvent QuickModeTeam2Selected = new("QuickModeTeam2Selected", "QuickModeTeam2Selection", "quickmodeteam2selection");
     public static readonly CountingEvent TournamentModeTeam2Selected = new("TournamentModeTeam2Selected", "TournamentModeTeam2Selection", "tournamentmodeteam2selection");
 
-    // Declared here until the entry rules of the scenes arrive with their own declaration.
-    partial void ReportScreen(string scene);
-
     /// <summary>The analytics screen on entering a scene: the main menu replaces the splash, the game selection is set.</summary>
     partial void ReportScreen(string scene)
     {
+        _enteredScene = scene;
         if (AnalyticsManager.Live(runtime) is not { } analytics) return;
         switch (scene)
         {
@@ -49,13 +47,6 @@ public partial class ButtonAction
 
     /// <summary>The scene this behaviour reported on entry (its own scene).</summary>
     private string? _enteredScene;
-
-    /// <summary>The entry of the active scene as far as analytics goes.</summary>
-    private void EnterScreen()
-    {
-        _enteredScene = SceneManager.ActiveSceneName;
-        ReportScreen(_enteredScene);
-    }
 
     /// <summary>The mode chosen on the game-selection screen.</summary>
     public static CountingEvent ModeEvent(bool quickMatch) => quickMatch ? QuickModeClicked : TournamentModeClicked;

@@ -49,10 +49,10 @@ public partial class ButtonAction
         Audio.volume = 1f;
         Time.timeScale = 1f;
         PlayerPosition.PlayerTurn = !PlayerPosition.PlayerTurn;
-        // No banner controller exists in this game, so its hide and show calls are skipped.
         if (SceneManager.ActiveSceneName == CupResult.FinalScene)
         {
             SceneManager.LoadScene(MainMenuSceneName);
+            HideBanner(runtime);
             return;
         }
 
@@ -74,6 +74,11 @@ public partial class ButtonAction
         {
             AudioManager.StopOnGoalRoar();
             SceneManager.LoadScene(MainMenuSceneName);
+            if (AdsUIController.Live(runtime) is { } ads)
+            {
+                ads.HideBannerAds();
+                if (!PauseController.isPaused) VideoAdsController.Live(runtime)?.ShowVideoInterstitialAds();
+            }
         }
     }
 }

@@ -19,10 +19,13 @@ public partial class ButtonAction : Behaviour
 
     protected override void Start()
     {
-        EnterScreen();
+        EnterScene();
         oda = Find("Main Camera")?.GetComponent<OtherDialoguesActive>();
         StartTeamSelection();
     }
+
+    /// <summary>The entry rule of the active scene: the banner advert and the analytics screen.</summary>
+    partial void EnterScene();
 
     /// <summary>The start-of-scene team rules of the two team-selection screens.</summary>
     partial void StartTeamSelection();

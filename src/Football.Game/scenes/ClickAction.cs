@@ -28,6 +28,7 @@ public class ClickAction : Behaviour
     public void Click()
     {
         clicks++;
+        SelectedButton.Select(gameObject);
         onClick?.Invoke();
     }
 

@@ -29,7 +29,11 @@ public static class GameSelectionScene
             MenuScreen.KeyHint(runtime, m.Hint, new Rect(0.71f, m.Top, 0.04f, 0.1f));
         }
         MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.05f, 0.85f, 0.2f, 0.09f), KeyCode.Escape,
-            MenuScreen.Clicked(() => runtime.SceneManager.LoadScene("MainMenu")));
+            MenuScreen.Clicked(() =>
+            {
+                ButtonAction.HideBanner(runtime);
+                runtime.SceneManager.LoadScene("MainMenu");
+            }));
         MenuScreen.KeyHint(runtime, "Esc", new Rect(0.05f, 0.94f, 0.2f, 0.04f));
     }
 

@@ -45,7 +45,9 @@ public static class GroupsScene
             }
         }
 
-        CupScreens.Button(root, ContinueName, CupScreens.Say(prefs, ContinueLabel), new Rect(0.38f, 0.89f, 0.24f, 0.08f), KeyCode.Return,
+        root.AddComponent<ButtonAction>();
+        // Bottom right: the bottom centre is the banner advert's place.
+        CupScreens.Button(root, ContinueName, CupScreens.Say(prefs, ContinueLabel), new Rect(0.725f, 0.885f, 0.24f, 0.08f), KeyCode.Return,
             () => runtime.SceneManager.LoadScene(MatchesSceneController.SceneName));
     }
 }

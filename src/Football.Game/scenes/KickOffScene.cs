@@ -30,7 +30,7 @@ public static class KickOffScene
         ];
         foreach (var side in sides)
         {
-            MenuScreen.Card(runtime, new Rect(side.Centre - 0.21f, 0.16f, 0.42f, 0.65f));
+            MenuScreen.Card(runtime, new Rect(side.Centre - 0.21f, 0.16f, 0.42f, 0.63f));
             var flag = MenuScreen.Framed(runtime, side.Id + "Flag", MenuScreen.Centred(side.Centre, 0.2f, 0.25f, 1.5f), MenuScreen.Frame);
             flag.sprite = TeamPictures.FlagSprites[((side.Team % TeamTable.Count) + TeamTable.Count) % TeamTable.Count];
             if (side.Opponent) flag.gameObject.AddComponent<flag2script>();
@@ -45,13 +45,14 @@ public static class KickOffScene
         (vs.color, vs.raycastTarget) = (MenuScreen.Gold, false);
 
         new GameObject(runtime, "ButtonAction").AddComponent<ButtonAction>();
-        MenuScreen.Button(runtime, "KickOff", MenuTexts.KickOff, new Rect(0.37f, 0.85f, 0.26f, 0.1f), KeyCode.Return,
+        // Above the bottom centre, which is the banner advert's place.
+        MenuScreen.Button(runtime, "KickOff", MenuTexts.KickOff, new Rect(0.37f, 0.8f, 0.26f, 0.07f), KeyCode.Return,
             MenuScreen.Clicked(() =>
             {
                 runtime.PlayerPrefs.Save();
                 runtime.SceneManager.LoadScene(MatchScene.Name);
             }), 30);
-        MenuScreen.KeyHint(runtime, "Enter", new Rect(0.37f, 0.95f, 0.26f, 0.04f));
+        MenuScreen.KeyHint(runtime, "Enter", new Rect(0.37f, 0.87f, 0.26f, 0.035f));
         MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.05f, 0.86f, 0.18f, 0.08f), KeyCode.Escape,
             MenuScreen.Clicked(() => runtime.SceneManager.LoadScene(BackScene(runtime))));
         MenuScreen.KeyHint(runtime, "Esc", new Rect(0.05f, 0.94f, 0.18f, 0.04f));

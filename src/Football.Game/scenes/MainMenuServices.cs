@@ -4,8 +4,7 @@ using Football.Game.Services;
 namespace Football.Game;
 
 /// <summary>
-/// What the main menu holds besides its play button: the navigation behaviour (its entry reports the
-/// screen), a share button (S) that hands the game's invitation to the system's share function, and the
+/// What the main menu holds besides its play button and navigation behaviour: a share button (S) that hands the game's invitation to the system's share function, and the
 /// partner-app button "More games" (M) with the partner address from the build's settings.
 /// </summary>
 public static class MainMenuServices
@@ -16,8 +15,6 @@ public static class MainMenuServices
 
     public static void Build(Runtime runtime)
     {
-        new GameObject(runtime, "ButtonAction").AddComponent<ButtonAction>();
-
         var share = SimpleScreen.Button(new GameObject(runtime, ShareName), "Share (S)", new Rect(0.2f, 0.7f, 0.28f, 0.09f), KeyCode.S);
         share.onClick = MenuScreen.Clicked(() => NShare.ShareAndroid(runtime, ShareText));
 

@@ -76,7 +76,9 @@ public static class MatchesScene
             (flags[0], flags[1], flags[2], flags[3], flags[4], flags[5], flags[6]);
         rows.controller = controller;
 
-        CupScreens.Button(root, ContinueName, CupScreens.Say(prefs, ContinueLabel), new Rect(0.38f, 0.895f, 0.24f, 0.08f), KeyCode.Return,
+        root.AddComponent<ButtonAction>();
+        // Bottom right: the bottom centre is the banner advert's place.
+        CupScreens.Button(root, ContinueName, CupScreens.Say(prefs, ContinueLabel), new Rect(0.72f, 0.87f, 0.24f, 0.08f), KeyCode.Return,
             () => Continue(runtime));
     }
 

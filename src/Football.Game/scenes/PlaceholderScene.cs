@@ -15,6 +15,7 @@ public static class PlaceholderScene
     public static Action<Runtime> For(string name, string next, string label, Action<Runtime>? extras = null) => runtime =>
     {
         SimpleScreen.Camera(runtime, new Color(0.05f, 0.25f, 0.12f));
+        new GameObject(runtime, "ButtonAction").AddComponent<ButtonAction>();
         SimpleScreen.Text(runtime, "Title", name, new Rect(0.1f, 0.25f, 0.8f, 0.2f), 40);
         var play = SimpleScreen.Button(new GameObject(runtime, "Play"), label, new Rect(0.35f, 0.55f, 0.3f, 0.1f), KeyCode.Return);
         play.onClick = () => runtime.SceneManager.LoadScene(next);

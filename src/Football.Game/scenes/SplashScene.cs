@@ -5,8 +5,8 @@ namespace Football.Game;
 
 /// <summary>
 /// "SplashScene", the first scene of the list: the game's title over the pitch colours and, on the first
-/// launch, the language popup with its three buttons (keys 1, 2, 3 too). The persistent audio manager
-/// and the analytics object start here; once a language is known it moves on to the main menu by itself.
+/// launch, the language popup with its three buttons (keys 1, 2, 3 too). The persistent audio manager,
+/// the advertising controller and the analytics object start here; once a language is known it moves on to the main menu by itself.
 /// </summary>
 public static class SplashScene
 {
@@ -23,6 +23,7 @@ public static class SplashScene
     {
         AudioManagerPrefab.Create(runtime);
         AnalyticsPrefab.Create(runtime);
+        AdsControllerPrefab.Create(runtime);
         SimpleScreen.Camera(runtime, new Color(0.06f, 0.32f, 0.14f));
 
         var title = SimpleScreen.Text(runtime, "SplashBG", "Football", new Rect(0.1f, 0.12f, 0.8f, 0.18f), 56);
