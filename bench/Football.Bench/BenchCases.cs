@@ -11,5 +11,7 @@ public static class BenchCases
         new("engine", "100 behaviours + ball among 50 colliders", () => EngineBench.Behaviours(100, true)),
         new("match", "match scene frame, play stopped", () => MatchBench.Frame(false)),
         new("match", "match scene frame, play running", () => MatchBench.Frame(true)),
+        BenchCase.Once("load", "match scene load, first", LoadBench.First),
+        BenchCase.Once("load", "match scene load, again", LoadBench.Again),
     ];
 }

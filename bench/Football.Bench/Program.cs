@@ -2,7 +2,12 @@ using System.Diagnostics;
 using Football.Bench;
 
 // Plain timed benchmarks: each case runs warm-up frames, then measured frames, and prints
-// microseconds per frame (median of several rounds).
+// microseconds per frame (median of several rounds); the load cases print milliseconds per load.
+if (args is [LoadBench.FirstLoadArgument])
+{
+    Console.WriteLine(LoadBench.LoadOnce().ToString("F1", System.Globalization.CultureInfo.InvariantCulture));
+    return 0;
+}
 var which = args.Length > 0 ? args[0] : "all";
 var cases = BenchCases.All.Where(c => which == "all" || c.Group == which).ToList();
 if (cases.Count == 0)
@@ -13,10 +18,18 @@ if (cases.Count == 0)
 Console.WriteLine($"{"case",-48} {"us/frame",10} {"min",8} {"max",8}");
 foreach (var c in cases)
 {
-    var r = Measure(c);
-    Console.WriteLine($"{c.Name,-48} {r.Median,10:F2} {r.Min,8:F2} {r.Max,8:F2}");
+    var r = c.Sample is { } sample ? Sampled(sample) : Measure(c);
+    string unit = c.Sample != null ? " ms" : "";
+    Console.WriteLine($"{c.Name,-48} {r.Median,10:F2} {r.Min,8:F2} {r.Max,8:F2}{unit}");
 }
 return 0;
+
+// A once-only measurement (milliseconds): seven samples.
+static (double Median, double Min, double Max) Sampled(Func<double> sample)
+{
+    var times = Enumerable.Range(0, 7).Select(_ => sample()).Order().ToList();
+    return (times[times.Count / 2], times[0], times[^1]);
+}
 
 static (double Median, double Min, double Max) Measure(BenchCase c)
 {

@@ -47,6 +47,7 @@ internal sealed class GameHost : IDisposable
     private readonly InputMapper _input = new();
     private readonly FullscreenToggle _fullscreen = new();
     private readonly FrameProfile? _profile;
+    private readonly LoadTimes? _loadTimes;
     private readonly StateTrace? _trace;
     private readonly MatchBot? _bot;
     private bool _shutDown;
@@ -70,11 +71,13 @@ internal sealed class GameHost : IDisposable
         if (settings.Trace) _trace = new StateTrace(stdout);
         if (settings.Bot) _bot = new MatchBot(settings.Seed ?? 0);
         _renderer.Profile = _profile;
+        if (_profile != null) _loadTimes = new LoadTimes();
     }
 
     public int Run(string scene)
     {
         _input.Apply(_runtime, controls: _bot == null);
+        _loadTimes?.Begin(_runtime.SceneManager.LoadCount);
         _runtime.SceneManager.LoadNow(scene);
         int frames = 0;
         bool captured = false;
@@ -84,6 +87,7 @@ internal sealed class GameHost : IDisposable
         {
             bool last = _settings.Frames is { } n && frames + 1 >= n;
             _profile?.BeginFrame();
+            if (frames > 0) _loadTimes?.Begin(_runtime.SceneManager.LoadCount);
             _fullscreen.Update(_runtime);
             _input.Apply(_runtime, controls: _bot == null);
             _bot?.BeforeFrame(_runtime);
@@ -96,6 +100,7 @@ internal sealed class GameHost : IDisposable
             _profile?.Mark("audio", gpu: false);
             if (!Draw(last ? _settings.Screenshot : null, ref exit)) captured = true;
             else if (last && _settings.Screenshot != null) captured = true;
+            _loadTimes?.EndDrawn(_runtime.SceneManager.LoadCount, _runtime.SceneManager.ActiveSceneName);
             frames++;
             if (last) break;
         }
@@ -104,6 +109,7 @@ internal sealed class GameHost : IDisposable
         if (_bot != null) _stdout.WriteLine(_bot.Summary(_runtime));
         Shutdown();
         _profile?.Report(_stdout);
+        _loadTimes?.Report(_stdout);
         _stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{_runtime.SceneManager.ActiveSceneName}: {frames} frames in {seconds:0.0} s ({(seconds > 0 ? frames / seconds : 0):0} fps), {_log.Warnings} warnings, {_log.Errors} errors"));
         return exit;

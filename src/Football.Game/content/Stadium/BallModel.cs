@@ -40,6 +40,8 @@ public static class BallModel
     {
         var pentagons = IcosahedronCorners();
         var hexagons = IcosahedronFaceCentres(pentagons);
+        // Every panel centre, pentagons first, in one array: the pixel loop below visits them all for each pixel.
+        var centres = pentagons.Select(p => (p, true)).Concat(hexagons.Select(h => (h, false))).ToArray();
         var tex = new Texture2D(256, 128, "Ball panels");
         for (int y = 0; y < tex.height; y++)
         {
@@ -50,7 +52,7 @@ public static class BallModel
                 var d = new Vector3(MathF.Sin(theta) * MathF.Sin(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Cos(phi));
                 float best = -2, second = -2;
                 bool pentagon = false;
-                foreach (var (c, isPentagon) in pentagons.Select(p => (p, true)).Concat(hexagons.Select(h => (h, false))))
+                foreach (var (c, isPentagon) in centres)
                 {
                     float dot = Vector3.Dot(d, c);
                     if (dot > best) { second = best; best = dot; pentagon = isPentagon; }

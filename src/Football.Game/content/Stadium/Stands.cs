@@ -57,10 +57,13 @@ public static class Stands
         go.transform.position = front;
         go.transform.rotation = MathX.Euler(0, yaw, 0);
         var r = go.AddComponent<MeshRenderer>();
-        r.mesh = Mesh(shape);
+        // A stand's mesh is the same for every match and no behaviour changes it: made once, shared by every load.
+        r.mesh = Made.GetOrAdd(shape, Mesh);
         r.material = material;
         return go;
     }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<StandShape, Mesh> Made = new();
 
     public static Mesh Mesh(StandShape s)
     {

@@ -39,6 +39,38 @@ public static class Supporters
         Kit userKit, Kit computerKit, Material material, int seed, Func<float, float, float> worldX)
     {
         var list = new List<GameObject>();
+        var made = Made.Get((userKit, computerKit), (shape, sections, seed), () => Seat(shape, sections, userKit, computerKit, seed, worldX));
+        for (int s = 0; s < sections; s++)
+        {
+            var (mesh, startTimes) = made[s];
+            var section = new GameObject(runtime, $"CrowdSection {shape.Name} {s + 1}", stand.transform);
+            var r = section.AddComponent<MeshRenderer>();
+            r.mesh = mesh;
+            r.material = material;
+            ClipLibrary.AddTo(section, ClipLibrary.CrowdNames, null);
+            var copies = section.AddComponent<InstancedAnimation>();
+            copies.Setup(PoseTable, startTimes.Length);
+            for (int i = 0; i < startTimes.Length; i++)
+            {
+                copies.Play(i, ClipNames.CrowdIdle);
+                copies.SetTime(i, startTimes[i]);
+            }
+            list.Add(section);
+        }
+        return list;
+    }
+
+    /// <summary>
+    /// The sections of a stand as made for a match: each one's mesh (which no behaviour changes, so later loads of
+    /// the same match share it) and every supporter's starting moment of "idle".
+    /// </summary>
+    private static readonly KeptForLatest<(Kit, Kit), (StandShape, int, int), (Mesh Mesh, float[] StartTimes)[]> Made = new();
+
+    /// <summary>Seats the supporters of one stand's sections, the fans of each team nearer their own end.</summary>
+    private static (Mesh, float[])[] Seat(StandShape shape, int sections, Kit userKit, Kit computerKit, int seed,
+        Func<float, float, float> worldX)
+    {
+        var made = new (Mesh, float[])[sections];
         var rng = new Random(seed);
         float hx = shape.Length / 2;
         float part = shape.Length / sections;
@@ -59,23 +91,14 @@ public static class Supporters
                     b.Supporter(pos, shirt, look, 0.92f + (float)rng.NextDouble() * 0.16f);
                 }
             }
-            var section = new GameObject(runtime, $"CrowdSection {shape.Name} {s + 1}", stand.transform);
-            var r = section.AddComponent<MeshRenderer>();
-            r.mesh = b.ToMesh($"Crowd {shape.Name} {s + 1}");
-            r.material = material;
-            ClipLibrary.AddTo(section, ClipLibrary.CrowdNames, null);
-            var copies = section.AddComponent<InstancedAnimation>();
-            copies.Setup(PoseTable, b.Count);
+            var mesh = b.ToMesh($"Crowd {shape.Name} {s + 1}");
             // Every supporter starts on "idle", each at its own moment of it, so the stand does not move as one.
             float idle = ClipLibrary.Get(ClipNames.CrowdIdle)!.length;
-            for (int i = 0; i < b.Count; i++)
-            {
-                copies.Play(i, ClipNames.CrowdIdle);
-                copies.SetTime(i, (float)rng.NextDouble() * idle);
-            }
-            list.Add(section);
+            var startTimes = new float[b.Count];
+            for (int i = 0; i < b.Count; i++) startTimes[i] = (float)rng.NextDouble() * idle;
+            made[s] = (mesh, startTimes);
         }
-        return list;
+        return made;
     }
 
     /// <summary>The supporters of a section in one mesh, each vertex marked with its supporter, part and pivot.</summary>
