@@ -48,7 +48,8 @@ public static class DesktopApp
                 var runtime = GameSession.Create(settings);
                 using (var log = LogForwarder.For(runtime.Log, settings, stdout, stderr))
                     return HeadlessHost.Run(runtime, scene, settings.Frames, log, stdout, settings.Bot ? new MatchBot(settings.Seed ?? 0) : null,
-                        settings.Trace ? new StateTrace(stdout) : null);
+                        settings.Trace ? new StateTrace(stdout) : null,
+                        environment(FrameProfile.Variable) is "1" or "true" ? new HeadlessTiming() : null);
             default:
                 return WindowHost.Run(settings, scene, environment, stdout, stderr);
         }

@@ -10,7 +10,7 @@ public static class HeadlessHost
     public const int DefaultFrames = 600;
 
     public static int Run(Runtime runtime, string scene, int? frames, LogForwarder log, TextWriter stdout, MatchBot? bot = null,
-        StateTrace? trace = null)
+        StateTrace? trace = null, HeadlessTiming? timing = null)
     {
         runtime.Audio.Backend = new RecordingAudioBackend();
         runtime.SceneManager.LoadNow(scene);
@@ -20,9 +20,11 @@ public static class HeadlessHost
         {
             while (ran < wanted && !runtime.Application.QuitRequested)
             {
+                timing?.BeginFrame();
                 bot?.BeforeFrame(runtime);
                 runtime.Step(FrameTime);
                 bot?.AfterFrame(runtime);
+                timing?.EndFrame();
                 trace?.AfterFrame(runtime);
                 ran++;
             }
@@ -33,6 +35,7 @@ public static class HeadlessHost
             log.Flush(); // so a log file that failed is counted in the summary
         }
         if (bot != null) stdout.WriteLine(bot.Summary(runtime));
+        timing?.Report(stdout);
         stdout.WriteLine(Summary(runtime.SceneManager.ActiveSceneName, ran, runtime.Time.time, log));
         return 0;
     }

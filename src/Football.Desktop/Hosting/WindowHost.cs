@@ -110,6 +110,7 @@ internal sealed class GameHost : IDisposable
         Shutdown();
         _profile?.Report(_stdout);
         _loadTimes?.Report(_stdout);
+        if (_profile != null) _stdout.WriteLine(MemoryReport.Line());
         _stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{_runtime.SceneManager.ActiveSceneName}: {frames} frames in {seconds:0.0} s ({(seconds > 0 ? frames / seconds : 0):0} fps), {_log.Warnings} warnings, {_log.Errors} errors"));
         return exit;
