@@ -46,6 +46,7 @@ internal sealed class GameHost : IDisposable
     private readonly GuiPainter _gui;
     private readonly InputMapper _input = new();
     private readonly FullscreenToggle _fullscreen = new();
+    private readonly MemoryTrim _trim = new();
     private readonly FrameProfile? _profile;
     private readonly LoadTimes? _loadTimes;
     private readonly StateTrace? _trace;
@@ -101,6 +102,7 @@ internal sealed class GameHost : IDisposable
             if (!Draw(last ? _settings.Screenshot : null, ref exit)) captured = true;
             else if (last && _settings.Screenshot != null) captured = true;
             _loadTimes?.EndDrawn(_runtime.SceneManager.LoadCount, _runtime.SceneManager.ActiveSceneName);
+            _trim.EndFrame(_runtime.SceneManager.LoadCount);
             frames++;
             if (last) break;
         }
