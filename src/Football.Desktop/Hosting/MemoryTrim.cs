@@ -19,6 +19,9 @@ internal sealed class MemoryTrim
     private int _framesSinceLoad;
     private static bool _noMallocTrim;
 
+    /// <summary>The graphics driver frees as it draws; every ten seconds its free pages go back to the system.</summary>
+    private const int NativeTrimEvery = 600;
+
     /// <summary>Ends a drawn frame.</summary>
     public void EndFrame(int loadCount)
     {
@@ -29,12 +32,18 @@ internal sealed class MemoryTrim
         }
         _framesSinceLoad++;
         if (Array.IndexOf(TrimFrames, _framesSinceLoad) >= 0) Trim();
+        else if (_framesSinceLoad % NativeTrimEvery == 0) TrimNative();
     }
 
     public static void Trim()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TrimNative();
+    }
+
+    private static void TrimNative()
+    {
         if (_noMallocTrim || !OperatingSystem.IsLinux()) return;
         try
         {
