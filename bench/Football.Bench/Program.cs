@@ -31,6 +31,8 @@ if (!groups.TryGetValue(which, out var types))
 }
 var rest = args.SkipWhile(a => !a.StartsWith('-')).ToList();
 BenchJobs.Quick = rest.Remove("--quick");
-var config = DefaultConfig.Instance.WithOptions(ConfigOptions.JoinSummary);
+// Results go beside the program (under bin/), not into the folder it was started from.
+var config = DefaultConfig.Instance.WithOptions(ConfigOptions.JoinSummary)
+    .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
 var summaries = BenchmarkSwitcher.FromTypes(types).RunAll(config, rest.ToArray());
 return summaries.Any(s => s.HasCriticalValidationErrors || s.Reports.Any(r => !r.Success)) ? 1 : 0;
