@@ -4,6 +4,8 @@
 # FRAMES frames (default 900) and the median is printed last, one line per scene, then a summary:
 #   render fps: MatchScene 210 DemoScene 340
 # Set MIN_FPS to fail (exit 1) when the match scene's median is below it. Needs xvfb-run.
+# The game keeps its preferences and log in a temporary folder of this script's own (never the player's),
+# with the controls help marked seen so that the match scene draws the match itself from the first frame.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -19,6 +21,10 @@ case "$frames$runs" in *[!0-9]*) echo "render-fps: FRAMES and RUNS must be whole
 
 dotnet build src/Football.Desktop -c Release -v quiet -nologo >/dev/null
 
+data="$(mktemp -d)"
+trap 'rm -rf "$data"' EXIT
+printf '{"controlsHelpSeen":{"t":"int","v":1}}' > "$data/preferences.json"
+
 median() { sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) print 0; else print v[int((NR + 1) / 2)] }'; }
 
 summary="render fps:"
@@ -28,7 +34,7 @@ for scene in "${scenes[@]}"; do
   for ((i = 1; i <= runs; i++)); do
     line="$(xvfb-run -a -s "-screen 0 1280x720x24" \
       dotnet run --project src/Football.Desktop -c Release --no-build -- \
-      --scene "$scene" --frames "$frames" --unlimited 2>/dev/null | grep ' fps)' | tail -n 1 || true)"
+      --scene "$scene" --frames "$frames" --unlimited --data-dir "$data" 2>/dev/null | grep ' fps)' | tail -n 1 || true)"
     if [ -z "$line" ]; then
       echo "render-fps: $scene did not report a frame rate" >&2
       exit 1

@@ -1,50 +1,38 @@
-using System.Diagnostics;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Running;
 using Football.Bench;
 
-// Plain timed benchmarks: each case runs warm-up frames, then measured frames, and prints
-// microseconds per frame (median of several rounds); the load cases print milliseconds per load.
-if (args is [LoadBench.FirstLoadArgument])
+// The benchmarks, by group: dotnet run --project bench/Football.Bench -c Release -- <group> [--quick]
+//   engine   engine frames with 1/100/1000 behaviours, the ball among colliders, both
+//   match    match scene frames, play stopped and running
+//   load     match scene load, first (in fresh processes) and again
+//   fullmatch  a full match headless, two halves with the bot
+//   all      every group above
+//   profile  one process: a full match timed in blocks of 2,000 frames (warm-up), then a frame split by subsystem
+// --quick runs each case once in this process (a smoke run of seconds); other options go to BenchmarkDotNet.
+// "--full-match SEED" plays one match and prints its time (bench/many-matches.sh runs it in many processes).
+var groups = new Dictionary<string, Type[]>
 {
-    Console.WriteLine(LoadBench.LoadOnce().ToString("F1", System.Globalization.CultureInfo.InvariantCulture));
-    return 0;
-}
-var which = args.Length > 0 ? args[0] : "all";
-var cases = BenchCases.All.Where(c => which == "all" || c.Group == which).ToList();
-if (cases.Count == 0)
+    ["engine"] = [typeof(EngineFrames), typeof(BallFrames)],
+    ["match"] = [typeof(MatchFrames)],
+    ["load"] = [typeof(FirstLoad), typeof(LoadAgain)],
+    ["fullmatch"] = [typeof(FullMatches)],
+};
+groups["all"] = groups.Values.SelectMany(t => t).ToArray();
+
+if (args is ["--full-match", var seedText]) return FullMatch.RunOnce(int.Parse(seedText, System.Globalization.CultureInfo.InvariantCulture), Console.Out);
+if (args is ["profile", ..]) return MatchProfile.Run(Console.Out);
+
+var which = args.Length > 0 && !args[0].StartsWith('-') ? args[0] : "all";
+if (!groups.TryGetValue(which, out var types))
 {
-    Console.Error.WriteLine($"unknown group '{which}'; groups: all, {string.Join(", ", BenchCases.All.Select(c => c.Group).Distinct())}");
+    Console.Error.WriteLine($"unknown group '{which}'; groups: {string.Join(", ", groups.Keys)}, profile");
     return 2;
 }
-Console.WriteLine($"{"case",-48} {"us/frame",10} {"min",8} {"max",8}");
-foreach (var c in cases)
-{
-    var r = c.Sample is { } sample ? Sampled(sample) : Measure(c);
-    string unit = c.Sample != null ? " ms" : "";
-    Console.WriteLine($"{c.Name,-48} {r.Median,10:F2} {r.Min,8:F2} {r.Max,8:F2}{unit}");
-}
-return 0;
-
-// A once-only measurement (milliseconds): seven samples.
-static (double Median, double Min, double Max) Sampled(Func<double> sample)
-{
-    var times = Enumerable.Range(0, 7).Select(_ => sample()).Order().ToList();
-    return (times[times.Count / 2], times[0], times[^1]);
-}
-
-static (double Median, double Min, double Max) Measure(BenchCase c)
-{
-    var frame = c.Setup();
-    // Warm up for at least a second so the JIT has settled on optimised code.
-    var warm = Stopwatch.StartNew();
-    for (int i = 0; i < c.WarmupFrames || warm.ElapsedMilliseconds < 1000; i++) frame();
-    var rounds = new List<double>();
-    for (int r = 0; r < 7; r++)
-    {
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < c.Frames; i++) frame();
-        sw.Stop();
-        rounds.Add(sw.Elapsed.TotalMicroseconds / c.Frames);
-    }
-    rounds.Sort();
-    return (rounds[rounds.Count / 2], rounds[0], rounds[^1]);
-}
+var rest = args.SkipWhile(a => !a.StartsWith('-')).ToList();
+BenchJobs.Quick = rest.Remove("--quick");
+// Results go beside the program (under bin/), not into the folder it was started from.
+var config = DefaultConfig.Instance.WithOptions(ConfigOptions.JoinSummary)
+    .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
+var summaries = BenchmarkSwitcher.FromTypes(types).RunAll(config, rest.ToArray());
+return summaries.Any(s => s.HasCriticalValidationErrors || s.Reports.Any(r => !r.Success)) ? 1 : 0;

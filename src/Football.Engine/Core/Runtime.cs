@@ -40,6 +40,9 @@ public sealed class Runtime
     public ApplicationServices Application { get; } = new();
     public RenderSettings RenderSettings { get; } = new();
 
+    /// <summary>When set, told how long each part of every frame took (benchmarks); unset it costs one test per part.</summary>
+    public IFrameTimer? FrameTimer { get; set; }
+
     /// <summary>When set, an exception in a behaviour is rethrown instead of logged (tests).</summary>
     public bool RethrowErrors { get; set; }
 
@@ -95,9 +98,12 @@ public sealed class Runtime
     public void Step(float realDelta)
     {
         Time.BeginFrame(realDelta);
+        long mark = Mark();
         Audio.StartPendingSources();
         RunStarts();
+        mark = Charge("starts", mark);
         Pointer.Dispatch();
+        mark = Charge("pointer", mark);
 
         _physicsAccumulator += Time.deltaTime;
         float step = Time.fixedDeltaTime;
@@ -110,14 +116,18 @@ public sealed class Runtime
                 try
                 {
                     CallAll(BehaviourMoments.FixedUpdate);
+                    mark = Mark();
                     Physics.Step(step);
+                    Charge("physics", mark);
                 }
                 finally { Time.InFixedStep = false; }
             }
         }
 
         CallAll(BehaviourMoments.Update);
+        mark = Mark();
         Scheduler.Tick();
+        mark = Charge("sequences", mark);
         // Views from the registry are never changed in place, so a clip that adds or removes
         // components while it poses leaves this loop intact.
         var animations = Components<Animation>();
@@ -126,15 +136,33 @@ public sealed class Runtime
         var copies = Components<InstancedAnimation>();
         for (int i = 0; i < copies.Count; i++)
             if (copies[i].isActiveAndEnabled && !copies[i].IsDestroyed) copies[i].Advance(Time.deltaTime);
+        Charge("animations", mark);
         CallAll(BehaviourMoments.LateUpdate);
+        mark = Mark();
         Audio.Tick();
+        mark = Charge("audio", mark);
 
         GUI.BeginPass();
+        mark = Charge("gui", mark);
         CallAll(BehaviourMoments.OnGUI);
+        mark = Mark();
         GUI.EndPass();
+        mark = Charge("gui", mark);
 
         FinishFrame();
         Input.EndFrame();
+        Charge("finish", mark);
+    }
+
+    private long Mark() => FrameTimer == null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
+
+    /// <summary>Charges the time since <paramref name="since"/> to a part of the frame; the new mark.</summary>
+    private long Charge(string part, long since)
+    {
+        if (FrameTimer is not { } timer) return 0;
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        timer.Part(part, now - since);
+        return now;
     }
 
     private static bool Runs(Behaviour b) => b.Started && b.OnEnableCalled && !b.IsDestroyed;
@@ -169,6 +197,25 @@ public sealed class Runtime
 
     /// <summary>One moment of one behaviour, guarded, without making a delegate per call.</summary>
     private void Call(Behaviour b, BehaviourMoments moment)
+    {
+        if (FrameTimer is { } timer)
+        {
+            long since = System.Diagnostics.Stopwatch.GetTimestamp();
+            CallGuarded(b, moment);
+            timer.Behaviour(b, MomentName(moment), System.Diagnostics.Stopwatch.GetTimestamp() - since);
+        }
+        else CallGuarded(b, moment);
+    }
+
+    private static string MomentName(BehaviourMoments moment) => moment switch
+    {
+        BehaviourMoments.FixedUpdate => "FixedUpdate",
+        BehaviourMoments.Update => "Update",
+        BehaviourMoments.LateUpdate => "LateUpdate",
+        _ => "OnGUI",
+    };
+
+    private void CallGuarded(Behaviour b, BehaviourMoments moment)
     {
         try
         {

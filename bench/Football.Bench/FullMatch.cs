@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Football.Desktop;
+using Football.Engine;
+using Football.Game;
+
+namespace Football.Bench;
+
+/// <summary>
+/// A whole match headless, as a person plays it with the bot on the user's side: the first half from the load
+/// of "MatchScene" to the half-time whistle, then the second half started as the half-time dialog's
+/// "PlaySecondHalf" does (the scene loaded again with <see cref="GameManager.IsFirstHalf"/> false) and
+/// played to full time. Every frame is 1/60 s.
+/// </summary>
+public sealed class FullMatch
+{
+    /// <summary>A half of 2700 game seconds is about 16,200 frames of running play plus the stoppages; far past that it has hung.</summary>
+    public const int FramesPerHalfLimit = 60_000;
+
+    private readonly Runtime _rt;
+    private readonly MatchBot _bot;
+
+    /// <summary>Called after every frame with the half (1 or 2) and the frame's number in the match.</summary>
+    public Action<int, int>? AfterFrame { get; init; }
+
+    public FullMatch(int seed = 0, IFrameTimer? timer = null)
+    {
+        _rt = new Runtime(null, 12345 + seed) { FrameTimer = timer };
+        _rt.Audio.Backend = new RecordingAudioBackend();
+        SceneCatalog.RegisterAll(_rt);
+        _bot = new MatchBot(seed);
+    }
+
+    public int FirstHalfFrames { get; private set; }
+    public int SecondHalfFrames { get; private set; }
+    public int Frames => FirstHalfFrames + SecondHalfFrames;
+    public string Score => $"{GameManager.SharedObject().playerTeamGoals}-{GameManager.SharedObject().opponentTeamGoals}";
+
+    /// <summary>Plays the match; the frames it took.</summary>
+    public int Play()
+    {
+        var gm = GameManager.SharedObject();
+        // The match state outlives a scene (and a match, in one process): a new match starts as from the menus.
+        // As the game selection screen starts a quick match.
+        (gm.isQuickMatch, gm.IsFirstHalf, PlayerPosition.PlayerTurn) = (true, true, true);
+        _rt.SceneManager.LoadNow(MatchScene.Name);
+        FirstHalfFrames = PlayHalf(1, () => InitGame.matchcomplete);
+
+        // The half-time dialog's "PlaySecondHalf".
+        InitGame.halfComplete = false;
+        PlayerPosition.PlayerTurn = false;
+        gm.GameTime = 0;
+        gm.IsFirstHalf = false;
+        gm.IsGameReady = true;
+        _rt.SceneManager.LoadNow(MatchScene.Name);
+        SecondHalfFrames = PlayHalf(2, () => InitGame.halfComplete);
+        return Frames;
+    }
+
+    private int PlayHalf(int half, Func<bool> over)
+    {
+        int frames = 0;
+        bool kickedOff = false;
+        while (!over())
+        {
+            if (frames >= FramesPerHalfLimit) throw new InvalidOperationException($"half {half} did not end in {FramesPerHalfLimit} frames");
+            _bot.BeforeFrame(_rt);
+            _rt.Step(HeadlessHost.FrameTime);
+            _bot.AfterFrame(_rt);
+            if (!kickedOff && GameManager.SharedObject().IsGameReady)
+            {
+                kickedOff = true;
+                // The computer side's kick-off (OpponentPosition.strtGme) sets play running but not the clock flag that
+                // the goal kicks wait for, which the whistle of the first half left off: the first goal kick of a half the
+                // computer side kicks off never comes and play stays stopped. The user's kick-off and the kick-off after
+                // a goal set it; the match here does as they do, once, when play first runs.
+                GameManager.SharedObject().isTimeActive = true;
+            }
+            frames++;
+            AfterFrame?.Invoke(half, FirstHalfFrames + frames);
+        }
+        return frames;
+    }
+
+    /// <summary>One match in this process, for bench/many-matches.sh: prints its frames and wall time.</summary>
+    public static int RunOnce(int seed, TextWriter output)
+    {
+        var sw = Stopwatch.StartNew();
+        var match = new FullMatch(seed);
+        match.Play();
+        output.WriteLine(FormattableString.Invariant(
+            $"full match: seed {seed}, {match.FirstHalfFrames}+{match.SecondHalfFrames} frames, score {match.Score}, {sw.Elapsed.TotalSeconds:0.00} s"));
+        return 0;
+    }
+}
