@@ -59,22 +59,12 @@ public sealed class FullMatch
     private int PlayHalf(int half, Func<bool> over)
     {
         int frames = 0;
-        bool kickedOff = false;
         while (!over())
         {
             if (frames >= FramesPerHalfLimit) throw new InvalidOperationException($"half {half} did not end in {FramesPerHalfLimit} frames");
             _bot.BeforeFrame(_rt);
             _rt.Step(HeadlessHost.FrameTime);
             _bot.AfterFrame(_rt);
-            if (!kickedOff && GameManager.SharedObject().IsGameReady)
-            {
-                kickedOff = true;
-                // The computer side's kick-off (OpponentPosition.strtGme) sets play running but not the clock flag that
-                // the goal kicks wait for, which the whistle of the first half left off: the first goal kick of a half the
-                // computer side kicks off never comes and play stays stopped. The user's kick-off and the kick-off after
-                // a goal set it; the match here does as they do, once, when play first runs.
-                GameManager.SharedObject().isTimeActive = true;
-            }
             frames++;
             AfterFrame?.Invoke(half, FirstHalfFrames + frames);
         }

@@ -27,7 +27,8 @@ public sealed class ConsoleLogTests : IDisposable
 
         Assert.Equal(0, code);
         var game = GameLines(stdout);
-        if (verbose) Assert.Contains("player turn", game);
+        // The kick-off's own line: whose turn it is depends on how the last match ended.
+        if (verbose) Assert.Contains(game, l => l == "player turn" || l.StartsWith("o turn", StringComparison.Ordinal));
         else Assert.Empty(game);
         Assert.StartsWith("MatchScene: 60 frames, 1.00 s engine time, 1 warnings, 0 errors", Lines(stdout)[^1]);
         Assert.Equal([VideoAdsWarning], Lines(stderr));

@@ -51,6 +51,11 @@ public class OpponentPosition : Behaviour
     public void strtGme()
     {
         if (playerScript != null && !playerScript.IsDestroyed) playerScript.MakeAPassMethod();
-        GameManager.SharedObject().IsGameReady = true;
+        var gm = GameManager.SharedObject();
+        gm.IsGameReady = true;
+        // Mended: the clock flag the goal kicks wait for is set here too, as the user's kick-off and the
+        // kick-off after a goal set it. The whistle of a half leaves it off and the computer side kicks
+        // off every second half: the first goal kick after a catch would wait for ever, play frozen.
+        gm.isTimeActive = true;
     }
 }

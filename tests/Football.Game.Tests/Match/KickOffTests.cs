@@ -147,6 +147,7 @@ public sealed class KickOffTests
         (kickOff.InitialPositonTransform, kickOff.SecondaryPositonTransform) = (striker.transform, spot);
         s.Settle();
         PlayerScene.Gm.IsGameReady = false;
+        PlayerScene.Gm.isTimeActive = false; // as the whistle of the first half leaves it
 
         s.Run(0.05f); // physics steps come every 0.02 s
         Assert.Equal(spot.position, ai.InitialPosition);
@@ -162,6 +163,7 @@ public sealed class KickOffTests
         Assert.False(PlayerScene.Gm.IsGameReady);
         s.Run(0.1f);
         Assert.True(PlayerScene.Gm.IsGameReady);
+        Assert.True(PlayerScene.Gm.isTimeActive, "the computer's kick-off left the clock flag off: goal kicks would wait for ever");
 
         // Not again in this load of the scene.
         PlayerScene.Gm.IsGameReady = false;
