@@ -12,6 +12,9 @@ public sealed class LogForwarder
     {
         _out = stdout;
         _err = stderr;
+        // Lines logged before the forwarder existed (the stored preferences warn while the
+        // runtime is made) are printed first, in their order.
+        foreach (var line in log.Lines) Print(line);
         log.LineLogged += Print;
     }
 
