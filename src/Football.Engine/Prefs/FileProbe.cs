@@ -30,7 +30,8 @@ public static class FileProbe
     public static FileFacts Inspect(string path)
     {
         var full = Path.GetFullPath(path);
-        var target = File.ResolveLinkTarget(full, returnFinalTarget: true)?.FullName ?? full;
+        var entry = new FileInfo(full);
+        var target = entry.LinkTarget == null ? full : entry.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? full;
         if (Directory.Exists(target)) return new(FileKind.Directory, 0, target);
         var file = new FileInfo(target);
         if (!file.Exists) return new(FileKind.Missing, 0, target);
