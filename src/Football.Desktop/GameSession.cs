@@ -34,9 +34,15 @@ public static class GameSession
     /// <summary>
     /// The folder of the log file: the folder of the preferences. A headless run keeps no log file
     /// unless --data-dir names a folder, for the same reason as its preferences.
+    /// A folder the preferences could not make (or a --data-dir naming a file) keeps no log file either: the
+    /// preferences have said so once already, that progress will not be kept.
     /// </summary>
-    public static string? LogFolder(LaunchSettings settings) =>
-        settings.Headless && settings.DataDir == null ? null : PreferencesLocation.ResolveFolder(settings.DataDir);
+    public static string? LogFolder(LaunchSettings settings)
+    {
+        if (settings.Headless && settings.DataDir == null) return null;
+        var folder = PreferencesLocation.ResolveFolder(settings.DataDir);
+        return Directory.Exists(folder) ? folder : null;
+    }
 
     /// <summary>
     /// The window writes its analytics lines to a file in the data folder (or --data-dir); a headless run

@@ -21,6 +21,9 @@ public sealed class LogForwarder : IDisposable
         _err = stderr;
         _verbose = verbose;
         if (logFolder != null) _file = new LogFile(logFolder, Warn);
+        // Lines logged before the forwarder existed (the stored preferences warn while the
+        // runtime is made) are printed first, in their order.
+        foreach (var line in log.Lines) Print(line);
         log.LineLogged += Print;
     }
 

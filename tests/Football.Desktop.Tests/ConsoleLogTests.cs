@@ -129,7 +129,9 @@ public sealed class ConsoleLogTests : IDisposable
         var (code, stdout, stderr) = DisplayCheckTests.Program(["--headless", "--scene", "MatchScene", "--frames", "30", "--data-dir", Path.Combine(_dir, "data")], new());
 
         Assert.Equal(0, code);
-        Assert.Single(Lines(stderr), l => l.Contains("the log file"));
+        // One warning about the folder, from the preferences (progress will not be kept); the log file says nothing more.
+        Assert.Single(Lines(stderr), l => l.Contains("preferences folder"));
+        Assert.DoesNotContain(Lines(stderr), l => l.Contains("the log file"));
         Assert.StartsWith("MatchScene: 30 frames", Lines(stdout)[^1]);
     }
 

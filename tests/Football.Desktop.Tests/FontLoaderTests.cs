@@ -41,4 +41,53 @@ public class FontLoaderTests
         Assert.Contains(0xFB8A, points); // jeh, isolated form (Forms-A)
         Assert.Equal(points.Count, FontLoader.CodePoints().Length);
     }
+
+    [Theory]
+    // first bytes of the file, whether it passes as a font
+    [InlineData(new byte[] { 0x00, 0x01, 0x00, 0x00 }, true)] // TrueType
+    [InlineData(new byte[] { 0x4F, 0x54, 0x54, 0x4F }, true)] // "OTTO", OpenType with CFF outlines
+    [InlineData(new byte[] { 0x74, 0x72, 0x75, 0x65 }, true)] // "true", Apple TrueType
+    [InlineData(new byte[] { 0x74, 0x74, 0x63, 0x66 }, true)] // "ttcf", a collection
+    [InlineData(new byte[] { 0x77, 0x4F, 0x46, 0x46 }, false)] // "wOFF", a web font raylib cannot read
+    [InlineData(new byte[] { 0x6E, 0x6F, 0x74, 0x20 }, false)] // "not " (a text file)
+    public void A_font_is_told_from_another_file_by_its_first_bytes(byte[] head, bool font)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "font-check-" + Guid.NewGuid().ToString("N") + ".ttf");
+        try
+        {
+            File.WriteAllBytes(path, [.. head, .. new byte[60]]);
+            Assert.Equal(font, FontLoader.IsFontFile(path));
+            File.WriteAllBytes(path, head);
+            Assert.False(FontLoader.IsFontFile(path)); // too short to be a font
+        }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
+    public void A_folder_a_pipe_or_a_missing_file_is_not_a_font_and_is_never_opened()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "font-check-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var pipe = Path.Combine(dir, "pipe.ttf");
+            using (var p = System.Diagnostics.Process.Start("mkfifo", [pipe])) p.WaitForExit();
+            Assert.False(FontLoader.IsFontFile(pipe));
+            Assert.False(FontLoader.IsFontFile(dir));
+            Assert.False(FontLoader.IsFontFile(Path.Combine(dir, "gone.ttf")));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Theory]
+    // files that are fonts, regular, bold, warning starts with
+    [InlineData(new[] { DejaVu, DejaVuBold }, DejaVu, DejaVuBold, "warning: '/f/notes.txt' is not a font file (TrueType or OpenType); looking for DejaVu Sans instead.")]
+    [InlineData(new string[0], null, null, "warning: '/f/notes.txt' is not a font file (TrueType or OpenType) and DejaVu Sans is not installed")]
+    public void A_requested_file_that_is_not_a_font_warns_and_falls_back_to_the_system_font(string[] fonts, string? regular, string? bold, string warning)
+    {
+        string[] files = [.. fonts, "/f/notes.txt"];
+        var (r, b, w) = FontLoader.Choose("/f/notes.txt", files.Contains, fonts.Contains);
+        Assert.Equal((regular, bold), (r, b));
+        Assert.StartsWith(warning, w);
+    }
 }

@@ -1,3 +1,4 @@
+using Football.Engine;
 using Raylib_cs;
 
 namespace Football.Desktop;
@@ -46,44 +47,95 @@ internal static class FontLoader
     public static int[] CodePoints() =>
         Ranges.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1)).Distinct().ToArray();
 
-    /// <summary>The regular and bold font files to use, or nulls when none is found.</summary>
-    public static (string? Regular, string? Bold, string? Warning) Choose(string? requested, Func<string, bool> exists)
+    /// <summary>
+    /// The regular and bold font files to use, or nulls when none is found. <paramref name="isFont"/>
+    /// tells a font file from anything else (a text file given to --font by mistake); by default every file passes.
+    /// </summary>
+    public static (string? Regular, string? Bold, string? Warning) Choose(string? requested, Func<string, bool> exists,
+        Func<string, bool>? isFont = null)
     {
-        string? warning = null;
+        isFont ??= _ => true;
+        bool Usable(string path) => exists(path) && isFont(path);
+        string? missing = null, notFont = null;
         if (!string.IsNullOrWhiteSpace(requested))
         {
-            if (exists(requested)) return (requested, BoldSibling(requested, exists) ?? requested, null);
-            warning = $"warning: font '{requested}' not found; looking for DejaVu Sans instead.";
+            if (Usable(requested)) return (requested, BoldSibling(requested, Usable) ?? requested, null);
+            if (exists(requested)) notFont = $"'{requested}' is not a font file (TrueType or OpenType)";
+            else missing = $"font '{requested}' not found";
         }
+        var problem = missing ?? notFont;
         foreach (var folder in DejaVuFolders)
         {
             var regular = Path.Combine(folder, "DejaVuSans.ttf");
-            if (!exists(regular)) continue;
+            if (!Usable(regular)) continue;
             var bold = Path.Combine(folder, "DejaVuSans-Bold.ttf");
-            return (regular, exists(bold) ? bold : regular, warning);
+            return (regular, Usable(bold) ? bold : regular, problem == null ? null : $"warning: {problem}; looking for DejaVu Sans instead.");
         }
-        return (null, null, warning != null
-            ? $"warning: font '{requested}' not found, nor DejaVu Sans: text uses raylib's own font."
+        return (null, null,
+            missing != null ? $"warning: {missing}, nor DejaVu Sans: text uses raylib's own font."
+            : notFont != null ? $"warning: {notFont} and DejaVu Sans is not installed: text uses raylib's own font."
             : "warning: no font with Latin and Arabic letters found (DejaVu Sans is not installed): text uses raylib's own font.");
     }
 
-    private static string? BoldSibling(string path, Func<string, bool> exists)
+    /// <summary>The first four bytes of the font files raylib reads: TrueType, OpenType (CFF), Apple TrueType, a collection.</summary>
+    private static readonly byte[][] FontSignatures =
+    [
+        [0x00, 0x01, 0x00, 0x00],
+        "OTTO"u8.ToArray(),
+        "true"u8.ToArray(),
+        "ttcf"u8.ToArray(),
+    ];
+
+    /// <summary>
+    /// True when <paramref name="path"/> is a plain file that starts like a font. raylib takes any
+    /// other file silently and draws its own font, so the check comes first (a pipe or a device is never opened).
+    /// </summary>
+    public static bool IsFontFile(string path)
+    {
+        try
+        {
+            var file = FileProbe.Inspect(path);
+            if (file.Kind != FileKind.Regular || file.Length < 12) return false;
+            Span<byte> head = stackalloc byte[4];
+            using var stream = new FileStream(file.Target, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            stream.ReadExactly(head);
+            foreach (var signature in FontSignatures)
+                if (head.SequenceEqual(signature)) return true;
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    private static string? BoldSibling(string path, Func<string, bool> usable)
     {
         var ext = Path.GetExtension(path);
         var stem = path[..^ext.Length];
         foreach (var candidate in new[] { stem + "-Bold" + ext, stem + "Bold" + ext, stem + "-bold" + ext })
-            if (exists(candidate)) return candidate;
+            if (usable(candidate)) return candidate;
         return null;
     }
 
     public static FontSet Load(string? requested, TextWriter stderr)
     {
-        var (regular, bold, warning) = Choose(requested, File.Exists);
+        var (regular, bold, warning) = Choose(requested, File.Exists, IsFontFile);
         if (warning != null) stderr.WriteLine(warning);
         if (regular == null) return FontSet.Default();
 
         var codePoints = CodePoints();
         var r = LoadOne(regular, codePoints);
+        if (r is null && regular == requested)
+        {
+            // A font file that raylib cannot read after all: the system font still has the letters.
+            (regular, bold, _) = Choose(null, File.Exists, IsFontFile);
+            stderr.WriteLine(regular == null
+                ? $"warning: the font '{requested}' could not be read: text uses raylib's own font."
+                : $"warning: the font '{requested}' could not be read; using {regular} instead.");
+            if (regular == null) return FontSet.Default();
+            r = LoadOne(regular, codePoints);
+        }
         if (r is not { } regularFont)
         {
             stderr.WriteLine($"warning: the font '{regular}' could not be read: text uses raylib's own font.");

@@ -47,7 +47,7 @@ public sealed class FilePreferences : MemoryPreferences
 
     protected override void Put(string key, PrefValue value)
     {
-        var refusal = PreferenceLimits.Refusal(key, value);
+        var refusal = PreferenceLimits.Refusal(key, value) ?? PreferenceLimits.RecordRefusal(Values, key, value);
         if (refusal != null)
         {
             Log?.LogWarning($"Preference {PreferenceLimits.Describe(key)} was not stored: {refusal}.");
@@ -98,11 +98,24 @@ public sealed class FilePreferences : MemoryPreferences
             return;
         }
 
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
-            if (!File.Exists(Path)) return;
-            bytes = File.ReadAllBytes(Path);
+            var file = FileProbe.Inspect(Path);
+            if (file.Kind == FileKind.Missing) return;
+            if (file.Kind != FileKind.Regular)
+            {
+                // Never opened: a named pipe would hold the start until something writes to it, a
+                // device would never end. Someone put it there on purpose, so it is not replaced either.
+                GoMemoryOnly($"The preferences file {Path} is {file.Describe()}, not a plain file; it is left alone");
+                return;
+            }
+            bytes = file.Length > PreferenceLimits.MaxFileBytes ? null : FileProbe.ReadAtMost(file.Target, PreferenceLimits.MaxFileBytes);
+            if (bytes == null)
+            {
+                SetDamagedFileAside($"the file is {file.Length} bytes long, more than the {PreferenceLimits.MaxFileBytes} bytes a record can take");
+                return;
+            }
         }
         catch (Exception e)
         {
@@ -145,7 +158,7 @@ public sealed class FilePreferences : MemoryPreferences
     private void GoMemoryOnly(string why)
     {
         InMemoryOnly = true;
-        Log?.LogWarning($"{why}; preferences are kept in memory only for this run.");
+        Log?.LogWarning($"{why}; preferences are kept in memory only for this run: progress will not be kept.");
     }
 
     private static string Describe(string path) => path.Length == 0 ? "(none)" : path;

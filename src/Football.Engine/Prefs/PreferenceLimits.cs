@@ -6,11 +6,46 @@ namespace Football.Engine;
 /// The one place that decides which keys and values the stored preferences accept.
 /// Keys: 1 to 256 characters, no control characters. String values: at most 1 MB as UTF-8.
 /// Neither may hold a broken surrogate pair, which could not be written back faithfully.
+/// A record holds at most <see cref="MaxKeys"/> keys and <see cref="MaxTotalChars"/> characters of
+/// keys and texts together, which bounds the file (<see cref="MaxFileBytes"/>): anything longer on
+/// disk was not written by this game and is not read.
 /// </summary>
 public static class PreferenceLimits
 {
     public const int MaxKeyLength = 256;
     public const int MaxStringBytes = 1024 * 1024;
+    public const int MaxKeys = 1024;
+    /// <summary>UTF-16 units of all keys and string values together (two of the longest texts).</summary>
+    public const int MaxTotalChars = 2 * MaxStringBytes;
+
+    /// <summary>An entry's braces, quotes, type and line breaks, with room to spare.</summary>
+    private const int EntryFramingBytes = 64;
+    /// <summary>The longest number written: "-2147483648", "-3.4028235E+38", "-Infinity" in quotes.</summary>
+    private const int MaxNumberBytes = 16;
+    /// <summary>The most a UTF-16 unit takes in the file: an escape such as \u001F.</summary>
+    private const int MaxBytesPerChar = 6;
+
+    /// <summary>The longest file a record within these limits can make (about 12.7 MB).</summary>
+    public const long MaxFileBytes =
+        16 + (long)MaxKeys * (EntryFramingBytes + MaxNumberBytes) + (long)MaxBytesPerChar * MaxTotalChars;
+
+    /// <summary>
+    /// Why storing the pair would take <paramref name="record"/> past the record's limits, or null.
+    /// Replacing a number is always allowed; the count of characters is only made for a new key or a text.
+    /// </summary>
+    public static string? RecordRefusal(IReadOnlyDictionary<string, PrefValue> record, string key, PrefValue value)
+    {
+        bool known = record.TryGetValue(key, out var old);
+        if (!known && record.Count >= MaxKeys) return $"the preferences already hold {MaxKeys} keys (at most {MaxKeys})";
+        if (known && value.Kind != PrefKind.String) return null;
+
+        long total = 0;
+        foreach (var (k, v) in record) total += k.Length + (v.Text?.Length ?? 0);
+        total += known ? (value.Text?.Length ?? 0) - (old.Text?.Length ?? 0) : key.Length + (value.Text?.Length ?? 0);
+        return total > MaxTotalChars
+            ? $"the keys and texts would come to {total} characters (at most {MaxTotalChars})"
+            : null;
+    }
 
     /// <summary>Why the pair is refused, or null when it may be stored.</summary>
     public static string? Refusal(string? key, PrefValue value)

@@ -93,15 +93,32 @@ public static class PreferencesFormat
                 error = $"the file holds a JSON {Describe(root.ValueKind)}, not an object";
                 return false;
             }
-            foreach (var entry in root.EnumerateObject())
+            var count = root.GetPropertyCount();
+            if (count > PreferenceLimits.MaxKeys)
             {
-                if (!TryReadEntry(entry.Value, out var value, out var why))
+                error = $"the file holds {count} entries (at most {PreferenceLimits.MaxKeys})";
+                return false;
+            }
+            try
+            {
+                foreach (var entry in root.EnumerateObject())
                 {
-                    values.Clear();
-                    error = $"the entry {PreferenceLimits.Describe(entry.Name)} {why}";
-                    return false;
+                    if (!TryReadEntry(entry.Value, out var value, out var why))
+                    {
+                        values.Clear();
+                        error = $"the entry {PreferenceLimits.Describe(entry.Name)} {why}";
+                        return false;
+                    }
+                    values.Add(new(entry.Name, value));
                 }
-                values.Add(new(entry.Name, value));
+            }
+            catch (InvalidOperationException e)
+            {
+                // The reader checks the text of a name or a string only when it is turned into one:
+                // bytes that are not UTF-8, or an escaped half of a surrogate pair ("\uD800").
+                values.Clear();
+                error = $"a name or text is not valid Unicode: {e.Message.TrimEnd('.')}";
+                return false;
             }
         }
         error = "";
