@@ -39,6 +39,7 @@ public class PlayerPosition : Behaviour
 
     private readonly GUIStyle _keyLabelStyle = Player.NewKeyLabelStyle();
     private bool _started;
+    private BallScript? _ballScript;
 
     /// <summary>
     /// Switched on again after a goal by the computer side: the taker goes straight to its kick-off spot beside
@@ -109,8 +110,8 @@ public class PlayerPosition : Behaviour
     public bool KickOffDue()
     {
         if (ball == null || ball.IsDestroyed) return false;
-        var ballScript = ball.GetComponent<BallScript>();
-        var centre = ballScript != null ? ballScript.initialPosition : Vector3.Zero;
+        _ballScript ??= ball.GetComponent<BallScript>();
+        var centre = _ballScript != null ? _ballScript.initialPosition : Vector3.Zero;
         var at = ball.transform.position;
         return MathF.Abs(at.X - centre.X) <= CentreSpotReach && MathF.Abs(at.Z - centre.Z) <= CentreSpotReach;
     }

@@ -22,8 +22,7 @@ public class OpponentFoulHandler : RestartHandler<AI_MidfielderScript>
     protected override bool OwnRestart(GameManager gm) => gm.PlayerMadeFoul;
     protected override bool OtherRestart(GameManager gm) => gm.OpponentMadeFoul;
 
-    protected override bool MayRelease(GameManager gm) =>
-        !RestartFlags.ThrowInPending(gm) && !(playerScript != null && playerScript.enabled);
+    protected override bool MayRelease(GameManager gm) => ThrowIn.MayRelease(gm, playerScript);
 
     protected override Vector3 SupportPlace(int index, GameManager gm)
     {
@@ -34,8 +33,7 @@ public class OpponentFoulHandler : RestartHandler<AI_MidfielderScript>
     protected override void Start()
     {
         base.Start();
-        LeftHand ??= ThrowIn.FindHand(transform);
-        if (LeftHand == null) Warn("hand", $"{Who}: no hand tagged \"{BallScript.HandTag}\"; the thrower holds the ball at its feet.");
+        LeftHand = ThrowIn.HandOf(transform, LeftHand, text => Warn("hand", $"{Who}: {text}"));
     }
 
     protected override void Release(GameManager gm)

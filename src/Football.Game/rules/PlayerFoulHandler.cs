@@ -25,8 +25,7 @@ public class PlayerFoulHandler : UserRestartHandler
     protected override bool OtherRestart(GameManager gm) => gm.PlayerMadeFoul;
     protected override bool ShowsPassButton(GameManager gm) => gm.OpponentMadeFoul && !Player.noControls;
 
-    protected override bool MayRelease(GameManager gm) =>
-        !RestartFlags.ThrowInPending(gm) && !(playerScript != null && playerScript.enabled);
+    protected override bool MayRelease(GameManager gm) => ThrowIn.MayRelease(gm, playerScript);
 
     protected override Vector3 SupportPlace(int index, GameManager gm)
     {
@@ -37,8 +36,7 @@ public class PlayerFoulHandler : UserRestartHandler
     protected override void Start()
     {
         base.Start();
-        LeftHand ??= ThrowIn.FindHand(transform);
-        if (LeftHand == null) Warn("hand", $"{Who}: no hand tagged \"{BallScript.HandTag}\"; the thrower holds the ball at its feet.");
+        LeftHand = ThrowIn.HandOf(transform, LeftHand, text => Warn("hand", $"{Who}: {text}"));
     }
 
     protected override void Release(GameManager gm)

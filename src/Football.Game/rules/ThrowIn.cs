@@ -111,4 +111,16 @@ public static class ThrowIn
         wall1?.gameObject.SetActive(true);
         wall2?.gameObject.SetActive(true);
     }
+
+    /// <summary>A throw-in taker lets go once no throw-in is pending and its player behaviour is still off.</summary>
+    public static bool MayRelease(GameManager gm, Behaviour? playerScript) =>
+        !RestartFlags.ThrowInPending(gm) && !(playerScript != null && playerScript.enabled);
+
+    /// <summary>The thrower's hand: the scene's, else the first "Hand" below the player; without one, <paramref name="warn"/> says so.</summary>
+    public static Transform? HandOf(Transform player, Transform? given, Action<string> warn)
+    {
+        var hand = given ?? FindHand(player);
+        if (hand == null) warn($"no hand tagged \"{BallScript.HandTag}\"; the thrower holds the ball at its feet.");
+        return hand;
+    }
 }
