@@ -35,7 +35,7 @@ public static class SplashPopups
         select.LangPopup = popup;
 
         Image(popup, "Backdrop", MenuBackdrop.Sprite, new Rect(0, 0, 1, 1), LanguageOrder, blocks: true);
-        Image(popup, "Card", new Sprite(Texture2D.Solid(CardColour)), new Rect(0.3f, 0.17f, 0.4f, 0.7f), LanguageOrder + 1, blocks: true);
+        Image(popup, "Card", new Sprite(Texture2D.Solid(CardColour)), new Rect(0.3f, 0.17f, 0.4f, 0.66f), LanguageOrder + 1, blocks: true);
         // No language is chosen yet: the prompt speaks all three.
         Text(popup, "Prompt", ArabicShaping.Shape(string.Join("\n", MenuTexts.ChooseLanguage), false, false)!,
             new Rect(0.3f, 0.2f, 0.4f, 0.18f), 22, MenuScreen.Gold, LanguageOrder + 2);
@@ -72,7 +72,7 @@ public static class SplashPopups
         Image(popup, "Card", new Sprite(Texture2D.Solid(CardColour)), new Rect(0.13f, 0.08f, 0.74f, 0.84f), TermsOrder + 1, blocks: true);
         Localised(Text(popup, "Title", MenuTexts.TermsTitle[0], new Rect(0.13f, 0.11f, 0.74f, 0.1f), 34, MenuScreen.Gold, TermsOrder + 2),
             MenuTexts.TermsTitle);
-        Localised(Text(popup, "Terms", MenuTexts.Terms[0], new Rect(0.15f, 0.23f, 0.7f, 0.44f), 18, MenuScreen.Frame, TermsOrder + 2),
+        Localised(Text(popup, "Terms", MenuTexts.Terms[0], new Rect(0.15f, 0.23f, 0.7f, 0.44f), 20, MenuScreen.Frame, TermsOrder + 2),
             MenuTexts.Terms);
 
         Button(popup, AgreeName, MenuTexts.Agree, new Rect(0.28f, 0.71f, 0.2f, 0.1f), AgreeKey, TermsOrder + 3, MenuScreen.Clicked(eula.Agree));
