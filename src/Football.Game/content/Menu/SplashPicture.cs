@@ -43,7 +43,7 @@ public static class SplashPicture
     {
         var (title, line) = Words[slot];
         var words = new StrokeCanvas(Width, Height);
-        WordPainter.Paint(words, title, Box(0.12f, TitleTop, 0.88f, TitleBottom), Ink, Outline);
+        WordPainter.Paint(words, title, Box(0.17f, TitleTop, 0.83f, TitleBottom), Ink, Outline);
         WordPainter.Paint(words, line, Box(0.3f, BandTop + 0.018f, 0.7f, BandBottom - 0.018f), LineInk, Outline);
 
         var backdrop = MenuBackdrop.Sprite.texture;
