@@ -5,7 +5,7 @@ namespace Football.Game;
 
 /// <summary>
 /// The language popup: shown at the first launch, it stores the chosen language, switches the splash
-/// picture to it and moves on to the scene at list position 1.
+/// picture to it and moves on to the scene at list position 1 (once the terms popup, when up, is answered).
 /// </summary>
 public class SelectLanguage : Behaviour
 {
@@ -62,6 +62,16 @@ public class SelectLanguage : Behaviour
     private IEnumerator LoadNextScene()
     {
         yield return new WaitForSeconds(LoadDelay);
+        // The terms come before the game: moving on under an unanswered terms popup would skip it.
+        while (EULA.HoldsTheWay(runtime)) yield return null;
         SceneManager.LoadScene(NextSceneIndex);
+    }
+
+    /// <summary>Whether a language popup of this run is up, waiting for a choice.</summary>
+    public static bool Asking(Runtime runtime)
+    {
+        foreach (var select in runtime.Components<SelectLanguage>())
+            if (!select.IsDestroyed && select.LangPopup is { IsDestroyed: false } popup && popup.activeInHierarchy) return true;
+        return false;
     }
 }

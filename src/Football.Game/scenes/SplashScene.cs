@@ -1,45 +1,47 @@
 using Football.Engine;
+using Football.Game.Content.Menu;
 using Football.Game.Scenes;
 
 namespace Football.Game;
 
 /// <summary>
-/// "SplashScene", the first scene of the list: the game's title over the pitch colours and, on the first
-/// launch, the language popup with its three buttons (keys 1, 2, 3 too). The persistent audio manager,
-/// the advertising controller and the analytics object start here; once a language is known it moves on to the main menu by itself.
+/// "SplashScene", the first scene of the list: the splash picture "SplashBG" of the chosen language over the
+/// night stadium; on the first launch the language popup (buttons "English", "Arabic", "French", keys 1 2 3),
+/// then the terms popup ("Agree", "Exit") until the player has agreed; then the splash loader moves on to the
+/// main menu. The run's persistent objects start here: the audio manager, the analytics object, the
+/// advertising controller and the video-advert controller.
 /// </summary>
 public static class SplashScene
 {
     public const string Name = SelectLanguage.SplashSceneName;
+    public const string LoaderName = "SplashLoader";
+    public const string NextScene = "MainMenu";
 
-    private static readonly (string Label, KeyCode Key, Action<SelectLanguage> Choose)[] Choices =
-    [
-        ("1  English", KeyCode.Alpha1, s => s.SelectEnglish()),
-        ("2  " + ArabicShaping.Shape("العربية", false, false), KeyCode.Alpha2, s => s.SelectArabic()),
-        ("3  Français", KeyCode.Alpha3, s => s.SelectFrench()),
-    ];
+    /// <summary>Long enough to see the splash, short enough not to be a wait.</summary>
+    public const float SplashDelay = 1.5f;
 
     public static void Build(Runtime runtime)
     {
-        AudioManagerPrefab.Create(runtime);
+        // The splash loader leads on to the main menu here: an audio manager leading on as well would load the
+        // menu a second time from its lasting object, half a second after the first.
+        AudioManagerPrefab.Create(runtime, leadsToMainMenu: false);
         AnalyticsPrefab.Create(runtime);
         AdsControllerPrefab.Create(runtime);
-        SimpleScreen.Camera(runtime, new Color(0.06f, 0.32f, 0.14f));
+        // The run's video-advert controller; the match brings its own only for a match started straight away.
+        new GameObject(runtime, MatchScenePause.VideoAdsName).AddComponent<VideoAdsController>();
+        SimpleScreen.Camera(runtime, Color.black);
 
-        var title = SimpleScreen.Text(runtime, "SplashBG", "Football", new Rect(0.1f, 0.12f, 0.8f, 0.18f), 56);
-        title.AddComponent<LangSwitchText>().textL = ["Football", "كرة القدم", "Football"];
+        var bg = new GameObject(runtime, SelectLanguage.SplashPictureName);
+        var image = bg.AddComponent<UIImage>();
+        (image.sprite, image.anchorRect, image.raycastTarget, image.sortOrder) = (MenuBackdrop.Sprite, new Rect(0, 0, 1, 1), false, -10);
+        var picture = bg.AddComponent<LangSwitch>();
+        picture.spalsh = SplashPicture.ByLanguage();
+        picture.enabled = false; // the language popup switches it on once a language is known
 
-        var owner = new GameObject(runtime, "LanguageSelection");
-        var popup = owner.CreateChild("LangPopup");
-        var select = owner.AddComponent<SelectLanguage>();
-        select.LangPopup = popup;
-        SimpleScreen.Panel(popup, new Rect(0.3f, 0.38f, 0.4f, 0.5f));
-        SimpleScreen.Text(runtime, "Prompt", "Language · " + ArabicShaping.Shape("اللغة", false, false) + " · Langue", new Rect(0.3f, 0.4f, 0.4f, 0.08f), 26, popup.transform);
-        for (int i = 0; i < Choices.Length; i++)
-        {
-            var (label, key, choose) = Choices[i];
-            var button = SimpleScreen.Button(popup, label, new Rect(0.36f, 0.5f + i * 0.11f, 0.28f, 0.09f), key);
-            button.onClick = () => choose(select);
-        }
+        var terms = SplashPopups.Terms(runtime);
+        SplashPopups.Language(runtime, terms);
+
+        var loader = new GameObject(runtime, LoaderName).AddComponent<OrvaneSplashLoader>();
+        (loader._delay, loader.SceneName) = (SplashDelay, NextScene);
     }
 }

@@ -41,6 +41,8 @@ public sealed class SceneFlowTests
         Assert.NotNull(rt.Find("LangPopup"));
 
         Tap(rt, key);
+        Assert.Equal("SplashScene", rt.SceneManager.ActiveSceneName); // the terms come next
+        Tap(rt, KeyCode.Return); // Agree
         Frames(rt, 10);
 
         Assert.Equal(1, prefs.GetInt(stored));
@@ -59,17 +61,21 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void A_later_launch_skips_the_popup_and_reaches_the_menu_after_two_seconds()
+    public void A_later_launch_skips_both_popups_and_reaches_the_menu_after_the_splash_delay()
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("fr", 1);
         prefs.SetInt("Lang", 1);
+        prefs.SetString("EULA", "Agreed");
         var rt = Start(prefs);
         Assert.Null(rt.Find("LangPopup"));
+        Assert.Null(rt.Find("EulaPopUp"));
 
-        Frames(rt, 100);
+        Frames(rt, 85); // 1.43 s
         Assert.Equal("SplashScene", rt.SceneManager.ActiveSceneName);
-        Frames(rt, 30);
+        Frames(rt, 10);
         Assert.Equal("MainMenu", rt.SceneManager.ActiveSceneName);
+        Frames(rt, 120); // nothing loads the menu a second time
+        Assert.Equal(2, rt.SceneManager.LoadCount);
     }
 }

@@ -17,10 +17,12 @@ internal static class AnalyticsScene
         return rt;
     }
 
-    /// <summary>A later launch (language stored) run on until the main menu is up.</summary>
+    /// <summary>A later launch (language stored, terms agreed) run on until the main menu is up.</summary>
     public static Runtime AtMainMenu()
     {
-        var rt = Launch(TeamScreens.Language("en", "Lang"));
+        var prefs = TeamScreens.Language("en", "Lang");
+        prefs.SetString(EULA.Key, EULA.AgreedValue);
+        var rt = Launch(prefs);
         for (int i = 0; i < 600 && rt.SceneManager.ActiveSceneName != "MainMenu"; i++) rt.Step(1 / 60f);
         rt.Step(1 / 60f);
         Assert.Equal("MainMenu", rt.SceneManager.ActiveSceneName);

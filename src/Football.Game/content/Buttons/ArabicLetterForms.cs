@@ -45,6 +45,21 @@ public static class ArabicLetterForms
             Dot(0.18f, 0.6f), Dot(0.38f, 0.6f)),
         // lam, medial: the tall stem on the line
         [0xFEE0] = Of(0.4f, [0.4f, 0, 0, 0], [0.22f, 0, 0.22f, 1.1f]),
+        // The splash title: kaf, initial: the stem on the right, its slanted stroke, the foot to the left
+        [0xFEDB] = Of(0.62f, [0, 0, 0.5f, 0, 0.56f, 0.08f, 0.56f, 0.78f], [0.62f, 0.98f, 0.2f, 0.62f]),
+        // teh marbuta, alone: the loop with its two dots
+        [0xFE93] = Of(0.48f, Arc(0.24f, 0.2f, 0.17f, 0.2f, 0, 360, 20), Dot(0.14f, 0.6f), Dot(0.34f, 0.6f)),
+        // alef, alone: a tall stroke
+        [0xFE8D] = Of(0.28f, [0.14f, 0, 0.14f, 1.0f]),
+        // lam, initial: the tall stem turning into the line to the left
+        [0xFEDF] = Of(0.36f, [0.26f, 1.1f, 0.26f, 0.1f, 0.18f, 0, 0, 0]),
+        // qaf, medial: the loop on the line with its two dots
+        [0xFED8] = Of(0.56f, [0.56f, 0, 0.42f, 0, 0.36f, 0.1f], Arc(0.3f, 0.24f, 0.13f, 0.14f, 0, 360, 20),
+            [0.2f, 0.12f, 0.12f, 0.02f, 0, 0], Dot(0.2f, 0.58f), Dot(0.4f, 0.58f)),
+        // meem, alone: the loop and its tail down on the left
+        [0xFEE1] = Of(0.5f, Arc(0.3f, 0.14f, 0.15f, 0.13f, 0, 360, 20), [0.16f, 0.1f, 0.08f, -0.12f, 0.06f, -0.46f]),
+        // the gap between two words
+        [0x20] = Of(0.36f),
     };
 
     public static bool Knows(int codePoint) => Forms.ContainsKey(codePoint);
