@@ -1,0 +1,173 @@
+#!/usr/bin/env python3
+"""A whole game in a real window under Xvfb, driven as a player drives it: mouse clicks on the
+buttons (xdotool), keys for the kick-off, screenshots of every screen (xwd).
+
+From a first launch (an empty data folder): the language, the terms, the main menu, a quick match by
+day or by night, both teams, the pre-match screen, the match (the bot plays the user's side in the
+window so that goals come), half time, the second half, full time and back to the main menu.
+
+The game runs with --trace, which prints the scene entered and the buttons a click would press with
+their centres in window pixels; this script clicks those centres.
+
+    tools/window-run.py --lang english --theme day [--out docs/flow]
+
+Needs: xvfb (Xvfb), xdotool, x11-apps (xwd), python3, a Release build.
+"""
+import argparse
+import os
+import random
+import subprocess
+import sys
+import tempfile
+import threading
+import time
+
+ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+GAME = os.path.join(ROOT, "src/Football.Desktop/bin/Release/net10.0/Football")
+
+# What to click in each screen, in order; a button that is not there is skipped.
+LANGUAGE_BUTTON = {"english": "English", "arabic": "Arabic", "french": "French"}
+
+
+class Game:
+    def __init__(self, args, data):
+        self.scene = ""
+        self.buttons = {}
+        self.lines = []
+        self.lock = threading.Lock()
+        cmd = [GAME, "--trace", "--quick-half", "--bot", "--data-dir", data, "--seed", str(args.seed)]
+        self.proc = subprocess.Popen(cmd, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True, cwd=ROOT)
+        threading.Thread(target=self._read, daemon=True).start()
+
+    def _read(self):
+        for line in self.proc.stdout:
+            line = line.rstrip("\n")
+            with self.lock:
+                self.lines.append(line)
+                if line.startswith("trace: scene "):
+                    self.scene, self.buttons = line[len("trace: scene "):], {}
+                elif line.startswith("trace: buttons"):
+                    parts = line[len("trace: buttons"):].split()
+                    self.buttons = {parts[i]: (int(parts[i + 1]), int(parts[i + 2]))
+                                    for i in range(0, len(parts) - 2, 3)}
+            if not line.startswith("trace:"):
+                print("game:", line, flush=True)
+
+    def wait(self, predicate, timeout, what):
+        end = time.time() + timeout
+        while time.time() < end:
+            with self.lock:
+                if predicate(self):
+                    return True
+            if self.proc.poll() is not None:
+                break
+            time.sleep(0.05)
+        sys.exit(f"window-run: timed out waiting for {what} (scene {self.scene}, buttons {sorted(self.buttons)})")
+
+    def wait_scene(self, name, timeout=30):
+        self.wait(lambda g: g.scene == name, timeout, f"scene {name}")
+        time.sleep(0.6)  # let the screen draw and its banner settle
+
+    def click(self, name, timeout=10, required=True):
+        found = {}
+
+        def has(g):
+            if name in g.buttons:
+                found["at"] = g.buttons[name]
+                return True
+            return False
+        end = time.time() + timeout
+        while time.time() < end:
+            with self.lock:
+                if has(self):
+                    break
+            time.sleep(0.05)
+        if "at" not in found:
+            if required:
+                sys.exit(f"window-run: no button {name} in {self.scene} (buttons {sorted(self.buttons)})")
+            return False
+        x, y = found["at"]
+        subprocess.run(["xdotool", "mousemove", str(x), str(y)], check=True)
+        time.sleep(0.15)
+        subprocess.run(["xdotool", "click", "1"], check=True)
+        print(f"window-run: clicked {name} at {x},{y} in {self.scene}", flush=True)
+        time.sleep(0.3)
+        return True
+
+
+def shot(out, name):
+    path = os.path.join(out, name)
+    xwd = subprocess.run(["xwd", "-root", "-silent"], check=True, capture_output=True)
+    subprocess.run([sys.executable, os.path.join(ROOT, "tools/xwd2png.py"), path], input=xwd.stdout, check=True)
+    print("window-run:", path, flush=True)
+
+
+def main():
+    ap = argparse.ArgumentParser()
+    ap.add_argument("--lang", default="english", choices=sorted(LANGUAGE_BUTTON))
+    ap.add_argument("--theme", default="day", choices=["day", "night"])
+    ap.add_argument("--out", default=os.path.join(ROOT, "docs/flow"))
+    ap.add_argument("--seed", type=int, default=3)
+    args = ap.parse_args()
+    os.makedirs(args.out, exist_ok=True)
+    tag = f"{args.lang}-{args.theme}"
+
+    display = f":{random.randint(100, 400)}"
+    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x720x24", "-nolisten", "tcp"],
+                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    os.environ["DISPLAY"] = display
+    time.sleep(1)
+    data = tempfile.mkdtemp(prefix="window-run-")
+    game = Game(args, data)
+    try:
+        game.wait_scene("SplashScene")
+        shot(args.out, f"{tag}-language.png")
+        game.click(LANGUAGE_BUTTON[args.lang])
+        if game.click("Agree", timeout=3, required=False):
+            pass
+        game.wait_scene("MainMenu")
+        shot(args.out, f"{tag}-main-menu.png")
+        game.click("Play")
+
+        game.wait_scene("GameSelectionScene")
+        game.click("QuickMatch")
+        time.sleep(0.4)
+        shot(args.out, f"{tag}-game-selection.png")
+        game.click("DayMatchButtonClick" if args.theme == "day" else "NightMatchButtonClick")
+
+        game.wait_scene("1stTeamSelection")
+        shot(args.out, f"{tag}-team.png")
+        game.click("Next")
+        game.wait_scene("2ndTeamSelection")
+        game.click("NextTeam")
+        shot(args.out, f"{tag}-opponent.png")
+        game.click("Next")
+        game.wait_scene("KickOffScene")
+        shot(args.out, f"{tag}-kickoff-screen.png")
+        game.click("KickOff")
+
+        game.wait_scene("MatchScene")
+        time.sleep(2.5)
+        shot(args.out, f"{tag}-match.png")
+        game.wait(lambda g: any("goal" in l and "restart goal" in l for l in g.lines[-5:]), 60, "a goal")
+        time.sleep(0.8)
+        shot(args.out, f"{tag}-goal.png")
+        game.click("PlaySecondHalf", timeout=90)
+        game.wait(lambda g: "PlaySecondHalf" not in g.buttons, 10, "the second half")
+        time.sleep(3)
+        shot(args.out, f"{tag}-second-half.png")
+        game.click("MainMenu", timeout=90)
+        game.wait_scene("MainMenu")
+        shot(args.out, f"{tag}-back-to-menu.png")
+        print("window-run: done", flush=True)
+    finally:
+        game.proc.terminate()
+        try:
+            game.proc.wait(5)
+        except subprocess.TimeoutExpired:
+            game.proc.kill()
+        xvfb.terminate()
+
+
+if __name__ == "__main__":
+    main()
