@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Football.Engine;
 using Football.Game;
 using Football.Game.Scenes;
