@@ -16,6 +16,8 @@ public sealed record LaunchSettings
     public bool QuickHalf { get; init; }
     /// <summary>A bot plays the user's side (headless or in the window); halves are normal unless <see cref="QuickHalf"/>.</summary>
     public bool Bot { get; init; }
+    /// <summary>With <see cref="Bot"/>: the bot goes through the whole game from the launch, a quick match or a cup.</summary>
+    public BotMode? Mode { get; init; }
     /// <summary>Print a line about the match a few times a second (for scripts that play the window).</summary>
     public bool Trace { get; init; }
     /// <summary>Also print the game's informational log lines on the console (they always go to the log file).</summary>
@@ -32,6 +34,9 @@ public sealed record LaunchSettings
     /// <summary>No frame cap and no vertical sync, to measure how fast it draws.</summary>
     public bool Unlimited { get; init; }
 }
+
+/// <summary>What the bot plays from the launch: one quick match, or a whole International Cup.</summary>
+public enum BotMode { Quick, Cup }
 
 /// <summary>The outcome of reading the command line: settings, or one line saying what was wrong.</summary>
 public sealed record ParseResult(LaunchSettings? Settings, string? Error)
@@ -55,6 +60,9 @@ public static class CommandLine
           --quick-half        play a short half
           --bot               a bot plays the user's side through the keys and prints what happened
                               (headless, or in the window to watch it)
+          --mode quick|cup    with --bot: from the launch through the menus to the end of a quick
+                              match (--team, --opponent) or of a whole cup (--team), pressing the
+                              screens' buttons; prints a line per scene and per full time
           --trace             print the ball, its owner, the steered player and the restart under way
                               a few times a second (of game time when headless); prints the
                               game's log lines too, as --verbose does
@@ -84,6 +92,7 @@ public static class CommandLine
         ("--font", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--font") ?? Set(ref s, s with { Font = v })),
         ("--quick-half", false, (ref LaunchSettings s, string? _) => { s = s with { QuickHalf = true }; return null; }),
         ("--bot", false, (ref LaunchSettings s, string? _) => { s = s with { Bot = true }; return null; }),
+        ("--mode", true, (ref LaunchSettings s, string? v) => ModeName(v, out var m) ?? Set(ref s, s with { Mode = m })),
         ("--trace", false, (ref LaunchSettings s, string? _) => { s = s with { Trace = true }; return null; }),
         ("--verbose", false, (ref LaunchSettings s, string? _) => { s = s with { Verbose = true }; return null; }),
         ("--platform", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--platform") ?? Set(ref s, s with { Platform = v })),
@@ -127,6 +136,9 @@ public static class CommandLine
             var error = option.Set(ref settings, value);
             if (error != null) return Fail(error);
         }
+        if (settings.Mode != null && !settings.Bot) return Fail("--mode needs --bot");
+        if (settings.Mode == BotMode.Quick && settings.Team is { } team && team == settings.Opponent)
+            return Fail("--team and --opponent need two different teams");
         return new ParseResult(settings, null);
     }
 
@@ -147,6 +159,12 @@ public static class CommandLine
         return int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out n)
             ? null
             : $"{name} needs a whole number, not '{v}'";
+    }
+
+    private static string? ModeName(string? v, out BotMode? mode)
+    {
+        mode = v switch { "quick" => BotMode.Quick, "cup" => BotMode.Cup, _ => null };
+        return mode == null ? $"--mode needs quick or cup, not '{v}'" : null;
     }
 
     private static string? TeamIndex(string? v, string name, out int n)

@@ -47,11 +47,19 @@ public static class DesktopApp
                     stderr.WriteLine("warning: --screenshot does nothing with --headless: there is no picture to capture.");
                 var runtime = GameSession.Create(settings);
                 using (var log = LogForwarder.For(runtime.Log, settings, stdout, stderr))
-                    return HeadlessHost.Run(runtime, scene, settings.Frames, log, stdout, settings.Bot ? new MatchBot(settings.Seed ?? 0) : null,
+                    return HeadlessHost.Run(runtime, scene, settings.Frames, log, stdout,
+                        settings.Bot && settings.Mode == null ? new MatchBot(settings.Seed ?? 0) : null,
                         settings.Trace ? new StateTrace(stdout) : null,
-                        environment(FrameProfile.Variable) is "1" or "true" ? new HeadlessTiming() : null);
+                        environment(FrameProfile.Variable) is "1" or "true" ? new HeadlessTiming() : null,
+                        GameDriver(runtime, settings, stdout), stderr);
             default:
                 return WindowHost.Run(settings, scene, environment, stdout, stderr);
         }
     }
+
+    /// <summary>The bot that goes through the whole game, when --mode asks for one.</summary>
+    public static SceneDriver? GameDriver(Football.Engine.Runtime runtime, LaunchSettings settings, TextWriter stdout) =>
+        settings.Mode is { } mode
+            ? SceneDriver.ForGame(runtime, new BotPlan(mode, settings.Team, settings.Opponent, settings.Seed ?? 0), stdout)
+            : null;
 }

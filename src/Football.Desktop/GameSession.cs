@@ -14,6 +14,8 @@ public static class GameSession
         LaunchOptions.QuickHalf = settings.QuickHalf;
         LaunchOptions.Platform = settings.Platform;
         LaunchOptions.AnalyticsFolder = AnalyticsFolder(settings);
+        // A bot that goes through the menus picks the teams on the team screens itself.
+        if (settings.Mode != null) return runtime;
         if (settings.Team is { } team) TeamSelectionController.teamIndex = team;
         if (settings.Opponent is { } opponent) TeamSelectionController2.teamIndex = opponent;
         return runtime;

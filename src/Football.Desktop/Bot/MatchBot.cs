@@ -244,6 +244,13 @@ public sealed class MatchBot
         return true;
     }
 
+    /// <summary>Lets go of the key it holds and of the stick (the half is over, or the scene changed).</summary>
+    public void LetGo(InputState input)
+    {
+        Release(input);
+        input.AnalogStick = Vector2.Zero;
+    }
+
     private void Release(InputState input)
     {
         if (_held is { } key) input.SetKey(key, false);

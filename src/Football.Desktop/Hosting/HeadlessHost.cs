@@ -9,21 +9,26 @@ public static class HeadlessHost
     public const float FrameTime = 1f / 60f;
     public const int DefaultFrames = 600;
 
+    /// <param name="driver">A bot that goes through the whole game: the run lasts until it gets to its end
+    /// (or <paramref name="frames"/> run out) and ends with its closing line.</param>
     public static int Run(Runtime runtime, string scene, int? frames, LogForwarder log, TextWriter stdout, MatchBot? bot = null,
-        StateTrace? trace = null, HeadlessTiming? timing = null)
+        StateTrace? trace = null, HeadlessTiming? timing = null, SceneDriver? driver = null, TextWriter? stderr = null)
     {
         runtime.Audio.Backend = new RecordingAudioBackend();
         runtime.SceneManager.LoadNow(scene);
-        int wanted = frames ?? DefaultFrames;
+        int wanted = frames ?? (driver != null ? int.MaxValue : DefaultFrames);
         int ran = 0;
         try
         {
-            while (ran < wanted && !runtime.Application.QuitRequested)
+            while (ran < wanted && !runtime.Application.QuitRequested && driver?.Finished != true)
             {
                 timing?.BeginFrame();
                 bot?.BeforeFrame(runtime);
+                driver?.BeforeFrame(runtime);
+                if (driver?.Finished == true) break;
                 runtime.Step(FrameTime);
                 bot?.AfterFrame(runtime);
+                driver?.AfterFrame(runtime);
                 timing?.EndFrame();
                 trace?.AfterFrame(runtime);
                 ran++;
@@ -37,7 +42,15 @@ public static class HeadlessHost
         if (bot != null) stdout.WriteLine(bot.Summary(runtime));
         timing?.Report(stdout);
         stdout.WriteLine(Summary(runtime.SceneManager.ActiveSceneName, ran, runtime.Time.time, log));
-        return 0;
+        if (driver == null) return DesktopApp.ExitOk;
+        driver.Ended(runtime, ran);
+        if (driver.Failure is { } failure)
+        {
+            (stderr ?? stdout).WriteLine("error: " + failure);
+            return DesktopApp.ExitFailure;
+        }
+        stdout.WriteLine(driver.Result);
+        return DesktopApp.ExitOk;
     }
 
     public static string Summary(string scene, int frames, float engineTime, LogForwarder log) =>

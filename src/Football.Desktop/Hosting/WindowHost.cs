@@ -51,6 +51,7 @@ internal sealed class GameHost : IDisposable
     private readonly LoadTimes? _loadTimes;
     private readonly StateTrace? _trace;
     private readonly MatchBot? _bot;
+    private readonly SceneDriver? _driver;
     private bool _shutDown;
 
     public GameHost(LaunchSettings settings, Func<string, string?> environment, TextWriter stdout, TextWriter stderr)
@@ -70,14 +71,16 @@ internal sealed class GameHost : IDisposable
         _gui = new GuiPainter(_fonts, _textures);
         _profile = FrameProfile.FromEnvironment(environment);
         if (settings.Trace) _trace = new StateTrace(stdout);
-        if (settings.Bot) _bot = new MatchBot(settings.Seed ?? 0);
+        if (settings.Bot && settings.Mode == null) _bot = new MatchBot(settings.Seed ?? 0);
+        _driver = DesktopApp.GameDriver(_runtime, settings, stdout);
         _renderer.Profile = _profile;
         if (_profile != null) _loadTimes = new LoadTimes();
     }
 
     public int Run(string scene)
     {
-        _input.Apply(_runtime, controls: _bot == null);
+        bool botPlays = _bot != null || _driver != null;
+        _input.Apply(_runtime, controls: !botPlays);
         _loadTimes?.Begin(_runtime.SceneManager.LoadCount);
         _runtime.SceneManager.LoadNow(scene);
         int frames = 0;
@@ -90,12 +93,15 @@ internal sealed class GameHost : IDisposable
             _profile?.BeginFrame();
             if (frames > 0) _loadTimes?.Begin(_runtime.SceneManager.LoadCount);
             _fullscreen.Update(_runtime);
-            _input.Apply(_runtime, controls: _bot == null);
+            _input.Apply(_runtime, controls: !botPlays);
             _bot?.BeforeFrame(_runtime);
+            _driver?.BeforeFrame(_runtime);
+            if (_driver?.Finished == true) break;
             _profile?.Mark("input", gpu: false);
             _runtime.Step(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
             _profile?.Mark("step", gpu: false);
             _bot?.AfterFrame(_runtime);
+            _driver?.AfterFrame(_runtime);
             _trace?.AfterFrame(_runtime);
             _audio.Update();
             _profile?.Mark("audio", gpu: false);
@@ -115,6 +121,14 @@ internal sealed class GameHost : IDisposable
         if (_profile != null) _stdout.WriteLine(MemoryReport.Line());
         _stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{_runtime.SceneManager.ActiveSceneName}: {frames} frames in {seconds:0.0} s ({(seconds > 0 ? frames / seconds : 0):0} fps), {_log.Warnings} warnings, {_log.Errors} errors"));
+        if (_driver == null) return exit;
+        _driver.Ended(_runtime, frames);
+        if (_driver.Failure is { } failure)
+        {
+            _stderr.WriteLine("error: " + failure);
+            return DesktopApp.ExitFailure;
+        }
+        _stdout.WriteLine(_driver.Result);
         return exit;
     }
 

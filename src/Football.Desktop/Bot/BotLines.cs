@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace Football.Desktop;
+
+/// <summary>The lines the bot prints as it goes through the game; scripts read them, so their wording stays.</summary>
+public static class BotLines
+{
+    public static string Scene(string name) => "scene: " + name;
+
+    /// <summary>Fixture 0 is a quick match; in the cup the fixture as the cup counts it (1 to 7).</summary>
+    public static string FullTime(int fixture, int opponent, int userGoals, int opponentGoals) =>
+        string.Create(CultureInfo.InvariantCulture, $"full time: fixture {fixture} opponent {opponent} score {userGoals}-{opponentGoals}");
+
+    public static string QuickMatch(int userGoals, int opponentGoals) =>
+        string.Create(CultureInfo.InvariantCulture, $"quick match: {userGoals}-{opponentGoals}");
+
+    public const string CupWon = "cup: won";
+
+    public static string CupLost(int fixture) => string.Create(CultureInfo.InvariantCulture, $"cup: lost at fixture {fixture}");
+
+    public static string Stuck(string scene, float seconds, string waitingFor) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"bot: stuck in {scene}: nothing happened for {seconds:0} s of game time ({waitingFor})");
+}

@@ -1,0 +1,50 @@
+using Football.Engine;
+using Football.Game;
+
+namespace Football.Desktop;
+
+/// <summary>What the bot plays from the launch: the mode, the teams it picks (none: the screen's own) and its seed.</summary>
+public sealed record BotPlan(BotMode Mode, int? Team = null, int? Opponent = null, int Seed = 0);
+
+/// <summary>
+/// The way through the game's screens, scene by scene: the buttons the bot presses there, in order. A scene
+/// that changes by itself (the splash once a language is known) needs no button; one that is not listed
+/// is only waited on.
+/// </summary>
+public static class GameRoute
+{
+    public static IReadOnlyDictionary<string, Func<IReadOnlyList<IBotStep>>> Table(Runtime runtime, BotPlan plan, FullTimeWatch fullTime)
+    {
+        bool quick = plan.Mode == BotMode.Quick;
+        bool QuickMatchOver() => quick && fullTime.Last != null;
+        string QuickMatchLine() => BotLines.QuickMatch(fullTime.Last!.Value.UserGoals, fullTime.Last!.Value.OpponentGoals);
+        static bool FirstHalf() => GameManager.SharedObject().IsFirstHalf;
+        int halves = 0;
+
+        return new Dictionary<string, Func<IReadOnlyList<IBotStep>>>
+        {
+            [SplashScene.Name] = () => [new PressButton("English"), new PressButton("Agree")],
+            [ButtonAction.MainMenuSceneName] = () => [new StopRun(QuickMatchLine, QuickMatchOver), new PressButton("Play")],
+            [GameSelectionScene.Name] = () => [new PressButton(quick ? "QuickMatch" : "InternationalCup"), new PressButton("DayMatchButtonClick")],
+            [FirstTeamSelectionScene.Name] = () => [new ChooseTeam(() => TeamSelectionController.teamIndex, plan.Team), new PressButton("Next")],
+            [SecondTeamSelectionScene.Name] = () => [new ChooseTeam(() => TeamSelectionController2.teamIndex, plan.Opponent), new PressButton("Next")],
+            ["GroupsScene"] = () => [new PressButton("Next")],
+            [MatchesSceneController.SceneName] = () => [new PressButton("Next")],
+            [KickOffController.SceneName] = () => [new PressButton("KickOff")],
+            [MatchScene.Name] = () =>
+            [
+                new PlayHalf(plan.Seed + halves++),
+                new PressButton("PlaySecondHalf", FirstHalf),
+                new PressButton("MainMenu", () => !FirstHalf()),
+                new StopRun(QuickMatchLine, QuickMatchOver),
+            ],
+            [CupResult.FinalScene] = () => [new StopRun(() => CupEnd(runtime.PlayerPrefs))],
+        };
+    }
+
+    /// <summary>The cup's closing line from its record: lost at the fixture it stopped on, else won.</summary>
+    public static string CupEnd(IPreferences prefs) =>
+        prefs.GetString(CupRecord.MessageKey).StartsWith("Sorry", StringComparison.Ordinal)
+            ? BotLines.CupLost(prefs.GetInt(CupRecord.MatchNumberKey))
+            : BotLines.CupWon;
+}
