@@ -6,12 +6,13 @@ namespace Football.Game.Scenes;
 /// <summary>
 /// "MatchesScene": the cup controller with the seven fixtures (three group matches, round of 16,
 /// quarter-final, semi-final, final), the user's flag against each opponent's flag (a "?" until that fixture
-/// is reached), the scores of the fixtures played and the next one in gold; Continue (Enter) goes to the kick-off.
+/// is reached), the scores of the fixtures played and the next one in gold; Next (Enter) goes to the kick-off,
+/// Back (the back key) to the game selection.
 /// </summary>
 public static class MatchesScene
 {
     public const string Name = MatchesSceneController.SceneName;
-    public const string ContinueName = "Continue";
+    public const string NextName = "Next";
 
     public static readonly string[] Title = ["INTERNATIONAL CUP", "الكأس الدولية", "COUPE INTERNATIONALE"];
     public static readonly string[][] Stages =
@@ -24,16 +25,15 @@ public static class MatchesScene
         ["Semi-final", "نصف النهائي", "Demi-finale"],
         ["Final", "النهائي", "Finale"],
     ];
-    public static readonly string[] ContinueLabel = ["Continue  (Enter)", "متابعة", "Continuer  (Entrée)"];
 
-    public static Rect RowRect(int fixture) => new(0.1f, 0.155f + (fixture - 1) * 0.1f, 0.8f, 0.085f);
+    public static Rect RowRect(int fixture) => new(0.1f, 0.135f + (fixture - 1) * 0.098f, 0.8f, 0.085f);
 
     public static void Build(Runtime runtime)
     {
         var prefs = runtime.PlayerPrefs;
         CupScreens.Backdrop(runtime);
         var root = new GameObject(runtime, "Matches");
-        CupScreens.Label(root, "Title", CupScreens.Say(prefs, Title), new Rect(0, 0.025f, 1, 0.1f), 42, CupScreens.Gold, 5);
+        MenuScreen.Text(runtime, "Title", Title, new Rect(0.1f, 0.02f, 0.8f, 0.1f), 42, MenuScreen.Gold, order: 5);
 
         var rows = root.AddComponent<CupFixtureRows>();
         rows.highlight = CupScreens.Box(root, "NextFixture", RowRect(1), CupScreens.Gold, 1);
@@ -62,12 +62,8 @@ public static class MatchesScene
             rows.rows.Add(new CupFixtureRows.Row(box, stage, userFlag, userName, name));
         }
 
-        var quit = root.CreateChild("QuitDialog");
-        CupScreens.Box(quit, "Panel", new Rect(0.3f, 0.3f, 0.4f, 0.4f), CupScreens.Card, 50);
-        CupScreens.Label(quit, "Question", "Quit the game?", new Rect(0.3f, 0.33f, 0.4f, 0.12f), 30, CupScreens.Ink, 51);
-        CupScreens.Button(quit, "NoQuit", "No", new Rect(0.34f, 0.53f, 0.14f, 0.09f), KeyCode.None, () => NoQuit(runtime, quit));
-        CupScreens.Button(quit, "YesQuit", "Yes", new Rect(0.52f, 0.53f, 0.14f, 0.09f), KeyCode.None, () => runtime.Application.Quit());
-        quit.SetActive(false);
+        var nav = root.AddComponent<ButtonAction>();
+        var quit = MainMenuScene.QuitDialog(runtime, nav);
 
         var controller = root.AddComponent<MatchesSceneController>();
         controller.quitDialog = quit;
@@ -76,22 +72,10 @@ public static class MatchesScene
             (flags[0], flags[1], flags[2], flags[3], flags[4], flags[5], flags[6]);
         rows.controller = controller;
 
-        root.AddComponent<ButtonAction>();
-        // Bottom right: the bottom centre is the banner advert's place.
-        CupScreens.Button(root, ContinueName, CupScreens.Say(prefs, ContinueLabel), new Rect(0.72f, 0.87f, 0.24f, 0.08f), KeyCode.Return,
-            () => Continue(runtime));
-    }
-
-    /// <summary>Counts the cup's next opponent, then goes on to the kick-off.</summary>
-    private static void Continue(Runtime runtime)
-    {
-        ButtonAction.Count(runtime, ButtonAction.NextEvent(Name, GameManager.SharedObject().isQuickMatch));
-        runtime.SceneManager.LoadScene(ButtonAction.KickOffSceneName);
-    }
-
-    private static void NoQuit(Runtime runtime, GameObject quit)
-    {
-        if (AudioManager.isMusicOn) runtime.Audio.volume = 1f;
-        quit.SetActive(false);
+        // The bottom corners: the bottom centre is the banner advert's place.
+        MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.1f, 0.855f, 0.2f, 0.075f), KeyCode.None, nav.Back);
+        MenuScreen.KeyHint(runtime, "Esc", new Rect(0.1f, 0.93f, 0.2f, 0.035f));
+        MenuScreen.Button(runtime, NextName, MenuTexts.Continue, new Rect(0.7f, 0.855f, 0.2f, 0.075f), KeyCode.Return, nav.Next);
+        MenuScreen.KeyHint(runtime, "Enter", new Rect(0.7f, 0.93f, 0.2f, 0.035f));
     }
 }
