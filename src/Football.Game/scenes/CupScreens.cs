@@ -10,7 +10,8 @@ namespace Football.Game.Scenes;
 public static class CupScreens
 {
     public static readonly Color Ink = Color.white;
-    public static readonly Color Card = MenuScreen.CardColour;
+    /// <summary>The menu's card, nearly opaque: the gold of a highlight behind it must not show through.</summary>
+    public static readonly Color Card = MenuScreen.CardColour.WithAlpha(0.95f);
     public static readonly Color CardHeader = MenuScreen.CardHeader;
     public static readonly Color Gold = MenuScreen.Gold;
     public static readonly Color Dark = MenuScreen.ButtonInk;

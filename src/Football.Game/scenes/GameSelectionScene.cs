@@ -68,29 +68,39 @@ public static class GameSelectionScene
     }
 }
 
-/// <summary>A gold frame behind the card of the mode chosen on this visit of the game selection.</summary>
+/// <summary>A gold frame around the card of the mode chosen on this visit of the game selection.</summary>
 public class ChosenModeFrame : Behaviour
 {
+    public const float Edge = 0.006f;
+
     public ButtonAction? nav;
     /// <summary>The cards in mode order: [0] quick match, [1] the cup.</summary>
     public readonly List<Rect> cards = [];
-    private UIImage? _frame;
+    private readonly List<UIImage> _edges = [];
 
     protected override void Start()
     {
-        _frame = gameObject.AddComponent<UIImage>();
-        (_frame.sprite, _frame.raycastTarget, _frame.sortOrder) = (MenuScreen.Solid(MenuScreen.Gold), false, -6);
+        for (int i = 0; i < 4; i++)
+        {
+            var edge = gameObject.CreateChild("Edge " + i).AddComponent<UIImage>();
+            (edge.sprite, edge.raycastTarget, edge.sortOrder) = (MenuScreen.Solid(MenuScreen.Gold), false, -4);
+            _edges.Add(edge);
+        }
         LateUpdate();
     }
 
     protected override void LateUpdate()
     {
-        if (_frame == null) return;
         int mode = nav?._modeIndex ?? -1;
-        _frame.enabled = mode >= 0 && mode < cards.Count;
-        if (!_frame.enabled) return;
+        bool shown = mode >= 0 && mode < cards.Count;
+        foreach (var e in _edges) e.enabled = shown;
+        if (!shown || _edges.Count < 4) return;
         var c = cards[mode];
-        _frame.anchorRect = new Rect(c.x - 0.006f, c.y - 0.01f, c.width + 0.012f, c.height + 0.02f);
+        float ex = Edge, ey = Edge * 16f / 9f; // the same thickness across and down in a wide window
+        _edges[0].anchorRect = new Rect(c.x - ex, c.y - ey, c.width + 2 * ex, ey);
+        _edges[1].anchorRect = new Rect(c.x - ex, c.yMax, c.width + 2 * ex, ey);
+        _edges[2].anchorRect = new Rect(c.x - ex, c.y, ex, c.height);
+        _edges[3].anchorRect = new Rect(c.xMax, c.y, ex, c.height);
     }
 }
 

@@ -141,7 +141,7 @@ public static class MainMenuScene
     /// <summary>The three languages by their own names (1, 2, 3): the choice switches the menu's texts at once.</summary>
     private static GameObject LanguageDialog(Runtime runtime, ButtonAction nav)
     {
-        var box = new Rect(0.29f, 0.3f, 0.42f, 0.36f);
+        var box = new Rect(0.29f, 0.3f, 0.42f, 0.4f);
         var dialog = MenuScreen.Dialog(runtime, LanguageDialogName, MenuTexts.ChooseLanguage, box);
         for (int slot = 0; slot < LanguageSlot.Names.Count; slot++)
         {
@@ -155,12 +155,12 @@ public static class MainMenuScene
             }, 22, dialog.transform, MenuScreen.DialogOrder + 4);
             MenuScreen.KeyHint(runtime, (slot + 1).ToString(), new Rect(at.x, 0.52f, at.width, 0.035f), dialog.transform, MenuScreen.DialogOrder + 4);
         }
-        MenuScreen.Button(runtime, CloseButtonName, MenuTexts.Close, new Rect(0.42f, 0.57f, 0.16f, 0.065f), KeyCode.C, () =>
+        MenuScreen.Button(runtime, CloseButtonName, MenuTexts.Close, new Rect(0.42f, 0.58f, 0.16f, 0.065f), KeyCode.C, () =>
         {
             nav.ButtonClick();
             dialog.SetActive(false);
         }, 20, dialog.transform, MenuScreen.DialogOrder + 4, MenuScreen.QuietButtonColour);
-        MenuScreen.KeyHint(runtime, "C", new Rect(0.42f, 0.635f, 0.16f, 0.03f), dialog.transform, MenuScreen.DialogOrder + 4);
+        MenuScreen.KeyHint(runtime, "C", new Rect(0.42f, 0.645f, 0.16f, 0.035f), dialog.transform, MenuScreen.DialogOrder + 4);
         return dialog;
     }
 }

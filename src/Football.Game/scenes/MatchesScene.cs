@@ -26,7 +26,7 @@ public static class MatchesScene
         ["Final", "النهائي", "Finale"],
     ];
 
-    public static Rect RowRect(int fixture) => new(0.1f, 0.135f + (fixture - 1) * 0.098f, 0.8f, 0.085f);
+    public static Rect RowRect(int fixture) => new(0.04f, 0.135f + (fixture - 1) * 0.098f, 0.92f, 0.085f);
 
     public static void Build(Runtime runtime)
     {
@@ -43,22 +43,22 @@ public static class MatchesScene
             var r = RowRect(k);
             var row = root.CreateChild("Fixture " + k);
             var box = CupScreens.Box(row, "Row", new Rect(r.x + 0.004f, r.y + 0.006f, r.width - 0.008f, r.height - 0.012f), CupScreens.Card, 2);
-            var stage = CupScreens.Label(row, "Stage", CupScreens.Say(prefs, Stages[k - 1]), new Rect(r.x + 0.02f, r.y, 0.2f, r.height), 22,
+            var stage = CupScreens.Label(row, "Stage", CupScreens.Say(prefs, Stages[k - 1]), new Rect(r.x + 0.02f, r.y, 0.21f, r.height), 20,
                 CupScreens.Ink, 4, TextAnchor.MiddleLeft);
-            var userFlag = CupScreens.Picture(row, "UserFlag", null, new Rect(0.34f, r.y + 0.012f, 0.06f, r.height - 0.024f), 4);
-            var userName = CupScreens.Label(row, "UserName", "", new Rect(0.23f, r.y, 0.105f, r.height), 18, CupScreens.Ink, 4, TextAnchor.MiddleRight);
+            var userFlag = CupScreens.Picture(row, "UserFlag", null, new Rect(0.385f, r.y + 0.012f, 0.06f, r.height - 0.024f), 4);
+            var userName = CupScreens.Label(row, "UserName", "", new Rect(0.26f, r.y, 0.118f, r.height), 18, CupScreens.Ink, 4, TextAnchor.MiddleRight);
             CupScreens.Label(row, "Versus", "vs", new Rect(0.45f, r.y, 0.1f, r.height), 22, CupScreens.Ink, 3);
             // The row's score: the fixture's result once played; otherwise the row takes it away and "vs" shows.
             var score = row.CreateChild("Score");
             var scoreBack = score.AddComponent<UIImage>();
             (scoreBack.sprite, scoreBack.anchorRect, scoreBack.sortOrder, scoreBack.raycastTarget) =
-                (new Sprite(Texture2D.Solid(CupScreens.Dark, 4, "Score")), new Rect(0.44f, r.y + 0.012f, 0.12f, r.height - 0.024f), 5, false);
+                (new Sprite(Texture2D.Solid(CupScreens.Dark, 4, "Score")), new Rect(0.4525f, r.y + 0.012f, 0.095f, r.height - 0.024f), 5, false);
             var scoreText = score.AddComponent<UIText>();
             (scoreText.anchorRect, scoreText.fontSize, scoreText.bold, scoreText.sortOrder, scoreText.raycastTarget, scoreText.color) =
                 (scoreBack.anchorRect, 26, true, 6, false, CupScreens.Gold);
             score.AddComponent<MatchGoals>().matchnumber = k;
-            flags[k - 1] = CupScreens.Picture(row, "Flag", CupScreens.UnknownFlag, new Rect(0.6f, r.y + 0.012f, 0.06f, r.height - 0.024f), 4);
-            var name = CupScreens.Label(row, "OpponentName", "?", new Rect(0.67f, r.y, 0.22f, r.height), 20, CupScreens.Ink, 4, TextAnchor.MiddleLeft);
+            flags[k - 1] = CupScreens.Picture(row, "Flag", CupScreens.UnknownFlag, new Rect(0.555f, r.y + 0.012f, 0.06f, r.height - 0.024f), 4);
+            var name = CupScreens.Label(row, "OpponentName", "?", new Rect(0.625f, r.y, 0.3f, r.height), 20, CupScreens.Ink, 4, TextAnchor.MiddleLeft);
             rows.rows.Add(new CupFixtureRows.Row(box, stage, userFlag, userName, name));
         }
 
@@ -73,9 +73,9 @@ public static class MatchesScene
         rows.controller = controller;
 
         // The bottom corners: the bottom centre is the banner advert's place.
-        MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.1f, 0.855f, 0.2f, 0.075f), KeyCode.None, nav.Back);
-        MenuScreen.KeyHint(runtime, "Esc", new Rect(0.1f, 0.93f, 0.2f, 0.035f));
-        MenuScreen.Button(runtime, NextName, MenuTexts.Continue, new Rect(0.7f, 0.855f, 0.2f, 0.075f), KeyCode.Return, nav.Next);
-        MenuScreen.KeyHint(runtime, "Enter", new Rect(0.7f, 0.93f, 0.2f, 0.035f));
+        MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.04f, 0.855f, 0.2f, 0.075f), KeyCode.None, nav.Back);
+        MenuScreen.KeyHint(runtime, "Esc", new Rect(0.04f, 0.93f, 0.2f, 0.035f));
+        MenuScreen.Button(runtime, NextName, MenuTexts.Continue, new Rect(0.76f, 0.855f, 0.2f, 0.075f), KeyCode.Return, nav.Next);
+        MenuScreen.KeyHint(runtime, "Enter", new Rect(0.76f, 0.93f, 0.2f, 0.035f));
     }
 }
