@@ -30,13 +30,15 @@ start() {                       # $1: the stored language key
 }
 
 start ar
-tap q                           # quick match
+tap q                           # quick match, then the day pitch
+tap d
 sleep 1
 shot team-selection-ar.png
 kill $game; wait $game 2>/dev/null || true
 
 start en
 tap q
+tap d
 tap Right                       # England, then the next team
 shot team-selection-en.png
 tap Return

@@ -40,9 +40,14 @@ public partial class ButtonAction
     }
 
     /// <summary>Leaving the game selection, by whichever button, removes its screen.</summary>
-    protected override void OnDestroy()
+    protected override void OnDestroy() => LeaveGameSelectionScreen();
+
+    /// <summary>Removes the game selection's screen once: the back key says so before the scene ends, and the end would again.</summary>
+    private void LeaveGameSelectionScreen()
     {
-        if (_enteredScene == GameSelectionScreenName) AnalyticsManager.Live(runtime)?.RemoveCurrentScreen(GameSelectionScreenName);
+        if (_enteredScene != GameSelectionScreenName) return;
+        _enteredScene = null;
+        AnalyticsManager.Live(runtime)?.RemoveCurrentScreen(GameSelectionScreenName);
     }
 
     /// <summary>The scene this behaviour reported on entry (its own scene).</summary>
@@ -51,15 +56,8 @@ public partial class ButtonAction
     /// <summary>The mode chosen on the game-selection screen.</summary>
     public static CountingEvent ModeEvent(bool quickMatch) => quickMatch ? QuickModeClicked : TournamentModeClicked;
 
-    /// <summary>The counting event of Next (continue) in <paramref name="scene"/> for the mode, none where Next counts nothing.</summary>
-    public static CountingEvent? NextEvent(string scene, bool quickMatch) => (scene, quickMatch) switch
-    {
-        (TeamSelectionController.SceneName, true) => QuickModeTeam1Selected,
-        (TeamSelectionController.SceneName, false) => TournamentModeTeam1Selected,
-        (MatchesSceneController.SceneName, false) => TournamentModeTeam2Selected,
-        (TeamSelectionController2.SceneName, _) => QuickModeTeam2Selected,
-        _ => null,
-    };
+    /// <summary>The counting event of Next in <paramref name="scene"/> for the mode, none where Next counts nothing.</summary>
+    public static CountingEvent? NextEvent(string scene, bool quickMatch) => NextRowOf(scene, quickMatch)?.Event;
 
     /// <summary>Sends a counting event through the analytics start-up behaviour, when there is one.</summary>
     public static void Count(Runtime runtime, CountingEvent? e)

@@ -5,7 +5,8 @@ namespace Football.Game;
 
 /// <summary>
 /// On entering a scene: the banner advert is requested and shown on the menu screens that carry it and
-/// hidden everywhere else, and the screen is reported to the analytics service. Every banner call goes to
+/// hidden everywhere else (the game selection also hides its day/night panel), and the screen is reported
+/// to the analytics service. Every banner call goes to
 /// the shared advertising controller and is skipped while there is none.
 /// </summary>
 public partial class ButtonAction
@@ -33,6 +34,7 @@ public partial class ButtonAction
     partial void EnterScene()
     {
         string scene = SceneManager.ActiveSceneName;
+        if (scene == GameSelectionScreenName) HideDayNightPanel();
         switch (BannerOnEntry.GetValueOrDefault(scene, BannerEntry.Hide))
         {
             case BannerEntry.RequestAndShow:

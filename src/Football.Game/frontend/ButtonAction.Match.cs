@@ -2,7 +2,7 @@ using Football.Engine;
 
 namespace Football.Game;
 
-/// <summary>The buttons of the match's dialogs: the second half, a replay, and the way back to the menus.</summary>
+/// <summary>The buttons of the match's dialogs: the second half, a replay, pause and resume, and the way back to the menus.</summary>
 public partial class ButtonAction
 {
     public const string KickOffSceneName = "KickOffScene";
@@ -80,5 +80,18 @@ public partial class ButtonAction
                 if (!PauseController.isPaused) VideoAdsController.Live(runtime)?.ShowVideoInterstitialAds();
             }
         }
+    }
+
+    /// <summary>Sets the pause flag, but never over the half-time or match-end dialog, nor without the dialog watcher.</summary>
+    public void Pause()
+    {
+        Click();
+        if (oda != null && !oda.isOtherDialogueActive) PauseController.isPaused = true;
+    }
+
+    public void Resume()
+    {
+        Click();
+        PauseController.Live(runtime)?.ResumeGameAfterClickOnResumeBtn();
     }
 }

@@ -4,8 +4,9 @@ namespace Football.Game;
 
 /// <summary>
 /// The navigation of the front end: every on-screen button of a front-end scene (and of the match's
-/// dialogs) calls one of its operations. The operations live in the files of their screens
-/// (ButtonAction.*.cs); this one holds the fields and the start of every instance.
+/// dialogs) calls one of its operations, and the back key goes through it. The operations live in the
+/// files of their screens (ButtonAction.*.cs); this one holds the fields, the start of every instance and
+/// the back key's frame check.
 /// </summary>
 public partial class ButtonAction : Behaviour
 {
@@ -21,11 +22,20 @@ public partial class ButtonAction : Behaviour
     {
         EnterScene();
         oda = Find("Main Camera")?.GetComponent<OtherDialoguesActive>();
+        StartMainMenu();
         StartTeamSelection();
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) BackKeyDown();
     }
 
     /// <summary>The entry rule of the active scene: the banner advert and the analytics screen.</summary>
     partial void EnterScene();
+
+    /// <summary>The main menu's audio switches and music (ButtonAction.MainMenu.cs).</summary>
+    partial void StartMainMenu();
 
     /// <summary>The start-of-scene team rules of the two team-selection screens.</summary>
     partial void StartTeamSelection();

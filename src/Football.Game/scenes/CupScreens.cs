@@ -3,33 +3,24 @@ using Football.Game.Content.Teams;
 
 namespace Football.Game.Scenes;
 
-/// <summary>The pieces the cup's screens are made of: a backdrop, boxes, pictures, labels, team names, the "?" flag.</summary>
+/// <summary>
+/// The pieces the cup's screens are made of, in the menu screens' look (<see cref="MenuScreen"/>: its backdrop,
+/// cards, colours and buttons): boxes, pictures, labels, team names, the "?" flag.
+/// </summary>
 public static class CupScreens
 {
-    public static readonly Color Ink = new(0.96f, 0.96f, 0.92f);
-    public static readonly Color Card = new(0.04f, 0.10f, 0.22f, 0.92f);
-    public static readonly Color CardHeader = new(0.10f, 0.22f, 0.45f, 1f);
-    public static readonly Color Gold = new(0.98f, 0.74f, 0.16f, 1f);
-    public static readonly Color Dark = new(0.08f, 0.07f, 0.05f);
+    public static readonly Color Ink = Color.white;
+    /// <summary>The menu's card, nearly opaque: the gold of a highlight behind it must not show through.</summary>
+    public static readonly Color Card = MenuScreen.CardColour.WithAlpha(0.95f);
+    public static readonly Color CardHeader = MenuScreen.CardHeader;
+    public static readonly Color Gold = MenuScreen.Gold;
+    public static readonly Color Dark = MenuScreen.ButtonInk;
 
-    /// <summary>A camera over a dark green, and a full-screen gradient of pitch stripes behind everything.</summary>
-    public static void Backdrop(Runtime runtime)
-    {
-        SimpleScreen.Camera(runtime, new Color(0.03f, 0.16f, 0.08f));
-        var tex = new Texture2D(16, 64, "Cup backdrop");
-        for (int y = 0; y < 64; y++)
-        for (int x = 0; x < 16; x++)
-        {
-            float t = y / 63f;
-            float stripe = (x / 2) % 2 == 0 ? 0.025f : 0f;
-            tex.SetPixel(x, y, new Color(0.03f + stripe, 0.22f - 0.12f * t + stripe, 0.10f - 0.04f * t + stripe));
-        }
-        tex.Apply();
-        Picture(new GameObject(runtime, "Backdrop"), "Picture", new Sprite(tex), new Rect(0, 0, 1, 1), -10, hittable: false);
-    }
+    /// <summary>The menu screens' night-stadium backdrop behind everything.</summary>
+    public static void Backdrop(Runtime runtime) => MenuScreen.Backdrop(runtime);
 
     public static UIImage Box(GameObject owner, string name, Rect at, Color colour, int order) =>
-        Picture(owner, name, new Sprite(Texture2D.Solid(colour, 4, name)), at, order, hittable: false);
+        Picture(owner, name, MenuScreen.Solid(colour), at, order, hittable: false);
 
     public static UIImage Picture(GameObject owner, string name, Sprite? sprite, Rect at, int order, bool hittable = false)
     {
@@ -92,16 +83,4 @@ public static class CupScreens
         tex.Apply();
         return new Sprite(tex);
     });
-
-    /// <summary>A menu button: a gold box with a dark label, pressed by a click or <paramref name="key"/>.</summary>
-    public static ClickAction Button(GameObject owner, string name, string label, Rect at, KeyCode key, Action onClick)
-    {
-        var go = owner.CreateChild(name);
-        var image = go.AddComponent<UIImage>();
-        (image.sprite, image.anchorRect, image.sortOrder) = (new Sprite(Texture2D.Solid(Gold, 4, name)), at, 20);
-        Label(go, "Label", label, at, 24, Dark, 21);
-        var click = go.AddComponent<ClickAction>();
-        (click.key, click.onClick) = (key, onClick);
-        return click;
-    }
 }

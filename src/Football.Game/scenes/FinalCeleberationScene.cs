@@ -9,6 +9,7 @@ namespace Football.Game.Scenes;
 /// <summary>
 /// "FinalCeleberation": the closing message of the cup (<see cref="FinalMessageScript"/>) over a celebration:
 /// a golden trophy, the user's scorer cheering in the team's kit, falling confetti; Main menu (Enter) leads home.
+/// The panel, texts and button are the menu screens' own.
 /// </summary>
 public static class FinalCeleberationScene
 {
@@ -16,7 +17,6 @@ public static class FinalCeleberationScene
     public const string MessageName = "FinalMessage";
     public const string MainMenuName = "MainMenu";
 
-    public static readonly string[] MainMenuLabel = ["Main menu  (Enter)", "القائمة الرئيسية", "Menu principal  (Entrée)"];
 
     public static void Build(Runtime runtime)
     {
@@ -42,8 +42,10 @@ public static class FinalCeleberationScene
 
         var root = new GameObject(runtime, "Celebration");
         CupScreens.Picture(root, "Trophy", TrophyPicture.Sprite, new Rect(0.07f, 0.2f, 0.2f, 0.56f), 2);
-        CupScreens.Box(root, "MessagePanel", new Rect(0.57f, 0.3f, 0.4f, 0.3f), CupScreens.Card, 3);
-        var message = CupScreens.Label(root, MessageName, "", new Rect(0.57f, 0.3f, 0.4f, 0.3f), 25, CupScreens.Ink, 4);
+        MenuScreen.Text(runtime, "Title", MenuTexts.InternationalCup, new Rect(0.1f, 0.035f, 0.8f, 0.11f), 42, MenuScreen.Gold, root.transform, 4);
+        MenuScreen.Card(runtime, new Rect(0.57f, 0.28f, 0.4f, 0.3f), root.transform, 3, name: "MessagePanel");
+        MenuScreen.Card(runtime, new Rect(0.57f, 0.28f, 0.4f, 0.012f), root.transform, 3, MenuScreen.Gold, "MessageBand");
+        var message = CupScreens.Label(root, MessageName, "", new Rect(0.58f, 0.3f, 0.38f, 0.27f), 27, CupScreens.Ink, 4);
         message.gameObject.AddComponent<FinalMessageScript>();
 
         var confetti = root.AddComponent<Confetti>();
@@ -51,8 +53,9 @@ public static class FinalCeleberationScene
             confetti.pieces.Add(CupScreens.Box(root, "Confetti " + i, new Rect(0, -1, 0.008f, 0.016f), Confetti.Colours[i % Confetti.Colours.Length], 10));
 
         var action = root.AddComponent<ButtonAction>();
-        CupScreens.Button(root, MainMenuName, CupScreens.Say(runtime.PlayerPrefs, MainMenuLabel), new Rect(0.65f, 0.7f, 0.24f, 0.09f),
-            KeyCode.Return, action.MainMenu);
+        MenuScreen.Button(runtime, MainMenuName, MenuTexts.MainMenu, new Rect(0.65f, 0.64f, 0.24f, 0.09f), KeyCode.Return, action.MainMenu, 28,
+            root.transform, 20);
+        MenuScreen.KeyHint(runtime, "Enter", new Rect(0.65f, 0.73f, 0.24f, 0.04f), root.transform, 20);
     }
 }
 

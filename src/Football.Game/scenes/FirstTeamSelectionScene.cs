@@ -8,6 +8,5 @@ public static class FirstTeamSelectionScene
     public const string Name = TeamSelectionController.SceneName;
 
     public static void Build(Runtime runtime) => TeamSelectionScreen.Build(runtime, new TeamScreenSide(
-        Name, MenuTexts.ChooseTeam, Opponent: false, BackScene: GameSelectionScene.Name,
-        ContinueScene: () => GameManager.SharedObject().isQuickMatch ? SecondTeamSelectionScene.Name : "GroupsScene"));
+        Name, MenuTexts.ChooseTeam, Opponent: false));
 }

@@ -1,49 +1,116 @@
 using Football.Engine;
+using Football.Game.Scenes;
 
 namespace Football.Game;
 
 /// <summary>
-/// "GameSelectionScene": a quick match (Q) or the International Cup (C), back (Escape) to the main menu.
-/// The cup goes straight to its fixtures while one is in progress.
+/// "GameSelectionScene": a quick match (Q) or the International Cup (C), then the pitch on the panel
+/// "DayNightMatchParent" that the choice opens: day (D) or night (N), and the mode's first screen follows
+/// (the fixtures straight away while a cup is in progress). Back to the main menu by the back key or button.
 /// </summary>
 public static class GameSelectionScene
 {
-    public const string Name = "GameSelectionScene";
+    public const string Name = ButtonAction.GameSelectionScreenName;
+
+    private sealed record Mode(string Id, string[] Label, string[] Line, KeyCode Key, string Hint, float Left);
 
     public static void Build(Runtime runtime)
     {
         MenuScreen.Backdrop(runtime);
         MenuScreen.Title(runtime, MenuTexts.ChooseGame);
-        new GameObject(runtime, "ButtonAction").AddComponent<ButtonAction>();
+        var nav = new GameObject(runtime, "ButtonAction").AddComponent<ButtonAction>();
 
-        (string Id, string[] Label, string[] Line, KeyCode Key, string Hint, float Top, Action Choose)[] modes =
+        Mode[] modes =
         [
-            ("QuickMatch", MenuTexts.QuickMatch, MenuTexts.QuickMatchLine, KeyCode.Q, "Q", 0.26f, () => Choose(runtime, quickMatch: true)),
-            ("InternationalCup", MenuTexts.InternationalCup, MenuTexts.CupLine, KeyCode.C, "C", 0.5f, () => Choose(runtime, quickMatch: false)),
+            new("QuickMatch", MenuTexts.QuickMatch, MenuTexts.QuickMatchLine, KeyCode.Q, "Q", 0.08f),
+            new("InternationalCup", MenuTexts.InternationalCup, MenuTexts.CupLine, KeyCode.C, "C", 0.52f),
         ];
+        var frame = new GameObject(runtime, "ChosenMode").AddComponent<ChosenModeFrame>();
+        frame.nav = nav;
         foreach (var m in modes)
         {
-            MenuScreen.Card(runtime, new Rect(0.25f, m.Top - 0.02f, 0.5f, 0.21f));
-            MenuScreen.Button(runtime, m.Id, m.Label, new Rect(0.3f, m.Top, 0.4f, 0.1f), m.Key, MenuScreen.Clicked(m.Choose), 30);
-            MenuScreen.Text(runtime, m.Id + "Line", m.Line, new Rect(0.25f, m.Top + 0.11f, 0.5f, 0.05f), 17, MenuScreen.Frame);
-            MenuScreen.KeyHint(runtime, m.Hint, new Rect(0.71f, m.Top, 0.04f, 0.1f));
+            var card = new Rect(m.Left, 0.17f, 0.4f, 0.29f);
+            frame.cards.Add(card);
+            MenuScreen.Card(runtime, card);
+            var action = m.Id == "QuickMatch" ? (Action)nav.QuickMatch : nav.InternationalCup;
+            MenuScreen.Button(runtime, m.Id, m.Label, new Rect(m.Left + 0.04f, 0.2f, 0.32f, 0.11f), m.Key, action, 30);
+            MenuScreen.Text(runtime, m.Id + "Line", m.Line, new Rect(m.Left, 0.33f, 0.4f, 0.05f), 17, MenuScreen.Frame);
+            MenuScreen.KeyHint(runtime, m.Hint, new Rect(m.Left, 0.39f, 0.4f, 0.04f));
         }
-        MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.05f, 0.85f, 0.2f, 0.09f), KeyCode.Escape,
-            MenuScreen.Clicked(() =>
-            {
-                ButtonAction.HideBanner(runtime);
-                runtime.SceneManager.LoadScene("MainMenu");
-            }));
+        MenuScreen.Text(runtime, "ChooseModeFirst", MenuTexts.ChooseModeFirst, new Rect(0.2f, 0.6f, 0.6f, 0.06f), 20, MenuScreen.Frame)
+            .gameObject.AddComponent<ShownUntilModeChosen>().nav = nav;
+
+        DayNightPanel(runtime, nav);
+
+        MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.05f, 0.85f, 0.2f, 0.09f), KeyCode.None, nav.Back);
         MenuScreen.KeyHint(runtime, "Esc", new Rect(0.05f, 0.94f, 0.2f, 0.04f));
     }
 
-    /// <summary>The mode of the match to come, then its first screen.</summary>
-    private static void Choose(Runtime runtime, bool quickMatch)
+    /// <summary>"DayNightMatchParent", shown by scale once a mode is chosen: the pitch title, Day and Night.</summary>
+    private static void DayNightPanel(Runtime runtime, ButtonAction nav)
     {
-        var gm = GameManager.SharedObject();
-        (gm.isQuickMatch, gm.IsFirstHalf, PlayerPosition.PlayerTurn) = (quickMatch, true, true);
-        ButtonAction.Count(runtime, ButtonAction.ModeEvent(quickMatch));
-        bool pendingCup = MatchesSceneController.HasPendingCup(runtime.PlayerPrefs);
-        runtime.SceneManager.LoadScene(!quickMatch && pendingCup ? "MatchesScene" : FirstTeamSelectionScene.Name);
+        var panel = new GameObject(runtime, ButtonAction.DayNightPanelName);
+        panel.AddComponent<ShownByScale>();
+        var parent = panel.transform;
+        MenuScreen.Card(runtime, new Rect(0.2f, 0.5f, 0.6f, 0.33f), parent);
+        MenuScreen.Text(runtime, "PitchTitle", MenuTexts.ChoosePitch, new Rect(0.2f, 0.51f, 0.6f, 0.07f), 26, MenuScreen.Gold, parent);
+        (string Id, string[] Label, string[] Line, KeyCode Key, string Hint, float Left, Action Press)[] pitches =
+        [
+            ("DayMatchButtonClick", MenuTexts.Day, MenuTexts.DayLine, KeyCode.D, "D", 0.25f, nav.DayMatchButtonClick),
+            ("NightMatchButtonClick", MenuTexts.Night, MenuTexts.NightLine, KeyCode.N, "N", 0.53f, nav.NightMatchButtonClick),
+        ];
+        foreach (var p in pitches)
+        {
+            MenuScreen.Button(runtime, p.Id, p.Label, new Rect(p.Left, 0.59f, 0.22f, 0.1f), p.Key, p.Press, 28, parent);
+            MenuScreen.Text(runtime, p.Id + "Line", p.Line, new Rect(p.Left - 0.02f, 0.70f, 0.26f, 0.045f), 16, MenuScreen.Frame, parent);
+            MenuScreen.KeyHint(runtime, p.Hint, new Rect(p.Left, 0.75f, 0.22f, 0.04f), parent);
+        }
+    }
+}
+
+/// <summary>A gold frame around the card of the mode chosen on this visit of the game selection.</summary>
+public class ChosenModeFrame : Behaviour
+{
+    public const float Edge = 0.006f;
+
+    public ButtonAction? nav;
+    /// <summary>The cards in mode order: [0] quick match, [1] the cup.</summary>
+    public readonly List<Rect> cards = [];
+    private readonly List<UIImage> _edges = [];
+
+    protected override void Start()
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            var edge = gameObject.CreateChild("Edge " + i).AddComponent<UIImage>();
+            (edge.sprite, edge.raycastTarget, edge.sortOrder) = (MenuScreen.Solid(MenuScreen.Gold), false, -4);
+            _edges.Add(edge);
+        }
+        LateUpdate();
+    }
+
+    protected override void LateUpdate()
+    {
+        int mode = nav?._modeIndex ?? -1;
+        bool shown = mode >= 0 && mode < cards.Count;
+        foreach (var e in _edges) e.enabled = shown;
+        if (!shown || _edges.Count < 4) return;
+        var c = cards[mode];
+        float ex = Edge, ey = Edge * 16f / 9f; // the same thickness across and down in a wide window
+        _edges[0].anchorRect = new Rect(c.x - ex, c.y - ey, c.width + 2 * ex, ey);
+        _edges[1].anchorRect = new Rect(c.x - ex, c.yMax, c.width + 2 * ex, ey);
+        _edges[2].anchorRect = new Rect(c.x - ex, c.y, ex, c.height);
+        _edges[3].anchorRect = new Rect(c.xMax, c.y, ex, c.height);
+    }
+}
+
+/// <summary>The hint that stands where the pitch panel opens, until a mode is chosen.</summary>
+public class ShownUntilModeChosen : Behaviour
+{
+    public ButtonAction? nav;
+
+    protected override void LateUpdate()
+    {
+        if (GetComponent<UIElement>() is { } e) e.enabled = nav == null || nav._modeIndex < 0;
     }
 }

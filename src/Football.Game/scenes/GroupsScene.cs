@@ -5,28 +5,27 @@ namespace Football.Game.Scenes;
 
 /// <summary>
 /// "GroupsScene": the eight cup groups "A" to "H" as cards of four flags and names (current language), the
-/// user's group in gold; Continue (Enter) goes on to the fixture list.
+/// user's group in gold; Next (Enter) goes on to the fixture list, Back (the back key) to the team choice.
 /// </summary>
 public static class GroupsScene
 {
     public const string Name = "GroupsScene";
-    public const string ContinueName = "Continue";
+    public const string NextName = "Next";
 
     public static readonly string[] Title = ["GROUPS", "المجموعات", "GROUPES"];
     public static readonly string[] GroupWord = ["Group", "المجموعة", "Groupe"];
-    public static readonly string[] ContinueLabel = ["Continue  (Enter)", "متابعة", "Continuer  (Entrée)"];
 
     public static void Build(Runtime runtime)
     {
         var prefs = runtime.PlayerPrefs;
         CupScreens.Backdrop(runtime);
         var root = new GameObject(runtime, "Groups");
-        CupScreens.Label(root, "Title", CupScreens.Say(prefs, Title), new Rect(0, 0.03f, 1, 0.1f), 44, CupScreens.Gold, 5);
+        MenuScreen.Text(runtime, "Title", Title, new Rect(0.1f, 0.02f, 0.8f, 0.1f), 42, MenuScreen.Gold, order: 5);
 
         int userGroup = ((TeamSelectionController.teamIndex % TeamTable.Count) + TeamTable.Count) % TeamTable.Count / 4;
         for (int g = 0; g < 8; g++)
         {
-            float x = 0.035f + (g % 4) * 0.237f, y = 0.15f + (g / 4) * 0.37f, w = 0.217f, h = 0.34f;
+            float x = 0.035f + (g % 4) * 0.237f, y = 0.13f + (g / 4) * 0.355f, w = 0.217f, h = 0.33f;
             bool mine = g == userGroup;
             var card = root.CreateChild("Group " + TeamTable.Group(g * 4));
             if (mine) CupScreens.Box(card, "Highlight", new Rect(x - 0.006f, y - 0.01f, w + 0.012f, h + 0.02f), CupScreens.Gold, 1);
@@ -45,9 +44,11 @@ public static class GroupsScene
             }
         }
 
-        root.AddComponent<ButtonAction>();
-        // Bottom right: the bottom centre is the banner advert's place.
-        CupScreens.Button(root, ContinueName, CupScreens.Say(prefs, ContinueLabel), new Rect(0.725f, 0.885f, 0.24f, 0.08f), KeyCode.Return,
-            () => runtime.SceneManager.LoadScene(MatchesSceneController.SceneName));
+        var nav = root.AddComponent<ButtonAction>();
+        // The bottom corners: the bottom centre is the banner advert's place.
+        MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.035f, 0.86f, 0.2f, 0.075f), KeyCode.None, nav.Back);
+        MenuScreen.KeyHint(runtime, "Esc", new Rect(0.035f, 0.935f, 0.2f, 0.035f));
+        MenuScreen.Button(runtime, NextName, MenuTexts.Continue, new Rect(0.748f, 0.86f, 0.217f, 0.075f), KeyCode.Return, nav.Next);
+        MenuScreen.KeyHint(runtime, "Enter", new Rect(0.748f, 0.935f, 0.217f, 0.035f));
     }
 }

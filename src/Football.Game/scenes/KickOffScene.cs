@@ -6,7 +6,7 @@ namespace Football.Game;
 
 /// <summary>
 /// "KickOffScene", before a half: both teams face to face (framed flags, names in the current language,
-/// their high-detail kits) with "VS" between them, a kick-off button (Enter) and back (Escape).
+/// their high-detail kits) with "VS" between them, a kick-off button (Enter) and Back (the back key).
 /// </summary>
 public static class KickOffScene
 {
@@ -44,24 +44,12 @@ public static class KickOffScene
         var vs = SimpleScreen.Text(runtime, "VS", "VS", new Rect(0.44f, 0.36f, 0.12f, 0.14f), 64).GetComponent<UIText>()!;
         (vs.color, vs.raycastTarget) = (MenuScreen.Gold, false);
 
-        new GameObject(runtime, "ButtonAction").AddComponent<ButtonAction>();
+        var nav = new GameObject(runtime, "ButtonAction").AddComponent<ButtonAction>();
         // Above the bottom centre, which is the banner advert's place.
-        MenuScreen.Button(runtime, "KickOff", MenuTexts.KickOff, new Rect(0.37f, 0.8f, 0.26f, 0.07f), KeyCode.Return,
-            MenuScreen.Clicked(() =>
-            {
-                runtime.PlayerPrefs.Save();
-                runtime.SceneManager.LoadScene(MatchScene.Name);
-            }), 30);
+        MenuScreen.Button(runtime, "KickOff", MenuTexts.KickOff, new Rect(0.37f, 0.8f, 0.26f, 0.07f), KeyCode.Return, nav.KickOff, 30);
         MenuScreen.KeyHint(runtime, "Enter", new Rect(0.37f, 0.87f, 0.26f, 0.035f));
-        MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.05f, 0.86f, 0.18f, 0.08f), KeyCode.Escape,
-            MenuScreen.Clicked(() => runtime.SceneManager.LoadScene(BackScene(runtime))));
+        // Escape runs the same back step through the navigation's back key.
+        MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.05f, 0.86f, 0.18f, 0.08f), KeyCode.None, nav.Back);
         MenuScreen.KeyHint(runtime, "Esc", new Rect(0.05f, 0.94f, 0.18f, 0.04f));
-    }
-
-    /// <summary>Back from the pre-match screen: to the opponent (quick match), the fixtures (cup pending) or the team choice.</summary>
-    private static string BackScene(Runtime runtime)
-    {
-        if (GameManager.SharedObject().isQuickMatch) return SecondTeamSelectionScene.Name;
-        return MatchesSceneController.HasPendingCup(runtime.PlayerPrefs) ? MatchesScene.Name : FirstTeamSelectionScene.Name;
     }
 }

@@ -4,8 +4,9 @@ using Football.Game.Services;
 namespace Football.Game;
 
 /// <summary>
-/// What the main menu holds besides its play button and navigation behaviour: a share button (S) that hands the game's invitation to the system's share function, and the
-/// partner-app button "More games" (M) with the partner address from the build's settings.
+/// What the main menu's service buttons do besides the navigation's own click and log line: share hands
+/// the game's invitation to the system's share function, and "More games" opens the partner app's page
+/// with the partner address from the build's settings.
 /// </summary>
 public static class MainMenuServices
 {
@@ -13,15 +14,13 @@ public static class MainMenuServices
     public const string ShareName = "Share";
     public const string MoreGamesName = "MoreGames";
 
-    public static void Build(Runtime runtime)
-    {
-        var share = SimpleScreen.Button(new GameObject(runtime, ShareName), "Share (S)", new Rect(0.2f, 0.7f, 0.28f, 0.09f), KeyCode.S);
-        share.onClick = MenuScreen.Clicked(() => NShare.ShareAndroid(runtime, ShareText));
+    public static void Share(Runtime runtime) => NShare.ShareAndroid(runtime, ShareText);
 
-        var partner = new GameObject(runtime, MoreGamesName);
-        var controller = partner.AddComponent<QuorraLiteController>();
-        controller.QuorraLiteUrl = ServiceSettings.For(runtime).QuorraLiteUrl;
-        var more = SimpleScreen.Button(partner, "More games (M)", new Rect(0.52f, 0.7f, 0.28f, 0.09f), KeyCode.M);
-        more.onClick = MenuScreen.Clicked(controller.QuorraLiteBtnClicked);
+    /// <summary>The partner-app controller on the "More games" button, its address from the build's settings.</summary>
+    public static QuorraLiteController Partner(GameObject button)
+    {
+        var controller = button.AddComponent<QuorraLiteController>();
+        controller.QuorraLiteUrl = ServiceSettings.For(button.runtime).QuorraLiteUrl;
+        return controller;
     }
 }

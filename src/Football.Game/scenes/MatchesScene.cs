@@ -6,12 +6,13 @@ namespace Football.Game.Scenes;
 /// <summary>
 /// "MatchesScene": the cup controller with the seven fixtures (three group matches, round of 16,
 /// quarter-final, semi-final, final), the user's flag against each opponent's flag (a "?" until that fixture
-/// is reached), the scores of the fixtures played and the next one in gold; Continue (Enter) goes to the kick-off.
+/// is reached), the scores of the fixtures played and the next one in gold; Next (Enter) goes to the kick-off,
+/// Back (the back key) to the game selection.
 /// </summary>
 public static class MatchesScene
 {
     public const string Name = MatchesSceneController.SceneName;
-    public const string ContinueName = "Continue";
+    public const string NextName = "Next";
 
     public static readonly string[] Title = ["INTERNATIONAL CUP", "الكأس الدولية", "COUPE INTERNATIONALE"];
     public static readonly string[][] Stages =
@@ -24,16 +25,15 @@ public static class MatchesScene
         ["Semi-final", "نصف النهائي", "Demi-finale"],
         ["Final", "النهائي", "Finale"],
     ];
-    public static readonly string[] ContinueLabel = ["Continue  (Enter)", "متابعة", "Continuer  (Entrée)"];
 
-    public static Rect RowRect(int fixture) => new(0.1f, 0.155f + (fixture - 1) * 0.1f, 0.8f, 0.085f);
+    public static Rect RowRect(int fixture) => new(0.04f, 0.135f + (fixture - 1) * 0.098f, 0.92f, 0.085f);
 
     public static void Build(Runtime runtime)
     {
         var prefs = runtime.PlayerPrefs;
         CupScreens.Backdrop(runtime);
         var root = new GameObject(runtime, "Matches");
-        CupScreens.Label(root, "Title", CupScreens.Say(prefs, Title), new Rect(0, 0.025f, 1, 0.1f), 42, CupScreens.Gold, 5);
+        MenuScreen.Text(runtime, "Title", Title, new Rect(0.1f, 0.02f, 0.8f, 0.1f), 42, MenuScreen.Gold, order: 5);
 
         var rows = root.AddComponent<CupFixtureRows>();
         rows.highlight = CupScreens.Box(root, "NextFixture", RowRect(1), CupScreens.Gold, 1);
@@ -43,31 +43,27 @@ public static class MatchesScene
             var r = RowRect(k);
             var row = root.CreateChild("Fixture " + k);
             var box = CupScreens.Box(row, "Row", new Rect(r.x + 0.004f, r.y + 0.006f, r.width - 0.008f, r.height - 0.012f), CupScreens.Card, 2);
-            var stage = CupScreens.Label(row, "Stage", CupScreens.Say(prefs, Stages[k - 1]), new Rect(r.x + 0.02f, r.y, 0.2f, r.height), 22,
+            var stage = CupScreens.Label(row, "Stage", CupScreens.Say(prefs, Stages[k - 1]), new Rect(r.x + 0.02f, r.y, 0.21f, r.height), 20,
                 CupScreens.Ink, 4, TextAnchor.MiddleLeft);
-            var userFlag = CupScreens.Picture(row, "UserFlag", null, new Rect(0.34f, r.y + 0.012f, 0.06f, r.height - 0.024f), 4);
-            var userName = CupScreens.Label(row, "UserName", "", new Rect(0.23f, r.y, 0.105f, r.height), 18, CupScreens.Ink, 4, TextAnchor.MiddleRight);
+            var userFlag = CupScreens.Picture(row, "UserFlag", null, new Rect(0.385f, r.y + 0.012f, 0.06f, r.height - 0.024f), 4);
+            var userName = CupScreens.Label(row, "UserName", "", new Rect(0.26f, r.y, 0.118f, r.height), 18, CupScreens.Ink, 4, TextAnchor.MiddleRight);
             CupScreens.Label(row, "Versus", "vs", new Rect(0.45f, r.y, 0.1f, r.height), 22, CupScreens.Ink, 3);
             // The row's score: the fixture's result once played; otherwise the row takes it away and "vs" shows.
             var score = row.CreateChild("Score");
             var scoreBack = score.AddComponent<UIImage>();
             (scoreBack.sprite, scoreBack.anchorRect, scoreBack.sortOrder, scoreBack.raycastTarget) =
-                (new Sprite(Texture2D.Solid(CupScreens.Dark, 4, "Score")), new Rect(0.44f, r.y + 0.012f, 0.12f, r.height - 0.024f), 5, false);
+                (new Sprite(Texture2D.Solid(CupScreens.Dark, 4, "Score")), new Rect(0.4525f, r.y + 0.012f, 0.095f, r.height - 0.024f), 5, false);
             var scoreText = score.AddComponent<UIText>();
             (scoreText.anchorRect, scoreText.fontSize, scoreText.bold, scoreText.sortOrder, scoreText.raycastTarget, scoreText.color) =
                 (scoreBack.anchorRect, 26, true, 6, false, CupScreens.Gold);
             score.AddComponent<MatchGoals>().matchnumber = k;
-            flags[k - 1] = CupScreens.Picture(row, "Flag", CupScreens.UnknownFlag, new Rect(0.6f, r.y + 0.012f, 0.06f, r.height - 0.024f), 4);
-            var name = CupScreens.Label(row, "OpponentName", "?", new Rect(0.67f, r.y, 0.22f, r.height), 20, CupScreens.Ink, 4, TextAnchor.MiddleLeft);
+            flags[k - 1] = CupScreens.Picture(row, "Flag", CupScreens.UnknownFlag, new Rect(0.555f, r.y + 0.012f, 0.06f, r.height - 0.024f), 4);
+            var name = CupScreens.Label(row, "OpponentName", "?", new Rect(0.625f, r.y, 0.3f, r.height), 20, CupScreens.Ink, 4, TextAnchor.MiddleLeft);
             rows.rows.Add(new CupFixtureRows.Row(box, stage, userFlag, userName, name));
         }
 
-        var quit = root.CreateChild("QuitDialog");
-        CupScreens.Box(quit, "Panel", new Rect(0.3f, 0.3f, 0.4f, 0.4f), CupScreens.Card, 50);
-        CupScreens.Label(quit, "Question", "Quit the game?", new Rect(0.3f, 0.33f, 0.4f, 0.12f), 30, CupScreens.Ink, 51);
-        CupScreens.Button(quit, "NoQuit", "No", new Rect(0.34f, 0.53f, 0.14f, 0.09f), KeyCode.None, () => NoQuit(runtime, quit));
-        CupScreens.Button(quit, "YesQuit", "Yes", new Rect(0.52f, 0.53f, 0.14f, 0.09f), KeyCode.None, () => runtime.Application.Quit());
-        quit.SetActive(false);
+        var nav = root.AddComponent<ButtonAction>();
+        var quit = MainMenuScene.QuitDialog(runtime, nav);
 
         var controller = root.AddComponent<MatchesSceneController>();
         controller.quitDialog = quit;
@@ -76,22 +72,10 @@ public static class MatchesScene
             (flags[0], flags[1], flags[2], flags[3], flags[4], flags[5], flags[6]);
         rows.controller = controller;
 
-        root.AddComponent<ButtonAction>();
-        // Bottom right: the bottom centre is the banner advert's place.
-        CupScreens.Button(root, ContinueName, CupScreens.Say(prefs, ContinueLabel), new Rect(0.72f, 0.87f, 0.24f, 0.08f), KeyCode.Return,
-            () => Continue(runtime));
-    }
-
-    /// <summary>Counts the cup's next opponent, then goes on to the kick-off.</summary>
-    private static void Continue(Runtime runtime)
-    {
-        ButtonAction.Count(runtime, ButtonAction.NextEvent(Name, GameManager.SharedObject().isQuickMatch));
-        runtime.SceneManager.LoadScene(ButtonAction.KickOffSceneName);
-    }
-
-    private static void NoQuit(Runtime runtime, GameObject quit)
-    {
-        if (AudioManager.isMusicOn) runtime.Audio.volume = 1f;
-        quit.SetActive(false);
+        // The bottom corners: the bottom centre is the banner advert's place.
+        MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.04f, 0.855f, 0.2f, 0.075f), KeyCode.None, nav.Back);
+        MenuScreen.KeyHint(runtime, "Esc", new Rect(0.04f, 0.93f, 0.2f, 0.035f));
+        MenuScreen.Button(runtime, NextName, MenuTexts.Continue, new Rect(0.76f, 0.855f, 0.2f, 0.075f), KeyCode.Return, nav.Next);
+        MenuScreen.KeyHint(runtime, "Enter", new Rect(0.76f, 0.93f, 0.2f, 0.035f));
     }
 }

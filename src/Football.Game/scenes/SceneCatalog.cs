@@ -6,14 +6,14 @@ namespace Football.Game;
 /// <summary>The game's scenes in list order, and the one the program opens first.</summary>
 public static class SceneCatalog
 {
-    /// <summary>The splash with its language choice; the scenes not built yet lead on to a match.</summary>
+    /// <summary>The splash with its language choice.</summary>
     public const string DefaultScene = SplashScene.Name;
 
     /// <summary>Every scene by name with its builder, in list order (position 1 leads on to the main menu).</summary>
     public static readonly IReadOnlyList<(string Name, Action<Runtime> Build)> Scenes =
     [
         (SplashScene.Name, SplashScene.Build),
-        ("MainMenu", PlaceholderScene.For("MainMenu", GameSelectionScene.Name, "Play (Enter)", MainMenuServices.Build)),
+        (MainMenuScene.Name, MainMenuScene.Build),
         (GameSelectionScene.Name, GameSelectionScene.Build),
         (FirstTeamSelectionScene.Name, FirstTeamSelectionScene.Build),
         (SecondTeamSelectionScene.Name, SecondTeamSelectionScene.Build),

@@ -8,6 +8,5 @@ public static class SecondTeamSelectionScene
     public const string Name = TeamSelectionController2.SceneName;
 
     public static void Build(Runtime runtime) => TeamSelectionScreen.Build(runtime, new TeamScreenSide(
-        Name, MenuTexts.ChooseOpponent, Opponent: true, BackScene: FirstTeamSelectionScene.Name,
-        ContinueScene: () => KickOffController.SceneName));
+        Name, MenuTexts.ChooseOpponent, Opponent: true));
 }

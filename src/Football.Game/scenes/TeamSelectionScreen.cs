@@ -5,12 +5,12 @@ using Football.Game.Scenes;
 namespace Football.Game;
 
 /// <summary>What the two team-selection screens differ in.</summary>
-internal sealed record TeamScreenSide(string SceneName, string[] Title, bool Opponent, string BackScene, Func<string> ContinueScene);
+internal sealed record TeamScreenSide(string SceneName, string[] Title, bool Opponent);
 
 /// <summary>
 /// A team-selection screen: the chosen team's flag large in a frame with its kit beside it and its name
-/// below, previous and next buttons (mouse, Left and Right arrows, the gamepad's d-pad), continue (Enter)
-/// and back (Escape). The team choosers, the name captions and the navigation behaviour do the rest.
+/// below, previous and next team buttons (mouse, Left and Right arrows, the gamepad's d-pad), Next (Enter)
+/// and Back (the back key). The team choosers, the name captions and the navigation behaviour do the rest.
 /// </summary>
 internal static class TeamSelectionScreen
 {
@@ -60,23 +60,15 @@ internal static class TeamSelectionScreen
         new GameObject(runtime, "TeamName").AddComponent<TeamNameController>().TeamNames = TeamTable.Names(LanguageSlot.English);
 
         var nav = new GameObject(runtime, "ButtonAction").AddComponent<ButtonAction>();
-        MenuScreen.Button(runtime, "Previous", ["◀", "◀", "◀"], new Rect(0.05f, 0.41f, 0.08f, 0.14f), KeyCode.LeftArrow, nav.PrevTeam, 40);
-        MenuScreen.Button(runtime, "Next", ["▶", "▶", "▶"], new Rect(0.87f, 0.41f, 0.08f, 0.14f), KeyCode.RightArrow, nav.NextTeam, 40);
+        MenuScreen.Button(runtime, "PrevTeam", ["◀", "◀", "◀"], new Rect(0.05f, 0.41f, 0.08f, 0.14f), KeyCode.LeftArrow, nav.PrevTeam, 40);
+        MenuScreen.Button(runtime, "NextTeam", ["▶", "▶", "▶"], new Rect(0.87f, 0.41f, 0.08f, 0.14f), KeyCode.RightArrow, nav.NextTeam, 40);
         MenuScreen.KeyHint(runtime, "←", new Rect(0.05f, 0.56f, 0.08f, 0.04f));
         MenuScreen.KeyHint(runtime, "→", new Rect(0.87f, 0.56f, 0.08f, 0.04f));
-        MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.05f, 0.85f, 0.2f, 0.09f), KeyCode.Escape,
-            MenuScreen.Clicked(() => runtime.SceneManager.LoadScene(side.BackScene)));
+        // Escape runs the same back step through the navigation's back key.
+        MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.05f, 0.85f, 0.2f, 0.09f), KeyCode.None, nav.Back);
         MenuScreen.KeyHint(runtime, "Esc", new Rect(0.05f, 0.94f, 0.2f, 0.04f));
-        MenuScreen.Button(runtime, "Continue", MenuTexts.Continue, new Rect(0.72f, 0.85f, 0.23f, 0.09f), KeyCode.Return,
-            MenuScreen.Clicked(() => Continue(runtime, side)));
+        MenuScreen.Button(runtime, "Next", MenuTexts.Continue, new Rect(0.72f, 0.85f, 0.23f, 0.09f), KeyCode.Return, nav.Next);
         MenuScreen.KeyHint(runtime, "Enter", new Rect(0.72f, 0.94f, 0.23f, 0.04f));
-    }
-
-    /// <summary>Counts the team chosen, then goes on.</summary>
-    private static void Continue(Runtime runtime, TeamScreenSide side)
-    {
-        ButtonAction.Count(runtime, ButtonAction.NextEvent(side.SceneName, GameManager.SharedObject().isQuickMatch));
-        runtime.SceneManager.LoadScene(side.ContinueScene());
     }
 
     private static int Wrap(int team) => ((team % TeamTable.Count) + TeamTable.Count) % TeamTable.Count;

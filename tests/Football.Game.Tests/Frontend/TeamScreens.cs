@@ -59,5 +59,24 @@ internal static class TeamScreens
         rt.Step(1 / 60f);
     }
 
+    /// <summary>
+    /// On the game selection: the mode's key, then the pitch's key (day unless told), then the half second
+    /// before the load and a frame for the next scene to start.
+    /// </summary>
+    public static void ChooseMode(Runtime rt, KeyCode mode, KeyCode pitch = KeyCode.D)
+    {
+        Tap(rt, mode);
+        Assert.Equal("GameSelectionScene", rt.SceneManager.ActiveSceneName);
+        Tap(rt, pitch);
+        for (int i = 0; i < 32; i++) rt.Step(1 / 60f);
+    }
+
+    /// <summary>A key of a screen, or on the game selection a mode key followed by the day pitch.</summary>
+    public static void Press(Runtime rt, KeyCode key)
+    {
+        if (rt.SceneManager.ActiveSceneName == "GameSelectionScene" && key is KeyCode.Q or KeyCode.C) ChooseMode(rt, key);
+        else Tap(rt, key);
+    }
+
     public static UIText Caption(Runtime rt, string name) => rt.Find(name)!.GetComponent<UIText>()!;
 }

@@ -15,7 +15,7 @@ public sealed class TeamScreensFlowTests
         PlayerPosition.PlayerTurn = false;
         GameManager.SharedObject().IsFirstHalf = false;
 
-        TeamScreens.Tap(rt, KeyCode.Q);
+        TeamScreens.ChooseMode(rt, KeyCode.Q);
         Assert.Equal("1stTeamSelection", rt.SceneManager.ActiveSceneName);
         var gm = GameManager.SharedObject();
         Assert.True(gm.isQuickMatch && gm.IsFirstHalf && PlayerPosition.PlayerTurn);
@@ -70,7 +70,7 @@ public sealed class TeamScreensFlowTests
         var prefs = TeamScreens.Language("en");
         prefs.SetInt("HasPendingCup", pending);
         var rt = TeamScreens.Open("GameSelectionScene", prefs);
-        TeamScreens.Tap(rt, KeyCode.C);
+        TeamScreens.ChooseMode(rt, KeyCode.C, KeyCode.N);
         Assert.Equal(first, rt.SceneManager.ActiveSceneName);
         Assert.False(GameManager.SharedObject().isQuickMatch);
         if (pending == 1) return;

@@ -53,7 +53,8 @@ public sealed class SceneFlowTests
         foreach (var (k, next) in new[] { (KeyCode.Q, "1stTeamSelection"), (KeyCode.Return, "2ndTeamSelection"),
                      (KeyCode.Return, "KickOffScene"), (KeyCode.Return, MatchScene.Name) })
         {
-            Tap(rt, k);
+            if (k == KeyCode.Q) Frontend.TeamScreens.ChooseMode(rt, k);
+            else Tap(rt, k);
             Assert.Equal(next, rt.SceneManager.ActiveSceneName);
         }
         Frames(rt, 2); // the match's own audio manager gives way to the one kept from the splash

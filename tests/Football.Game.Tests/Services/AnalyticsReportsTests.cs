@@ -36,7 +36,7 @@ public sealed class AnalyticsReportsTests
         foreach (var (key, next) in new[] { (KeyCode.Return, "GameSelectionScene"), (KeyCode.Q, "1stTeamSelection"),
                      (KeyCode.Return, "2ndTeamSelection"), (KeyCode.Return, "KickOffScene") })
         {
-            TeamScreens.Tap(rt, key);
+            TeamScreens.Press(rt, key);
             Assert.Equal(next, rt.SceneManager.ActiveSceneName);
         }
 
@@ -55,7 +55,7 @@ public sealed class AnalyticsReportsTests
         foreach (var (key, next) in new[] { (KeyCode.Return, "GameSelectionScene"), (KeyCode.C, "1stTeamSelection"),
                      (KeyCode.Return, "GroupsScene"), (KeyCode.Return, "MatchesScene"), (KeyCode.Return, "KickOffScene") })
         {
-            TeamScreens.Tap(rt, key);
+            TeamScreens.Press(rt, key);
             Assert.Equal(next, rt.SceneManager.ActiveSceneName);
         }
 
@@ -71,7 +71,7 @@ public sealed class AnalyticsReportsTests
         foreach (var (key, next) in new[] { (KeyCode.Return, "GameSelectionScene"), (KeyCode.Q, "1stTeamSelection"),
                      (KeyCode.Return, "2ndTeamSelection"), (KeyCode.Return, "KickOffScene") })
         {
-            TeamScreens.Tap(rt, key);
+            TeamScreens.Press(rt, key);
             Assert.Equal(next, rt.SceneManager.ActiveSceneName);
         }
         Assert.Null(AnalyticsManager.Live(rt));
