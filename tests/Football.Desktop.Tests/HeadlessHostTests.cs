@@ -30,10 +30,27 @@ public class HeadlessHostTests
         var (code, stdout, _) = DisplayCheckTests.Program(["--headless", "--scene", "MatchScene", "--frames", "60", "--trace"], new());
 
         Assert.Equal(0, code);
-        var lines = stdout.Split('\n').Where(l => l.StartsWith("trace:", StringComparison.Ordinal)).ToList();
+        var lines = stdout.Split('\n').Where(l => l.StartsWith("trace: ready", StringComparison.Ordinal)).ToList();
         Assert.Equal(20, lines.Count); // 60 frames of 1/60 s: 20 lines a second
         Assert.All(lines, l => Assert.Matches(@"^trace: ready [01] ball -?\d+\.\d\d -?\d+\.\d\d owner \S+ me -?\d+\.\d\d -?\d+\.\d\d restart (none|goal|goal-kick|(throw-in|corner)-(user|computer))$", l.TrimEnd()));
         Assert.StartsWith("MatchScene: 60 frames", stdout.Trim().Split('\n')[^1]);
+    }
+
+    [Fact]
+    public void The_trace_names_the_scene_and_the_buttons_a_click_would_press_once_each_time_they_change()
+    {
+        var (code, stdout, _) = DisplayCheckTests.Program(["--headless", "--frames", "30", "--trace",
+            "--data-dir", Directory.CreateTempSubdirectory().FullName], new());
+
+        Assert.Equal(0, code);
+        var lines = stdout.Split('\n').Select(l => l.TrimEnd()).Where(l => l.StartsWith("trace:", StringComparison.Ordinal)).ToList();
+        Assert.Equal("trace: scene SplashScene", lines[0]);
+        // A first launch: the language popup's three buttons, centred on a 1280x720 screen, top to bottom.
+        var buttons = Assert.Single(lines, l => l.StartsWith("trace: buttons", StringComparison.Ordinal)).Split(' ')[2..];
+        Assert.Equal(["English", "Arabic", "French"], buttons.Where((_, i) => i % 3 == 0));
+        var ys = buttons.Where((_, i) => i % 3 == 2).Select(int.Parse).ToList();
+        Assert.Equal(ys.Order(), ys);
+        Assert.All(buttons.Where((_, i) => i % 3 == 1).Select(int.Parse), x => Assert.InRange(x, 0, 1280));
     }
 
     [Fact]

@@ -61,8 +61,8 @@ public static class MenuTexts
     private static string ShapedArabic(string text) => Football.Engine.ArabicShaping.Shape(text, false, false) ?? text;
 
     // The splash: the language popup speaks all three languages at once (none is chosen yet).
-    public static readonly string[] ChooseLanguage = ["Choose your language", "اختر لغتك", "Choisissez votre langue"];
-    public static readonly string[] LanguageNames = ["English", "العربية", "Français"];
+    public static readonly string[] LanguagePrompt = ["Choose your language", "اختر لغتك", "Choisissez votre langue"];
+    public static readonly string[] OwnLanguageNames = ["English", "العربية", "Français"];
 
     // The terms popup of the first launch.
     public static readonly string[] TermsTitle = ["Terms of use", "شروط الاستخدام", "Conditions d'utilisation"];

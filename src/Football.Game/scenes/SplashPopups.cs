@@ -37,7 +37,7 @@ public static class SplashPopups
         Image(popup, "Backdrop", MenuBackdrop.Sprite, new Rect(0, 0, 1, 1), LanguageOrder, blocks: true);
         Image(popup, "Card", new Sprite(Texture2D.Solid(CardColour)), new Rect(0.3f, 0.17f, 0.4f, 0.66f), LanguageOrder + 1, blocks: true);
         // No language is chosen yet: the prompt speaks all three.
-        Text(popup, "Prompt", ArabicShaping.Shape(string.Join("\n", MenuTexts.ChooseLanguage), false, false)!,
+        Text(popup, "Prompt", ArabicShaping.Shape(string.Join("\n", MenuTexts.LanguagePrompt), false, false)!,
             new Rect(0.3f, 0.2f, 0.4f, 0.18f), 22, MenuScreen.Gold, LanguageOrder + 2);
 
         (string Name, KeyCode Key, Action Choose)[] choices =
@@ -49,7 +49,7 @@ public static class SplashPopups
         for (int i = 0; i < choices.Length; i++)
         {
             var (name, key, choose) = choices[i];
-            string label = $"{i + 1}  {ArabicShaping.Shape(MenuTexts.LanguageNames[i], false, false)}";
+            string label = $"{i + 1}  {ArabicShaping.Shape(MenuTexts.OwnLanguageNames[i], false, false)}";
             Button(popup, name, label, new Rect(0.36f, 0.42f + i * 0.13f, 0.28f, 0.1f), key, LanguageOrder + 3,
                 MenuScreen.Clicked(() =>
                 {
