@@ -16,6 +16,7 @@ public static class GameSession
         LaunchOptions.AnalyticsFolder = AnalyticsFolder(settings);
         if (settings.Team is { } team) TeamSelectionController.teamIndex = team;
         if (settings.Opponent is { } opponent) TeamSelectionController2.teamIndex = opponent;
+        if (settings.Night) ButtonAction._matchDayNightThemeIndex = 1;
         return runtime;
     }
 
