@@ -173,7 +173,7 @@ public static class Lighting
         {
             float dx = (x + 0.5f) / size * 2 - 1, dy = (y + 0.5f) / size * 2 - 1;
             float d = MathF.Sqrt(dx * dx + dy * dy);
-            float a = MathF.Pow(Math.Clamp(1 - d, 0, 1), 2.2f);
+            float a = MathF.Pow(Math.Clamp(1 - d, 0, 1), 1.6f);
             tex.Pixels[y * size + x] = new Color(1, 1, 1, a);
         }
         tex.Apply();
