@@ -3,7 +3,8 @@
 # for the match scene and the engine's demo scene. Each scene runs RUNS times (default 3) for
 # FRAMES frames (default 900) and the median is printed last, one line per scene, then a summary:
 #   render fps: MatchScene 210 DemoScene 340
-# Set MIN_FPS to fail (exit 1) when the match scene's median is below it. Needs xvfb-run.
+# Set MIN_FPS to fail (exit 1) when the match scene's median is below it; NIGHT=1 plays the match at
+# night under the floodlights. Needs xvfb-run.
 # The game keeps its preferences and log in a temporary folder of this script's own (never the player's),
 # with the controls help marked seen so that the match scene draws the match itself from the first frame.
 set -euo pipefail
@@ -12,6 +13,8 @@ cd "$(dirname "$0")/.."
 frames="${FRAMES:-900}"
 runs="${RUNS:-3}"
 scenes=(MatchScene DemoScene)
+theme=()
+[ -n "${NIGHT:-}" ] && theme=(--night)
 
 if ! command -v xvfb-run >/dev/null 2>&1; then
   echo "render-fps: xvfb-run is missing (apt-get install xvfb xauth)" >&2
@@ -34,7 +37,7 @@ for scene in "${scenes[@]}"; do
   for ((i = 1; i <= runs; i++)); do
     line="$(xvfb-run -a -s "-screen 0 1280x720x24" \
       dotnet run --project src/Football.Desktop -c Release --no-build -- \
-      --scene "$scene" --frames "$frames" --unlimited --data-dir "$data" 2>/dev/null | grep ' fps)' | tail -n 1 || true)"
+      --scene "$scene" --frames "$frames" --unlimited --data-dir "$data" "${theme[@]}" 2>/dev/null | grep ' fps)' | tail -n 1 || true)"
     if [ -z "$line" ]; then
       echo "render-fps: $scene did not report a frame rate" >&2
       exit 1

@@ -28,6 +28,8 @@ public sealed record LaunchSettings
     public int? Team { get; init; }
     /// <summary>The opponent's team index (0-31) set before the first scene starts.</summary>
     public int? Opponent { get; init; }
+    /// <summary>A night match (floodlights), as if chosen on the game-selection screen.</summary>
+    public bool Night { get; init; }
     public bool Help { get; init; }
     public int? Fps { get; init; }
     public bool VsyncOff { get; init; }
@@ -72,6 +74,7 @@ public static class CommandLine
           --platform NAME     pretend to run on NAME (Android, IPhonePlayer) to try the video adverts
           --team N            the user's team, 0-31 (as if chosen on team selection)
           --opponent N        the opponent's team, 0-31
+          --night             a night match under the floodlights (as if chosen on game selection)
           --fps N             frames per second to aim at (default 60)
           --vsync-off         do not wait for the screen's refresh
           --unlimited         no frame cap and no vsync (to measure speed)
@@ -98,6 +101,7 @@ public static class CommandLine
         ("--platform", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--platform") ?? Set(ref s, s with { Platform = v })),
         ("--team", true, (ref LaunchSettings s, string? v) => TeamIndex(v, "--team", out var n) ?? Set(ref s, s with { Team = n })),
         ("--opponent", true, (ref LaunchSettings s, string? v) => TeamIndex(v, "--opponent", out var n) ?? Set(ref s, s with { Opponent = n })),
+        ("--night", false, (ref LaunchSettings s, string? _) => { s = s with { Night = true }; return null; }),
         ("--fps", true, (ref LaunchSettings s, string? v) => Count(v, "--fps", 1, out var n) ?? Set(ref s, s with { Fps = n })),
         ("--vsync-off", false, (ref LaunchSettings s, string? _) => { s = s with { VsyncOff = true }; return null; }),
         ("--unlimited", false, (ref LaunchSettings s, string? _) => { s = s with { Unlimited = true }; return null; }),

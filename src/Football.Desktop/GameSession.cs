@@ -18,6 +18,7 @@ public static class GameSession
         if (settings.Mode != null) return runtime;
         if (settings.Team is { } team) TeamSelectionController.teamIndex = team;
         if (settings.Opponent is { } opponent) TeamSelectionController2.teamIndex = opponent;
+        if (settings.Night) ButtonAction._matchDayNightThemeIndex = 1;
         return runtime;
     }
 

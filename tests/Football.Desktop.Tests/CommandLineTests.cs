@@ -24,6 +24,7 @@ public class CommandLineTests
         { ["--unlimited"], new LaunchSettings { Unlimited = true } },
         { ["--team", "9", "--opponent=31"], new LaunchSettings { Team = 9, Opponent = 31 } },
         { ["--team", "0"], new LaunchSettings { Team = 0 } },
+        { ["--night", "--scene", "MatchScene"], new LaunchSettings { Night = true, Scene = "MatchScene" } },
         { ["--help"], new LaunchSettings { Help = true } },
         { ["-h"], new LaunchSettings { Help = true } },
         // A later value wins, as on most command lines.
@@ -70,7 +71,7 @@ public class CommandLineTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--headless", "--frames", "--scene", "--seed", "--data-dir", "--screenshot", "--font", "--quick-half", "--bot", "--trace", "--verbose", "--platform", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--scene", "--seed", "--data-dir", "--screenshot", "--font", "--quick-half", "--bot", "--trace", "--verbose", "--platform", "--night", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

@@ -3,13 +3,13 @@ using Football.Engine;
 using Raylib_cs;
 using Camera = Football.Engine.Camera;
 using EngineMaterial = Football.Engine.Material;
-using Light = Football.Engine.Light;
 
 namespace Football.Desktop;
 
 /// <summary>
-/// The 3D pass: every visible mesh renderer from the current camera, lit by the first directional
-/// light and the ambient light, with linear fog; objects wholly outside the view are skipped.
+/// The 3D pass: every visible mesh renderer from the current camera, lit by the switched-on lights folded
+/// into one key light (<see cref="KeyLight"/>) and the ambient light, with linear fog; objects wholly outside
+/// the view, and objects scaled to nothing, are skipped.
 /// The order is chosen for a software rasteriser (see <see cref="DrawOrder"/>): the backdrop
 /// (ground, stands: many pixels, few vertices) and the sky first, then a flush so the rasteriser's
 /// threads shade them while the rest (figures, crowd: many vertices) is prepared, nearest first
@@ -59,8 +59,9 @@ internal sealed class Renderer3D : IDisposable
         Collect(runtime, position, new Frustum(viewProjection), settings.fog);
         Profile?.Mark("collect", gpu: false);
 
-        var (lightDir, lightColor) = Sun(runtime);
-        _surface.Begin(new FrameLighting(lightDir, lightColor, RaylibColors.Rgb(settings.ambientLight),
+        var key = KeyLight.Of(runtime);
+        var (lightDir, lightColor) = (key.Direction, key.Color);
+        _surface.Begin(new FrameLighting(lightDir, lightColor, RaylibColors.Rgb(settings.ambientLight) + key.Ambient,
             RaylibColors.Rgb(settings.fogColor), new Vector2(settings.fogStart, Math.Max(settings.fogStart + 0.01f, settings.fogEnd))));
         Rlgl.DisableColorBlend();
         foreach (var item in _order.Backdrop) DrawItem(item, view, viewProjection);
@@ -111,6 +112,8 @@ internal sealed class Renderer3D : IDisposable
                     new Vector3(model.M21, model.M22, model.M23) * h.Y, new Vector3(model.M31, model.M32, model.M33) * h.Z))
                 continue;
             float radius = mesh.Radius * DrawOrder.MaxScale(model);
+            // A rig scaled to nothing (the light rig of the other time of day) has nothing to draw.
+            if (radius <= 0f) continue;
             var m = r.material ?? Fallback;
             var features = SurfaceFeatureRules.For(m, fog, mesh.Faceted);
             var copies = mesh.InstanceParts ? r.GetComponent<InstancedAnimation>() : null;
@@ -136,18 +139,6 @@ internal sealed class Renderer3D : IDisposable
     {
         _meshes.EndFrame();
         _parts.Forget(a => a.IsDestroyed);
-    }
-
-    /// <summary>The first switched-on directional light: the direction it shines (raylib frame) and its strength.</summary>
-    private static (Vector3 Direction, Vector3 Color) Sun(Runtime runtime)
-    {
-        foreach (var l in runtime.Components<Light>())
-        {
-            if (l.type != LightType.Directional || !l.isActiveAndEnabled) continue;
-            var d = WorldFrame.ToRaylib(l.transform.forward);
-            return (d.LengthSquared() > 1e-8f ? Vector3.Normalize(d) : -Vector3.UnitY, RaylibColors.Rgb(l.color) * Math.Max(0f, l.intensity));
-        }
-        return (-Vector3.UnitY, Vector3.Zero);
     }
 
     private void DrawItem(in DrawItem item, in Matrix4x4 view, in Matrix4x4 viewProjection)

@@ -54,4 +54,6 @@ public sealed class SkyMaterial : Material
     public Color groundColor { get; set; }
     /// <summary>Stars are shown on a night sky.</summary>
     public bool stars { get; set; }
+    /// <summary>The light the sky sheds on the whole scene; none leaves the scene's ambient light as it is.</summary>
+    public Color? ambientColor { get; set; }
 }

@@ -13,8 +13,15 @@ public sealed class RenderSettings
     /// <summary>Changes when the lighting was refreshed after a change of sky or lights.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Asks the renderer to take up new sky and light settings.</summary>
-    public void UpdateEnvironment() => Version++;
+    /// <summary>
+    /// Recomputes the environment lighting from the sky (a sky that sheds light sets the ambient light) and
+    /// asks the renderer to take up the new sky and light settings.
+    /// </summary>
+    public void UpdateEnvironment()
+    {
+        if (skybox?.ambientColor is { } ambient) ambientLight = ambient;
+        Version++;
+    }
 
     /// <summary>Back to the defaults (a new scene starts from them).</summary>
     public void Reset()

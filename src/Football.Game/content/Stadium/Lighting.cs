@@ -4,14 +4,18 @@ using Football.Game.Content.Shapes;
 
 namespace Football.Game.Content.Stadium;
 
-/// <summary>The sky, the two light rigs and the floodlight towers of a look.</summary>
+/// <summary>
+/// The sky, the two light rigs and the floodlight towers of a look. Each rig holds its lights and the lamp faces
+/// that go with them: "DayLights" the sun and the lamps switched off, "NightLights" a faint fill, the four
+/// floodlights, the lit lamps and their glow.
+/// </summary>
 public sealed record StadiumLights(SkyMaterial DaySky, SkyMaterial NightSky, GameObject DayLights, GameObject NightLights,
-    Light Sun, IReadOnlyList<Light> Floodlights, GameObject Towers, Material LampMaterial);
+    Light Sun, IReadOnlyList<Light> Floodlights, GameObject Towers, Material LampMaterial, Material LampGlow);
 
 /// <summary>
-/// Builds the sky, the sun (in the rig "DayLights"), a floodlight tower at each corner with its
-/// lamps, and the floodlights themselves (in the rig "NightLights", switched off until a night
-/// match asks for them).
+/// Builds the sky of the day and of the night, the sun (in the rig "DayLights"), a floodlight tower at each
+/// corner, and the floodlights themselves (in the rig "NightLights"). The stadium is dressed in
+/// <c>look</c> until the theme behaviours of the match dress it for the day/night choice.
 /// </summary>
 public static class Lighting
 {
@@ -22,8 +26,14 @@ public static class Lighting
 
     public const float TowerHeight = 34f;
 
+    /// <summary>
+    /// The strength of one floodlight. The four shine from the corners, so on the grass they add up to a light
+    /// from above a little brighter than the day's sun, and a standing player is lit from every side.
+    /// </summary>
+    public const float FloodlightIntensity = 0.34f;
+
     public static SkyMaterial Sky(PitchLook look) =>
-        new($"{look.Name} sky", look.SkyTop, look.SkyHorizon, look.SkyGround) { stars = look.Stars };
+        new($"{look.Name} sky", look.SkyTop, look.SkyHorizon, look.SkyGround) { stars = look.Stars, ambientColor = look.Ambient };
 
     public static StadiumLights Build(Runtime runtime, PitchLook look)
     {
@@ -33,37 +43,38 @@ public static class Lighting
         var nightSky = Sky(night);
         var rs = runtime.RenderSettings;
         rs.skybox = look.FloodlightsOn ? nightSky : daySky;
-        rs.ambientLight = look.Ambient;
         rs.fog = false;
         rs.UpdateEnvironment();
 
+        var (towers, lamps) = Towers(runtime);
         var dayRig = new GameObject(runtime, "DayLights");
         var sun = DirectionalLight(runtime, dayRig, "Sun", day);
+        Lamps(runtime, dayRig, "FloodlightLampsOff", lamps, day.LampColour);
         var nightRig = new GameObject(runtime, "NightLights");
-        // The renderer lights the scene by one directional light: at night a cool fill stands in
-        // for the sum of the floodlights.
+        // A faint cool fill from high up (the night sky and the glow of the stands); the floodlights do the rest.
         var fill = DirectionalLight(runtime, nightRig, "FloodlightFill", night);
         var floods = new List<Light> { fill };
-        var (towers, lampMaterial) = Towers(runtime, look);
         for (int i = 0; i < TowerFeet.Count; i++)
         {
-            var head = LampHead(TowerFeet[i]);
             var go = new GameObject(runtime, $"Floodlight {i + 1}", nightRig.transform);
-            go.transform.position = head;
+            go.transform.position = LampHead(TowerFeet[i]);
             go.transform.LookAt(new Vector3(0, 0, 0));
             var l = go.AddComponent<Light>();
             l.type = LightType.Spot;
             l.color = night.LampColour;
-            l.intensity = 1.2f;
+            l.intensity = FloodlightIntensity;
             l.range = 160f;
             floods.Add(l);
         }
+        var lampMaterial = Lamps(runtime, nightRig, "FloodlightLamps", lamps, night.LampColour);
+        var glow = Glow(runtime, nightRig, night.LampColour);
+
         bool nightOn = look.FloodlightsOn;
         sun.enabled = !nightOn;
         foreach (var l in floods) l.enabled = nightOn;
         dayRig.transform.localScale = nightOn ? Vector3.Zero : Vector3.One;
         nightRig.transform.localScale = nightOn ? Vector3.One : Vector3.Zero;
-        return new StadiumLights(daySky, nightSky, dayRig, nightRig, sun, floods, towers, lampMaterial);
+        return new StadiumLights(daySky, nightSky, dayRig, nightRig, sun, floods, towers, lampMaterial, glow);
     }
 
     private static Light DirectionalLight(Runtime runtime, GameObject rig, string name, PitchLook look)
@@ -80,8 +91,12 @@ public static class Lighting
     /// <summary>The middle of the lamp bank on top of the tower standing at <paramref name="foot"/>.</summary>
     public static Vector3 LampHead(Vector3 foot) => foot + new Vector3(0, TowerHeight + 1.5f, 0);
 
-    /// <summary>All four towers as one mesh, and their lamp faces as a second, unlit one (a child).</summary>
-    private static (GameObject Towers, Material Lamps) Towers(Runtime runtime, PitchLook look)
+    /// <summary>How a lamp bank is turned: facing the middle of the pitch, tilted down towards it.</summary>
+    private static Quaternion LampTurn(Vector3 foot) =>
+        MathX.LookRotation(Vector3.Normalize(new Vector3(-foot.X, 0, -foot.Z))) * MathX.Euler(20, 0, 0);
+
+    /// <summary>All four towers as one mesh, and the mesh of their lamp faces (the rigs show it lit or not).</summary>
+    private static (GameObject Towers, Mesh Lamps) Towers(Runtime runtime)
     {
         var steel = new ShapeBuilder();
         var lamps = new ShapeBuilder();
@@ -91,8 +106,7 @@ public static class Lighting
             steel.TaperedBox(foot, new Vector2(1.8f, 1.8f), foot + new Vector3(0, TowerHeight, 0), new Vector2(0.8f, 0.8f), grey,
                 faces: BoxFaces.All & ~BoxFaces.Bottom & ~BoxFaces.Top);
             var head = LampHead(foot);
-            var towardsPitch = Vector3.Normalize(new Vector3(-foot.X, 0, -foot.Z));
-            var q = MathX.LookRotation(towardsPitch) * MathX.Euler(20, 0, 0);
+            var q = LampTurn(foot);
             steel.Box(head, new Vector3(9f, 4.2f, 0.8f), grey, q);
             // A grid of lamps on the face towards the pitch.
             var right = MathX.Rotate(q, Vector3.UnitX);
@@ -111,11 +125,58 @@ public static class Lighting
         var r = go.AddComponent<MeshRenderer>();
         r.mesh = steel.ToMesh("Floodlight towers");
         r.material = new Material("Steel", Color.white);
-        var lampGo = new GameObject(runtime, "FloodlightLamps", go.transform);
-        var lr = lampGo.AddComponent<MeshRenderer>();
-        lr.mesh = lamps.ToMesh("Floodlight lamps");
-        var lampMaterial = new Material("Lamps", look.LampColour, shader: ShaderKind.Unlit);
-        lr.material = lampMaterial;
-        return (go, lampMaterial);
+        return (go, lamps.ToMesh("Floodlight lamps"));
+    }
+
+    /// <summary>The lamp faces in one rig, unlit (they are the light), in the colour of that rig's lamps.</summary>
+    private static Material Lamps(Runtime runtime, GameObject rig, string name, Mesh mesh, Color colour)
+    {
+        var go = new GameObject(runtime, name, rig.transform);
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        var material = new Material("Lamps", colour, shader: ShaderKind.Unlit);
+        r.material = material;
+        return material;
+    }
+
+    /// <summary>A soft halo in front of each lit lamp bank: a see-through quad that only gives off light.</summary>
+    private static Material Glow(Runtime runtime, GameObject rig, Color colour)
+    {
+        var b = new ShapeBuilder();
+        foreach (var foot in TowerFeet)
+        {
+            var q = LampTurn(foot);
+            var right = MathX.Rotate(q, Vector3.UnitX) * 9f;
+            var up = MathX.Rotate(q, Vector3.UnitY) * 6f;
+            var c = LampHead(foot) + MathX.Rotate(q, new Vector3(0, 0, 0.9f));
+            b.Quad(c - right - up, c + right - up, c + right + up, c - right + up, Color.white, MathX.Rotate(q, Vector3.UnitZ),
+                new(0, 0), new(1, 0), new(1, 1), new(0, 1));
+        }
+        var go = new GameObject(runtime, "FloodlightGlow", rig.transform);
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = b.ToMesh("Floodlight glow");
+        var material = new Material("Lamp glow", new Color(0, 0, 0, 0.9f), GlowPicture(), ShaderKind.Transparent)
+        {
+            emission = colour,
+        };
+        r.material = material;
+        return material;
+    }
+
+    /// <summary>A white picture whose opacity falls off from the middle towards the edges.</summary>
+    private static Texture2D GlowPicture()
+    {
+        const int size = 64;
+        var tex = new Texture2D(size, size, "Lamp glow");
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            float dx = (x + 0.5f) / size * 2 - 1, dy = (y + 0.5f) / size * 2 - 1;
+            float d = MathF.Sqrt(dx * dx + dy * dy);
+            float a = MathF.Pow(Math.Clamp(1 - d, 0, 1), 1.6f);
+            tex.Pixels[y * size + x] = new Color(1, 1, 1, a);
+        }
+        tex.Apply();
+        return tex;
     }
 }

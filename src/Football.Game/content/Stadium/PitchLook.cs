@@ -47,7 +47,7 @@ public sealed record PitchLook(
         Hills: new(0.47f, 0.58f, 0.56f),
         Skyline: new(0.58f, 0.66f, 0.76f));
 
-    /// <summary>A floodlit night: dark sky with stars, bright lamps and a cooler, flatter light.</summary>
+    /// <summary>A floodlit night: dark sky with stars, bright lamps and the floodlights' light from every corner.</summary>
     public static PitchLook Night { get; } = new(
         "Night",
         GrassLight: new(0.28f, 0.52f, 0.22f),
@@ -57,9 +57,10 @@ public sealed record PitchLook(
         SkyHorizon: new(0.08f, 0.10f, 0.18f),
         SkyGround: new(0.05f, 0.05f, 0.06f),
         Stars: true,
-        Ambient: new(0.42f, 0.44f, 0.50f),
+        // The dark sky sheds little light: the floodlights light the match (the "sun" is their faint fill).
+        Ambient: new(0.13f, 0.14f, 0.18f),
         SunColour: new(0.85f, 0.88f, 1.0f),
-        SunIntensity: 0.55f,
+        SunIntensity: 0.12f,
         SunEuler: new(70, -20, 0),
         LampColour: new(1.0f, 1.0f, 0.92f),
         FloodlightsOn: true,
