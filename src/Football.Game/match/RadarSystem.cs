@@ -40,6 +40,8 @@ public class RadarSystem : Behaviour
         if (!Input.GetKeyDown(ToggleKey)) return;
         shown = !shown;
         PlayerPrefs.SetInt(ShownKey, shown ? 1 : 0);
+        // Written at once: the choice is the player's, and a match left by closing the window keeps it too.
+        PlayerPrefs.Save();
     }
 
     /// <summary>The map for the match camera's facing now.</summary>

@@ -116,6 +116,7 @@ public sealed class BroadcastGraphicsTests : IDisposable
         Steps(rt, 2);
         Assert.False(RadarOnScreen(rt));
         Assert.Equal(0, prefs.GetInt(RadarSystem.ShownKey, -1));
+        Assert.True(prefs.SaveCount > 0, "written at once");
 
         var (next, _) = Match(prefs);
         Assert.False(Radar(next).shown);
