@@ -55,6 +55,8 @@ public static class RadarPictures
         return tex;
     }
 
+    private static readonly (float Depth, float Width)[] Boxes = [(PenaltyAreaDepth, PenaltyAreaWidth), (GoalAreaDepth, GoalAreaWidth)];
+
     /// <summary>Whether a point (metres) lies within <paramref name="half"/> of a line of the pitch.</summary>
     private static bool OnLine(float x, float z, float half)
     {
@@ -64,7 +66,7 @@ public static class RadarPictures
         if (Along(HalfLength, HalfWidth) || MathF.Abs(x) <= half && az <= HalfWidth + half) return true;
         if (Across(HalfWidth, 0, HalfLength)) return true;
         if (MathF.Abs(new Vector2(x, z).Length() - CentreCircleRadius) <= half) return true;
-        foreach (var (depth, width) in new[] { (PenaltyAreaDepth, PenaltyAreaWidth), (GoalAreaDepth, GoalAreaWidth) })
+        foreach (var (depth, width) in Boxes)
         {
             if (Along(HalfLength - depth, width / 2)) return true;
             if (Across(width / 2, HalfLength - depth, HalfLength)) return true;
