@@ -25,6 +25,7 @@ internal sealed class Renderer3D : IDisposable
     private readonly TextureCache _textures;
     private readonly DrawOrder _order = new();
     private readonly PartTextures _parts = new();
+    private readonly ShadowPass _shadows = new();
 
     public Renderer3D(TextureCache textures) => _textures = textures;
 
@@ -81,6 +82,10 @@ internal sealed class Renderer3D : IDisposable
         }
         Rlgl.EnableColorBlend();
         Profile?.Mark("opaque");
+
+        _shadows.Draw(runtime, _textures);
+        _surface.Interrupted(); // the shadows used raylib's own program
+        Profile?.Mark("shadows");
 
         if (_order.Transparent.Count > 0)
         {

@@ -127,6 +127,9 @@ public static class MatchScene
         // The day or night pitch: grass, sky, light rigs and surroundings.
         MatchSceneTheme.Wire(runtime, layout);
 
+        // The broadcast graphics: the radar and the steered player's number.
+        MatchSceneRadar.Wire(runtime, layout);
+
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.
         MatchScenePause.Wire(runtime, layout);

@@ -51,6 +51,8 @@ public static class MatchSceneLayout
         };
 
         var (mainCamera, follow) = MainCamera(runtime, ball.transform);
+        GroundShadows.Add(ball, users.Select(p => p.Figure).Concat(computers.Select(p => p.Figure))
+            .Concat([userKeeper, computerKeeper]).Concat(celebration));
         var (gui, left, single) = MatchSceneGui.Joysticks(runtime);
         return new MatchLayout
         {
