@@ -150,6 +150,7 @@ internal sealed class GameHost : IDisposable
     public void Dispose()
     {
         Shutdown();
+        _input.Dispose();
         _renderer.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
