@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly HashSet<int> _seenThisFrame = new();
     private readonly HashSet<int> _liftNextFrame = new();
     private readonly HashSet<int> _liftingNow = new();
+    private readonly HashSet<int> _onUi = new();
 
     public int touchCount => _touches.Count;
     public IReadOnlyList<Touch> touches => _touches;
@@ -98,6 +99,19 @@ public sealed class InputState
     public bool IsTouchDown(int id) => _fingers.ContainsKey(id);
 
     /// <summary>
+    /// The finger went down on a UI element (a button, a dialog): the UI has the touch, from its press to the
+    /// frame it ends, and what reads touches directly (the on-screen stick, the match's buttons) leaves it be.
+    /// </summary>
+    public bool IsTouchOnUI(int fingerId) => _onUi.Contains(fingerId);
+
+    /// <summary>Told by the pointer events on a press: whether the finger went down on a UI element.</summary>
+    internal void TouchPressedOnUI(int fingerId, bool onUi)
+    {
+        if (onUi) _onUi.Add(fingerId);
+        else _onUi.Remove(fingerId);
+    }
+
+    /// <summary>
     /// Called by the engine after each frame: ended touches go, held ones turn stationary, and a tap that
     /// began in this frame ends in the next.
     /// </summary>
@@ -109,7 +123,11 @@ public sealed class InputState
         for (int i = _touches.Count - 1; i >= 0; i--)
         {
             var t = _touches[i];
-            if (t.phase is TouchPhase.Ended or TouchPhase.Canceled) _touches.RemoveAt(i);
+            if (t.phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                _touches.RemoveAt(i);
+                _onUi.Remove(t.fingerId);
+            }
             else if (!_seenThisFrame.Contains(t.fingerId) || t.phase != TouchPhase.Stationary)
                 _touches[i] = t with { phase = TouchPhase.Stationary, deltaPosition = Vector2.Zero };
         }

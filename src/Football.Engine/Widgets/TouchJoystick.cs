@@ -89,7 +89,8 @@ public sealed class TouchJoystick : Behaviour
         {
             var t = touches[i];
             var gui = new Vector2(t.position.X, Screen.height - t.position.Y);
-            if (_finger < 0 && t.phase == TouchPhase.Began && area.Contains(gui)) _finger = t.fingerId;
+            // A touch that went down on a UI element (a dialog over the stick) is the UI's.
+            if (_finger < 0 && t.phase == TouchPhase.Began && area.Contains(gui) && !Input.IsTouchOnUI(t.fingerId)) _finger = t.fingerId;
             if (t.fingerId != _finger) continue;
             seen = true;
             if (t.phase is TouchPhase.Ended or TouchPhase.Canceled) { _finger = -1; touchDir = Vector2.Zero; break; }

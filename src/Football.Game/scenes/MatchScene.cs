@@ -124,6 +124,9 @@ public static class MatchScene
         // The buttons of the half-time and match-end dialogs.
         MatchSceneDialogs.Wire(runtime, layout);
 
+        // The dialogs take every touch; the button focus for keys and gamepad.
+        MatchSceneInput.Wire(runtime, layout);
+
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.
         MatchScenePause.Wire(runtime, layout);
