@@ -32,6 +32,9 @@ public readonly record struct ButtonLayout(Rect Sprint, Rect Pass, Rect Shoot, R
         return new ButtonLayout(Sprint: sprint, Pass: pass, Shoot: shoot, Tackle: shoot);
     }
 
+    /// <summary>A key badge's width for its text at letters of <paramref name="size"/> pixels.</summary>
+    public static float BadgeWidth(string text, float size) => MathF.Max(size * 1.3f, text.Length * size * 0.62f + size * 0.5f);
+
     /// <summary>
     /// Where the key badge of a button <paramref name="width"/> x <paramref name="height"/> sits: right of the
     /// pass button (towards the screen's right edge), below the others (towards the bottom edge), centred.

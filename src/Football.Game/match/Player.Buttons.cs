@@ -67,8 +67,7 @@ public partial class Player
         string text = ButtonKeys.Label(which);
         float u = button.height / (which == MatchButton.Sprint ? ButtonLayout.SprintSize : ButtonLayout.ButtonSize);
         float size = MathF.Max(12f, ButtonLayout.BadgeFont * u);
-        float width = MathF.Max(size * 1.3f, text.Length * size * 0.62f + size * 0.5f);
-        var at = ButtonLayout.KeyBadge(button, which, width, size * 1.3f, u);
+        var at = ButtonLayout.KeyBadge(button, which, ButtonLayout.BadgeWidth(text, size), size * 1.3f, u);
         gui.FillRect(at, KeyLabelBack);
         style.fontSize = size;
         gui.Label(at, text, style);

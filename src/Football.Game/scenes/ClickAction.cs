@@ -33,7 +33,7 @@ public class ClickAction : Behaviour
     {
         get
         {
-            if ((_downFinger >= 0 && _pointerOver) || (key != KeyCode.None && Input.GetKey(key) && Reachable())) return ButtonLook.Pressed;
+            if ((_downFinger >= 0 && _pointerOver) || (key != KeyCode.None && Input.GetKey(key) && KeyIsOwn() && Reachable())) return ButtonLook.Pressed;
             return Hovered() ? ButtonLook.Hover : ButtonLook.Normal;
         }
     }
@@ -58,9 +58,11 @@ public class ClickAction : Behaviour
     protected override void Update()
     {
         if (key == KeyCode.None || !Input.GetKeyUp(key) || Input.GetKey(key)) return;
-        if (key == KeyCode.Return && ButtonFocus.Focused(runtime) is { } focused && focused != this) return;
-        if (Reachable()) Click();
+        if (KeyIsOwn() && Reachable()) Click();
     }
+
+    /// <summary>The button's key is its own: Enter belongs to the focused button while another one has the focus.</summary>
+    private bool KeyIsOwn() => key != KeyCode.Return || ButtonFocus.Focused(runtime) is not { } focused || focused == this;
 
     protected override void OnGUI()
     {
