@@ -164,6 +164,7 @@ internal sealed class GameHost : IDisposable
     public void Dispose()
     {
         Shutdown();
+        _input.Dispose();
         _renderer.Dispose();
         _textures.Dispose();
         _fonts.Dispose();

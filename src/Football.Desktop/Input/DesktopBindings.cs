@@ -34,6 +34,9 @@ public static class DesktopBindings
         new("Menu confirm", KeyCode.Return, GamepadButton.RightFaceDown, "A"),
     ];
 
+    /// <summary>The gamepad's B in menus and dialogs: the back key (the game says when it is in one).</summary>
+    public static readonly Binding MenuBack = new("Menu back", KeyCode.Escape, GamepadButton.RightFaceRight, "B");
+
     /// <summary>The key of an action ("Pass", "Shoot", ...), or None.</summary>
     public static KeyCode KeyFor(string action) =>
         Buttons.FirstOrDefault(b => b.Action == action).Key;

@@ -5,10 +5,14 @@ using Raylib_cs;
 namespace Football.Desktop;
 
 /// <summary>Turns the mouse, keyboard and first gamepad into the engine's touches, keys and stick, once a frame.</summary>
-internal sealed class InputMapper
+internal sealed class InputMapper : IDisposable
 {
     private const int Pad = 0;
     private readonly HashSet<KeyboardKey> _tapped = new();
+    private readonly QuickClicks _quickClicks = new();
+    private readonly X11RawButtons? _rawButtons = X11RawButtons.Open();
+
+    public void Dispose() => _rawButtons?.Dispose();
 
     /// <param name="controls">false while the bot plays: only the window's size is read, so that the
     /// bot's own keys and stick are not let go by the keyboard every frame.</param>
@@ -35,6 +39,9 @@ internal sealed class InputMapper
                     if (b.Key == key && Raylib.IsGamepadButtonDown(Pad, b.Button)) held = true;
                 foreach (var b in DesktopBindings.MenuPad)
                     if (b.Key == key && Raylib.IsGamepadButtonDown(Pad, b.Button)) held = true;
+                // In menus and dialogs the gamepad's B is the back key as well (in play it only shoots).
+                if (key == DesktopBindings.MenuBack.Key && runtime.Input.menuNavigation && Raylib.IsGamepadButtonDown(Pad, DesktopBindings.MenuBack.Button))
+                    held = true;
             }
             runtime.Input.SetKey(key, held);
         }
@@ -43,22 +50,35 @@ internal sealed class InputMapper
             : Vector2.Zero;
     }
 
-    /// <summary>The left button is finger 0, y measured from the bottom; losing focus cancels it.</summary>
-    private static void MapMouse(InputState input, int width, int height)
+    /// <summary>
+    /// The left button is finger 0, y measured from the bottom; losing focus cancels it. A click too quick for
+    /// raylib's poll is a finger put down and lifted in this frame. The pointer's place is told whether a
+    /// button is held or not, and none while it is off the window.
+    /// </summary>
+    private void MapMouse(InputState input, int width, int height)
     {
+        _rawButtons?.Drain(_quickClicks);
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool quick = _quickClicks.Frame(held);
         if (!Raylib.IsWindowFocused())
         {
             if (input.IsTouchDown(0)) input.ReleaseTouch(0, cancelled: true);
+            input.mousePosition = null;
             return;
         }
-        if (Raylib.IsMouseButtonDown(MouseButton.Left))
-        {
-            var m = Raylib.GetMousePosition();
-            // The mouse is in window units; the render size differs on high-density screens.
-            float sx = width / (float)Math.Max(1, Raylib.GetScreenWidth());
-            float sy = height / (float)Math.Max(1, Raylib.GetScreenHeight());
-            input.SetTouch(0, new Vector2(m.X * sx, height - m.Y * sy));
-        }
+        var m = Raylib.GetMousePosition();
+        // The mouse is in window units; the render size differs on high-density screens.
+        float sx = width / (float)Math.Max(1, Raylib.GetScreenWidth());
+        float sy = height / (float)Math.Max(1, Raylib.GetScreenHeight());
+        var at = new Vector2(m.X * sx, height - m.Y * sy);
+        bool onWindow = Raylib.IsCursorOnScreen();
+        input.mousePosition = onWindow ? at : null;
+        if (held) input.SetTouch(0, at);
         else if (input.IsTouchDown(0)) input.ReleaseTouch(0);
+        else if (quick && onWindow)
+        {
+            input.SetTouch(0, at);
+            input.ReleaseTouch(0);
+        }
     }
 }

@@ -5,7 +5,10 @@ namespace Football.Engine;
 /// <summary>Where and with which finger a pointer event happened (screen pixels, y from the bottom).</summary>
 public sealed record PointerEventData(int pointerId, Vector2 position, GameObject? target);
 
-/// <summary>Sends pointer down, up, click, enter and exit to the behaviours of the UI element under a touch.</summary>
+/// <summary>
+/// Sends pointer down, up, click, enter and exit to the behaviours of the UI element under a touch, and tells
+/// the input which touches went down on a UI element.
+/// </summary>
 internal sealed class PointerDispatcher(Runtime runtime)
 {
     private readonly Dictionary<int, GameObject> _pressed = new();
@@ -26,6 +29,7 @@ internal sealed class PointerDispatcher(Runtime runtime)
                 if (hit != null && t.IsDown) Send(hit, (b, d) => b.OnPointerEnter(d), t, hit);
                 _hover[t.fingerId] = t.IsDown ? hit : null;
             }
+            if (t.phase == TouchPhase.Began) runtime.Input.TouchPressedOnUI(t.fingerId, hit != null);
             if (t.phase == TouchPhase.Began && hit != null)
             {
                 _pressed[t.fingerId] = hit;

@@ -14,6 +14,9 @@ public sealed class InputState
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Vector2> _fingers = new();
     private readonly HashSet<int> _seenThisFrame = new();
+    private readonly HashSet<int> _liftNextFrame = new();
+    private readonly HashSet<int> _liftingNow = new();
+    private readonly HashSet<int> _onUi = new();
 
     public int touchCount => _touches.Count;
     public IReadOnlyList<Touch> touches => _touches;
@@ -26,6 +29,18 @@ public sealed class InputState
     public bool GetKeyDown(KeyCode k) => _down.Contains(k);
     public bool GetKeyUp(KeyCode k) => _up.Contains(k);
     public bool anyKeyDown => _down.Count > 0;
+
+    /// <summary>
+    /// Where the mouse pointer is over the window (y from the bottom, as touches), whether a button is
+    /// held or not; null where there is no mouse or it is outside the window. Set by the host each frame.
+    /// </summary>
+    public Vector2? mousePosition { get; set; }
+
+    /// <summary>
+    /// Set by the game while its buttons are worked by keys and gamepad (menus and dialogs) rather than the
+    /// gamepad's play bindings; the host reads it to give the gamepad's back button its menu meaning.
+    /// </summary>
+    public bool menuNavigation { get; set; }
 
     /// <summary>Holds or releases a key from now on (pressed/released show in the next frame).</summary>
     public void SetKey(KeyCode k, bool held)
@@ -47,6 +62,9 @@ public sealed class InputState
     /// <summary>Puts finger <paramref name="id"/> down or moves it; phase follows from the last frame.</summary>
     public void SetTouch(int id, Vector2 position)
     {
+        // A finger lifted within the frame it went down in ends in the coming frame; a new press of the
+        // same finger waits for that end to be seen.
+        if (_liftNextFrame.Contains(id) || _liftingNow.Contains(id)) return;
         bool beganThisFrame = _seenThisFrame.Contains(id) && IsBegan(id);
         _seenThisFrame.Add(id);
         RemoveTouch(id);
@@ -64,6 +82,14 @@ public sealed class InputState
     public void ReleaseTouch(int id, bool cancelled = false)
     {
         if (!_fingers.TryGetValue(id, out var last)) return;
+        if (!cancelled && _seenThisFrame.Contains(id) && IsBegan(id))
+        {
+            // Put down and lifted before one frame (a quick tap): the frame sees it begin, the next one
+            // sees it end, so that it still presses what it touched.
+            _fingers.Remove(id);
+            _liftNextFrame.Add(id);
+            return;
+        }
         RemoveTouch(id);
         _touches.Add(new Touch(id, last, Vector2.Zero, cancelled ? TouchPhase.Canceled : TouchPhase.Ended));
         _fingers.Remove(id);
@@ -72,7 +98,23 @@ public sealed class InputState
 
     public bool IsTouchDown(int id) => _fingers.ContainsKey(id);
 
-    /// <summary>Called by the engine after each frame: ended touches go, held ones turn stationary.</summary>
+    /// <summary>
+    /// The finger went down on a UI element (a button, a dialog): the UI has the touch, from its press to the
+    /// frame it ends, and what reads touches directly (the on-screen stick, the match's buttons) leaves it be.
+    /// </summary>
+    public bool IsTouchOnUI(int fingerId) => _onUi.Contains(fingerId);
+
+    /// <summary>Told by the pointer events on a press: whether the finger went down on a UI element.</summary>
+    internal void TouchPressedOnUI(int fingerId, bool onUi)
+    {
+        if (onUi) _onUi.Add(fingerId);
+        else _onUi.Remove(fingerId);
+    }
+
+    /// <summary>
+    /// Called by the engine after each frame: ended touches go, held ones turn stationary, and a tap that
+    /// began in this frame ends in the next.
+    /// </summary>
     internal void EndFrame()
     {
         _down.Clear();
@@ -81,10 +123,23 @@ public sealed class InputState
         for (int i = _touches.Count - 1; i >= 0; i--)
         {
             var t = _touches[i];
-            if (t.phase is TouchPhase.Ended or TouchPhase.Canceled) _touches.RemoveAt(i);
+            if (t.phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                _touches.RemoveAt(i);
+                _onUi.Remove(t.fingerId);
+            }
             else if (!_seenThisFrame.Contains(t.fingerId) || t.phase != TouchPhase.Stationary)
                 _touches[i] = t with { phase = TouchPhase.Stationary, deltaPosition = Vector2.Zero };
         }
+        _liftingNow.Clear();
+        for (int i = 0; i < _touches.Count; i++)
+        {
+            var t = _touches[i];
+            if (!_liftNextFrame.Contains(t.fingerId)) continue;
+            _touches[i] = t with { phase = TouchPhase.Ended, deltaPosition = Vector2.Zero };
+            _liftingNow.Add(t.fingerId);
+        }
+        _liftNextFrame.Clear();
         _seenThisFrame.Clear();
     }
 

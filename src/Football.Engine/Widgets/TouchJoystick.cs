@@ -25,14 +25,15 @@ public sealed class TouchJoystick : Behaviour
 
     /// <summary>
     /// The stick picture's resting rectangle in GUI pixels; while none is set it is a square in the
-    /// lower left sized to the screen.
+    /// lower left sized to the screen: a quarter of its height, a thumb's reach on a touch screen and no
+    /// more than it needs of a desktop window.
     /// </summary>
     public Rect defaultRect
     {
         get
         {
             if (_defaultRect.width > 0 && _defaultRect.height > 0) return _defaultRect;
-            float size = Screen.height * 0.32f;
+            float size = Screen.height * 0.25f;
             return new Rect(Screen.height * 0.05f, Screen.height - size - Screen.height * 0.05f, size, size);
         }
         set => _defaultRect = value;
@@ -89,7 +90,8 @@ public sealed class TouchJoystick : Behaviour
         {
             var t = touches[i];
             var gui = new Vector2(t.position.X, Screen.height - t.position.Y);
-            if (_finger < 0 && t.phase == TouchPhase.Began && area.Contains(gui)) _finger = t.fingerId;
+            // A touch that went down on a UI element (a dialog over the stick) is the UI's.
+            if (_finger < 0 && t.phase == TouchPhase.Began && area.Contains(gui) && !Input.IsTouchOnUI(t.fingerId)) _finger = t.fingerId;
             if (t.fingerId != _finger) continue;
             seen = true;
             if (t.phase is TouchPhase.Ended or TouchPhase.Canceled) { _finger = -1; touchDir = Vector2.Zero; break; }

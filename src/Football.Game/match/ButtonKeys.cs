@@ -83,13 +83,15 @@ public static class ButtonKeys
 
     /// <summary>
     /// Fills <paramref name="into"/> with this frame's touches as the buttons see them: the real ones in the
-    /// engine's order, then one per key that is held or was let go, in touch coordinates (y from the bottom).
+    /// engine's order (those a UI element took left out), then one per key that is held or was let go, in touch coordinates (y from the bottom).
     /// </summary>
     public static void Collect(InputState input, float screenHeight, in ButtonLayout layout, bool holdsBall, List<Touch> into)
     {
         into.Clear();
         var touches = input.touches;
-        for (int i = 0; i < touches.Count; i++) into.Add(touches[i]);
+        // A touch that went down on a UI element (a dialog, the pause button) is the UI's, not a button's.
+        for (int i = 0; i < touches.Count; i++)
+            if (!input.IsTouchOnUI(touches[i].fingerId)) into.Add(touches[i]);
         for (int i = 0; i < Order.Length; i++)
         {
             var button = Order[i];

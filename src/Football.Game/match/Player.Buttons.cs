@@ -52,7 +52,7 @@ public partial class Player
         tackleButton = tackleButtonSel = LanguageSlot.Pick(GUILang.tackleTex, slot);
     }
 
-    /// <summary>A button picture with the key that presses it in its upper left corner.</summary>
+    /// <summary>A button picture with the key that presses it beside it.</summary>
     private void DrawButton(MatchButton button, Rect rect, Texture2D? picture)
     {
         GUI.DrawTexture(rect, picture);
@@ -61,13 +61,13 @@ public partial class Player
 
     internal static GUIStyle NewKeyLabelStyle() => new() { alignment = TextAnchor.MiddleCenter, bold = true, backgroundColor = Color.clear };
 
-    /// <summary>The key of a button in a small dark box on the button's upper left corner.</summary>
+    /// <summary>The key of a button in a small dark box beside it, on the screen-edge side (not over the pitch).</summary>
     internal static void DrawKeyLabel(GuiPass gui, GUIStyle style, Rect button, MatchButton which)
     {
         string text = ButtonKeys.Label(which);
-        float size = MathF.Max(12f, button.height * 0.2f);
-        float width = MathF.Max(size * 1.3f, text.Length * size * 0.62f + size * 0.5f);
-        var at = new Rect(button.x, button.y, width, size * 1.3f);
+        float u = button.height / (which == MatchButton.Sprint ? ButtonLayout.SprintSize : ButtonLayout.ButtonSize);
+        float size = MathF.Max(12f, ButtonLayout.BadgeFont * u);
+        var at = ButtonLayout.KeyBadge(button, which, ButtonLayout.BadgeWidth(text, size), size * 1.3f, u);
         gui.FillRect(at, KeyLabelBack);
         style.fontSize = size;
         gui.Label(at, text, style);

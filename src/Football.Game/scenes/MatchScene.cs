@@ -130,6 +130,9 @@ public static class MatchScene
         // The broadcast graphics: the radar and the steered player's number.
         MatchSceneRadar.Wire(runtime, layout);
 
+        // The dialogs take every touch; the button focus for keys and gamepad.
+        MatchSceneInput.Wire(runtime, layout);
+
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.
         MatchScenePause.Wire(runtime, layout);

@@ -79,7 +79,7 @@ public static class MatchScenePause
         dim.sprite = new Sprite(Texture2D.Solid(Dim, 4, "Pause dim"));
         dim.anchorRect = new Rect(0, 0, 1, 1);
         dim.sortOrder = PanelOrder;
-        dim.raycastTarget = false;
+        dim.raycastTarget = true; // the dim takes every touch: nothing of the match under the panel reacts
 
         var box = panel.CreateChild("Box").AddComponent<UIImage>();
         box.sprite = new Sprite(Texture2D.Solid(PanelColour, 4, "Pause panel"));

@@ -47,6 +47,15 @@ public sealed class PointerEventTests
     }
 
     [Fact]
+    public void A_press_and_release_between_two_frames_still_clicks()
+    {
+        Element("Pass", new Rect(0.5f, 0.5f, 0.2f, 0.2f));
+        Frame(new Vector2(600, 600), release: true);
+        Frame(null);
+        Assert.Equal(["Pass.OnPointerEnter", "Pass.OnPointerDown", "Pass.OnPointerUp", "Pass.OnPointerClick", "Pass.OnPointerExit"], Pointer());
+    }
+
+    [Fact]
     public void Release_on_another_element_ends_the_press_without_a_click()
     {
         Element("Shoot", new Rect(0, 0, 0.2f, 0.2f));

@@ -100,6 +100,30 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void A_touch_put_down_and_lifted_before_one_frame_begins_in_it_and_ends_in_the_next()
+    {
+        _rt.Input.SetTouch(3, new Vector2(10, 10));
+        _rt.Input.ReleaseTouch(3);
+        Assert.False(_rt.Input.IsTouchDown(3));
+        _rt.Step(CoreFixture.Frame);
+        _rt.Input.SetTouch(3, new Vector2(30, 30)); // pressed again at once: waits for the end to be seen
+        _rt.Step(CoreFixture.Frame);
+        _rt.Input.SetTouch(3, new Vector2(30, 30));
+        _rt.Step(CoreFixture.Frame);
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began], _w.Touches.Select(t => t!.Value.phase));
+        Assert.Equal(new Vector2(10, 10), _w.Touches[1]!.Value.position);
+    }
+
+    [Fact]
+    public void The_mouse_position_is_kept_until_the_host_changes_it()
+    {
+        Assert.Null(_rt.Input.mousePosition);
+        _rt.Input.mousePosition = new Vector2(5, 6);
+        _rt.Steps(2);
+        Assert.Equal(new Vector2(5, 6), _rt.Input.mousePosition);
+    }
+
+    [Fact]
     public void Several_fingers_are_told_apart()
     {
         _rt.Input.SetTouch(0, new Vector2(1, 1));
