@@ -95,6 +95,10 @@ class Game:
         return True
 
 
+def key(name):
+    subprocess.run(["xdotool", "key", name], check=True)
+
+
 def shot(out, name):
     path = os.path.join(out, name)
     xwd = subprocess.run(["xwd", "-root", "-silent"], check=True, capture_output=True)
@@ -147,16 +151,26 @@ def main():
         game.click("KickOff")
 
         game.wait_scene("MatchScene")
-        time.sleep(2.5)
+        time.sleep(1.5)
+        shot(args.out, f"{tag}-controls-help.png")
+        key("F1")  # the controls help opens by itself on the first match
+        time.sleep(1.5)
         shot(args.out, f"{tag}-match.png")
-        game.wait(lambda g: any("goal" in l and "restart goal" in l for l in g.lines[-5:]), 60, "a goal")
-        time.sleep(0.8)
+        game.wait(lambda g: any(l.startswith("trace: ready") and l.endswith("restart goal") for l in g.lines[-5:]),
+                  120, "a goal")
+        time.sleep(1.2)
         shot(args.out, f"{tag}-goal.png")
-        game.click("PlaySecondHalf", timeout=90)
+        game.wait(lambda g: "PlaySecondHalf" in g.buttons, 120, "half time")
+        time.sleep(0.5)
+        shot(args.out, f"{tag}-half-time.png")
+        game.click("PlaySecondHalf")
         game.wait(lambda g: "PlaySecondHalf" not in g.buttons, 10, "the second half")
-        time.sleep(3)
+        time.sleep(4)
         shot(args.out, f"{tag}-second-half.png")
-        game.click("MainMenu", timeout=90)
+        game.wait(lambda g: "Replay" in g.buttons, 180, "full time")
+        time.sleep(0.5)
+        shot(args.out, f"{tag}-full-time.png")
+        game.click("MainMenu")
         game.wait_scene("MainMenu")
         shot(args.out, f"{tag}-back-to-menu.png")
         print("window-run: done", flush=True)

@@ -78,6 +78,10 @@ public sealed class MatchBot
     public int Sprints { get; private set; }
 
     /// <summary>Sets this frame's input before the engine steps.</summary>
+    /// <summary>Whether a half is under way for the bot to play: a match with its ball, no half or match over.</summary>
+    public static bool Steering(Runtime runtime) =>
+        !InitGame.halfComplete && !InitGame.matchcomplete && BotView.Look(runtime) != null;
+
     public void BeforeFrame(Runtime runtime)
     {
         var input = runtime.Input;

@@ -77,10 +77,16 @@ internal sealed class GameHost : IDisposable
         if (_profile != null) _loadTimes = new LoadTimes();
     }
 
+    /// <summary>
+    /// Whether the bot has the controls this frame: always when it drives the whole game; when it only
+    /// plays matches, while a half is under way, so that the player's clicks and keys work the menus and
+    /// the end-of-half dialogs.
+    /// </summary>
+    private bool BotPlays() => _driver != null || (_bot != null && MatchBot.Steering(_runtime));
+
     public int Run(string scene)
     {
-        bool botPlays = _bot != null || _driver != null;
-        _input.Apply(_runtime, controls: !botPlays);
+        _input.Apply(_runtime, controls: !BotPlays());
         _loadTimes?.Begin(_runtime.SceneManager.LoadCount);
         _runtime.SceneManager.LoadNow(scene);
         int frames = 0;
@@ -93,7 +99,7 @@ internal sealed class GameHost : IDisposable
             _profile?.BeginFrame();
             if (frames > 0) _loadTimes?.Begin(_runtime.SceneManager.LoadCount);
             _fullscreen.Update(_runtime);
-            _input.Apply(_runtime, controls: !botPlays);
+            _input.Apply(_runtime, controls: !BotPlays());
             _bot?.BeforeFrame(_runtime);
             _driver?.BeforeFrame(_runtime);
             if (_driver?.Finished == true) break;
