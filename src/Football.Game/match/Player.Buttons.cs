@@ -56,15 +56,16 @@ public partial class Player
     private void DrawButton(MatchButton button, Rect rect, Texture2D? picture)
     {
         GUI.DrawTexture(rect, picture);
-        DrawKeyLabel(GUI, _keyLabelStyle, rect, button);
+        DrawKeyLabel(GUI, _keyLabelStyle, rect, button, LanguageSlot.Current(PlayerPrefs));
     }
 
     internal static GUIStyle NewKeyLabelStyle() => new() { alignment = TextAnchor.MiddleCenter, bold = true, backgroundColor = Color.clear };
 
     /// <summary>The key of a button in a small dark box on the button's upper left corner.</summary>
-    internal static void DrawKeyLabel(GuiPass gui, GUIStyle style, Rect button, MatchButton which)
+    internal static void DrawKeyLabel(GuiPass gui, GUIStyle style, Rect button, MatchButton which, int slot = LanguageSlot.English)
     {
-        string text = ButtonKeys.Label(which);
+        string text = ButtonKeys.Label(which, slot);
+        if (slot == LanguageSlot.Arabic) text = ArabicShaping.Shape(text, keepVowelMarks: true, arabicIndicDigits: false);
         float size = MathF.Max(12f, button.height * 0.2f);
         float width = MathF.Max(size * 1.3f, text.Length * size * 0.62f + size * 0.5f);
         var at = new Rect(button.x, button.y, width, size * 1.3f);
