@@ -98,14 +98,14 @@ public sealed class ControlsHelpTests
         Assert.Contains(Title(LanguageSlot.English), s.Texts());
     }
 
+    private static string Shaped(string text, int slot) =>
+        slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, keepVowelMarks: true, arabicIndicDigits: false) : text;
+
     [Theory]
     [InlineData(null, LanguageSlot.English)]
     [InlineData("en", LanguageSlot.English)]
     [InlineData("ar", LanguageSlot.Arabic)]
     [InlineData("fr", LanguageSlot.French)]
-    private static string Shaped(string text, int slot) =>
-        slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, keepVowelMarks: true, arabicIndicDigits: false) : text;
-
     public void The_help_lists_every_control_in_the_current_language(string? key, int slot)
     {
         var prefs = new MemoryPreferences();
@@ -123,7 +123,7 @@ public sealed class ControlsHelpTests
         foreach (var button in new[] { MatchButton.Sprint, MatchButton.Pass, MatchButton.Shoot, MatchButton.Tackle })
             Assert.Contains(Shaped(ButtonKeys.Label(button, slot), slot), keys.Keys);
         // Letter keys read as their letter; the longer keys are named in the language of the page.
-        string space = ["Space", "مسافة", "Espace"][slot], escape = ["Esc", "خروج", "Échap"][slot];
+        string space = new[] { "Space", "مسافة", "Espace" }[slot], escape = new[] { "Esc", "خروج", "Échap" }[slot];
         Assert.Equal(["J", "K", "L", Shaped(space, slot), "P", "F1", "F11"],
             page.Keyboard.Skip(2).Select(r => r.Keys));
         Assert.Equal(["X", "A", "B", "Y"], page.Gamepad.Skip(1).Select(r => r.Keys));

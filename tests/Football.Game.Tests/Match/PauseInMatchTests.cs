@@ -182,6 +182,6 @@ public sealed class PauseInMatchTests
         int slot = key switch { "ar" => LanguageSlot.Arabic, "fr" => LanguageSlot.French, _ => LanguageSlot.English };
         string enter = ButtonKeys.KeyName(ButtonKeys.ResumeKey, slot);
         Assert.Contains(arabic ? ArabicShaping.Shape(enter, true, true) : enter, texts);
-        Assert.Equal(["Enter", "إدخال", "Entrée"][slot], enter);
+        Assert.Equal(new[] { "Enter", "إدخال", "Entrée" }[slot], enter);
     }
 }
