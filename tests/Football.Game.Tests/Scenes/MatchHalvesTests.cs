@@ -101,8 +101,11 @@ public sealed class MatchHalvesTests
         using var s = MatchHalvesScene.Start(prefs: prefs);
         Gm.IsGameReady = true;
         Gm.GameTime = InitGame.HalfLength;
+        (Gm.playerTeamGoals, Gm.opponentTeamGoals) = (0, 1);
         s.Frames(3);
         bool arabic = key == "ar";
+        // The user's goals first, beside the user's team, in every language.
+        Assert.Equal("0 - 1", s.DialogText(MatchSceneGui.HalfTimeDialogName, MatchSceneGui.GoalsText));
         string Shown(string t) => arabic ? ArabicShaping.Shape(t, true, true) : t;
         string Name(string t) => arabic ? ArabicShaping.Shape(t, true, false) : t;
 
