@@ -36,7 +36,10 @@ public class AudioManager : Behaviour
     internal const string SfxKey = "isSFXOn";
     internal const string DefaultsWrittenKey = "rvsounds";
 
-    protected override void Start()
+    // Mended: the switches are read and the manager registered on waking, not at its start. The match driver
+    // asks for the crowd in its own wake-up step, before any start; a match started straight brings its own
+    // manager in the same scene, which registered only at its start, too late: the first half had no crowd.
+    protected override void Awake()
     {
         if (PlayerPrefs.GetInt(DefaultsWrittenKey) == 1)
         {
@@ -58,12 +61,12 @@ public class AudioManager : Behaviour
             au = this;
             DontDestroyOnLoad(gameObject);
         }
-        else
-        {
-            Destroy(gameObject);
-            return;
-        }
+        else Destroy(gameObject);
+    }
 
+    protected override void Start()
+    {
+        if (au != this) return;
         if (leadsToMainMenu && PlayerPrefs.HasKey("Lang")) Invoke(nameof(LoadMainMenu), 2f);
     }
 

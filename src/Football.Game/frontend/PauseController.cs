@@ -1,5 +1,6 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Services;
 
 namespace Football.Game;
 
@@ -16,6 +17,12 @@ public class PauseController : Behaviour
 
     /// <summary>The dialog watcher on "Main Camera", looked up at start.</summary>
     public OtherDialoguesActive? oda;
+
+    /// <summary>
+    /// Scene-authored, the desktop's back key: Escape opens and closes the visible pause (see <see cref="LateUpdate"/>)
+    /// instead of flipping only the flag.
+    /// </summary>
+    public bool backKeyOpensPanel;
 
     public const string PauseLog = "Game Pause.....................................................";
     public const string PausedLog = "PauseGameAfterShowingInterstitialAd";
@@ -36,8 +43,34 @@ public class PauseController : Behaviour
     protected override void Update()
     {
         // The back key only flips the flag: panel, volume and time scale stay as they are.
+        if (backKeyOpensPanel) return;
         if (oda != null && !oda.isOtherDialogueActive && Input.GetKeyDown(KeyCode.Escape)) isPaused = !isPaused;
     }
+
+    /// <summary>
+    /// Desktop mend of the back key. A phone's back key flips only the pause flag, which on the desktop hid the
+    /// controls while the computer side played on and the clock ran: Escape there looked broken. On the desktop
+    /// Escape takes the pause button's path: it closes a video advert that is up (once it may be closed), else it
+    /// resumes a paused match or pauses a running one with its panel. Refused while an end-of-half dialog is up
+    /// or without a dialog watcher, as the flag was. Run after every frame's updates, so that an Escape the
+    /// controls help spent on closing itself does not also pause.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (!backKeyOpensPanel || !Input.GetKeyDown(KeyCode.Escape)) return;
+        if (oda == null || oda.IsDestroyed || oda.isOtherDialogueActive) return;
+        if (FindObjectOfType<ControlsHelp>() is { } help && help.backKeySpentFrame == Time.frameCount) return;
+        if (FindObjectOfType<VideoAdvertScreen>() is { } advert && !advert.IsDestroyed && !advert.gameObject.IsDestroyed)
+        {
+            advert.Close();
+            return;
+        }
+        if (PanelShown || isPaused) ResumeGameAfterClickOnResumeBtn();
+        else pause();
+    }
+
+    /// <summary>The pause panel is shown (scale 1).</summary>
+    public bool PanelShown => transform.childCount > 0 && transform.GetChild(0).localScale != Vector3.Zero;
 
     protected override void OnDestroy()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Buttons;
+using Football.Game.Content.Texts;
 
 namespace Football.Game;
 
@@ -55,16 +56,23 @@ public static class ButtonKeys
     public static KeyCode KeyOf(MatchButton button) => Keys[button];
 
     /// <summary>The text shown beside a button: the key's letter, or its name for a longer key.</summary>
-    public static string Label(MatchButton button) => KeyName(KeyOf(button));
+    public static string Label(MatchButton button, int slot = LanguageSlot.English) => KeyName(KeyOf(button), slot);
 
-    /// <summary>A key as the screen names it: its letter, or a short name for a longer key.</summary>
-    public static string KeyName(KeyCode key) => key switch
+    /// <summary>The names of the longer keys, by the language tables' keys; a letter key reads as its letter.</summary>
+    private static readonly Dictionary<KeyCode, string> NamedKeys = new()
     {
-        KeyCode.Space => "Space",
-        KeyCode.Escape => "Esc",
-        KeyCode.Return => "Enter",
-        var k => k.ToString(),
+        [KeyCode.Space] = "KeySpace",
+        [KeyCode.Escape] = "KeyEscape",
+        [KeyCode.Return] = "KeyEnter",
     };
+
+    /// <summary>A key as the screen names it in the language of <paramref name="slot"/>: its letter, or a short name for a longer key.</summary>
+    public static string KeyName(KeyCode key, int slot = LanguageSlot.English) =>
+        NamedKeys.TryGetValue(key, out var text) ? GameTexts.Of(text, slot) : key.ToString();
+
+    /// <summary>A key's name in every language: [0] English, [1] Arabic, [2] French.</summary>
+    public static string[] KeyNames(KeyCode key) =>
+        NamedKeys.TryGetValue(key, out var text) ? GameTexts.Of(text) : [key.ToString(), key.ToString(), key.ToString()];
 
     /// <summary>Whether a held key makes a touch on its button while the player does (or does not) hold the ball.</summary>
     public static bool HoldsOn(MatchButton button, bool holdsBall) => button switch

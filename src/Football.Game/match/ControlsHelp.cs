@@ -17,6 +17,9 @@ public class ControlsHelp : Behaviour
 
     public bool isShown;
 
+    /// <summary>The frame on which the back key last closed the help (and was spent on it); -1 before.</summary>
+    public int backKeySpentFrame = -1;
+
     private int _pressFinger = -1;
     private bool _backKeySpent;
     private bool _pausedAtFrameEnd;
@@ -55,6 +58,7 @@ public class ControlsHelp : Behaviour
         {
             Close();
             _backKeySpent = true;
+            backKeySpentFrame = Time.frameCount;
             return;
         }
         if (Clicked()) Close();

@@ -1,5 +1,6 @@
 using Football.Engine;
 using Football.Game.Content.Buttons;
+using Football.Game.Content.Texts;
 
 namespace Football.Game;
 
@@ -36,26 +37,21 @@ public sealed record HelpPage(
 /// </summary>
 public static class ControlsHelpTexts
 {
-    public static readonly string[] Title = ["Controls", "التحكم", "Commandes"];
-    public static readonly string[] KeyboardHeading = ["Keyboard and mouse", "لوحة المفاتيح والفأرة", "Clavier et souris"];
-    public static readonly string[] GamepadHeading = ["Gamepad", "يد التحكم", "Manette"];
+    public static readonly string[] Title = GameTexts.Of("HelpTitle");
+    public static readonly string[] KeyboardHeading = GameTexts.Of("HelpKeyboard");
+    public static readonly string[] GamepadHeading = GameTexts.Of("HelpGamepad");
 
     /// <summary>{0} the help key, {1} the back key.</summary>
-    public static readonly string[] Footer =
-    [
-        "Press {0} or {1}, or click here, to close",
-        "اضغط {0} أو {1}، أو انقر هنا، للإغلاق",
-        "Appuyez sur {0} ou {1}, ou cliquez ici, pour fermer",
-    ];
+    public static readonly string[] Footer = GameTexts.Of("HelpFooter");
 
-    private static readonly string[] Steer = ["Steer the player", "تحريك اللاعب", "Diriger le joueur"];
+    private static readonly string[] Steer = GameTexts.Of("HelpSteer");
 
     private static readonly Dictionary<MatchButton, string[]> ButtonActions = new()
     {
-        [MatchButton.Sprint] = ["Sprint", "ركض سريع", "Sprint"],
-        [MatchButton.Pass] = ["Pass", "تمرير", "Passe"],
-        [MatchButton.Shoot] = ["Shoot", "تسديد", "Tir"],
-        [MatchButton.Tackle] = ["Tackle", "عرقلة", "Tacle"],
+        [MatchButton.Sprint] = GameTexts.Of("HelpSprint"),
+        [MatchButton.Pass] = GameTexts.Of("HelpPass"),
+        [MatchButton.Shoot] = GameTexts.Of("HelpShoot"),
+        [MatchButton.Tackle] = GameTexts.Of("HelpTackle"),
     };
 
     /// <summary>The action buttons in the order the help lists them.</summary>
@@ -66,16 +62,16 @@ public static class ControlsHelpTexts
     public static readonly IReadOnlyList<HelpRow> Keyboard =
     [
         new([SteerKeys], Steer),
-        new(["Mouse", "الفأرة", "Souris"], ["Drag the joystick to steer", "اسحب عصا التحكم للتحريك", "Faire glisser le joystick"]),
-        .. Buttons.Select(b => new HelpRow([ButtonKeys.Label(b)], ButtonActions[b])),
-        new([ButtonKeys.KeyName(ButtonKeys.PauseKey)], ["Pause", "إيقاف مؤقت", "Pause"]),
-        new([ButtonKeys.KeyName(ButtonKeys.HelpKey)], ["Show or hide this help", "إظهار هذه المساعدة أو إخفاؤها", "Afficher ou masquer cette aide"]),
-        new([ButtonKeys.KeyName(ButtonKeys.FullScreenKey)], ["Full screen", "ملء الشاشة", "Plein écran"]),
+        new(GameTexts.Of("HelpMouse"), GameTexts.Of("HelpDrag")),
+        .. Buttons.Select(b => new HelpRow(ButtonKeys.KeyNames(ButtonKeys.KeyOf(b)), ButtonActions[b])),
+        new(ButtonKeys.KeyNames(ButtonKeys.PauseKey), GameTexts.Of("HelpPause")),
+        new(ButtonKeys.KeyNames(ButtonKeys.HelpKey), GameTexts.Of("HelpToggle")),
+        new(ButtonKeys.KeyNames(ButtonKeys.FullScreenKey), GameTexts.Of("HelpFullScreen")),
     ];
 
     public static readonly IReadOnlyList<HelpRow> Gamepad =
     [
-        new(["Left stick", "العصا اليسرى", "Stick gauche"], Steer),
+        new(GameTexts.Of("HelpLeftStick"), Steer),
         .. Buttons.Select(b => new HelpRow([ButtonKeys.PadButtons[b]], ButtonActions[b])),
     ];
 
@@ -83,8 +79,8 @@ public static class ControlsHelpTexts
     public static HelpPage Page(int slot)
     {
         if (slot is < LanguageSlot.English or > LanguageSlot.French) slot = LanguageSlot.English;
-        string footer = string.Format(LanguageSlot.Pick(Footer, slot)!, ButtonKeys.KeyName(ButtonKeys.HelpKey),
-            ButtonKeys.KeyName(ButtonKeys.BackKey));
+        string footer = string.Format(LanguageSlot.Pick(Footer, slot)!, ButtonKeys.KeyName(ButtonKeys.HelpKey, slot),
+            ButtonKeys.KeyName(ButtonKeys.BackKey, slot));
         return new HelpPage(
             Text(Title, slot),
             Text(KeyboardHeading, slot),

@@ -56,15 +56,16 @@ public partial class Player
     private void DrawButton(MatchButton button, Rect rect, Texture2D? picture)
     {
         GUI.DrawTexture(rect, picture);
-        DrawKeyLabel(GUI, _keyLabelStyle, rect, button);
+        DrawKeyLabel(GUI, _keyLabelStyle, rect, button, LanguageSlot.Current(PlayerPrefs));
     }
 
     internal static GUIStyle NewKeyLabelStyle() => new() { alignment = TextAnchor.MiddleCenter, bold = true, backgroundColor = Color.clear };
 
     /// <summary>The key of a button in a small dark box beside it, on the screen-edge side (not over the pitch).</summary>
-    internal static void DrawKeyLabel(GuiPass gui, GUIStyle style, Rect button, MatchButton which)
+    internal static void DrawKeyLabel(GuiPass gui, GUIStyle style, Rect button, MatchButton which, int slot = LanguageSlot.English)
     {
-        string text = ButtonKeys.Label(which);
+        string text = ButtonKeys.Label(which, slot);
+        if (slot == LanguageSlot.Arabic) text = ArabicShaping.Shape(text, keepVowelMarks: true, arabicIndicDigits: false);
         float u = button.height / (which == MatchButton.Sprint ? ButtonLayout.SprintSize : ButtonLayout.ButtonSize);
         float size = MathF.Max(12f, ButtonLayout.BadgeFont * u);
         var at = ButtonLayout.KeyBadge(button, which, ButtonLayout.BadgeWidth(text, size), size * 1.3f, u);

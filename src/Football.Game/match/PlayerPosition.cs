@@ -95,7 +95,7 @@ public class PlayerPosition : Behaviour
 
         var rect = ButtonLayout.For(Screen.width, Screen.height).Pass;
         bool clicked = GUI.Button(rect, (Texture2D?)null, passButtonStyle);
-        Player.DrawKeyLabel(GUI, _keyLabelStyle, rect, MatchButton.Pass);
+        Player.DrawKeyLabel(GUI, _keyLabelStyle, rect, MatchButton.Pass, LanguageSlot.Current(PlayerPrefs));
         if (clicked || ButtonKeys.Released(Input, MatchButton.Pass)) StartCoroutine(initialPass());
     }
 

@@ -127,6 +127,6 @@ public abstract class UserRestartHandler : RestartHandler<Player>
         // 3. The button, with its key in its corner.
         LayOutButton();
         GUI.DrawTexture(passButtonRect, passButtonPressed ? passButtonSel : passButton);
-        Player.DrawKeyLabel(GUI, _keyLabelStyle, passButtonRect, MatchButton.Pass);
+        Player.DrawKeyLabel(GUI, _keyLabelStyle, passButtonRect, MatchButton.Pass, LanguageSlot.Current(PlayerPrefs));
     }
 }

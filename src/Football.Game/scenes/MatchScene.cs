@@ -17,6 +17,11 @@ public static class MatchScene
     /// <see cref="TeamSelectionController2.teamIndex"/>) in their kits.</summary>
     public static void Build(Runtime runtime)
     {
+        // Mended: a match started straight (the run's first scene) has no cup fixture behind it, yet the match
+        // state starts the process as a cup match. It plays as a quick match: the second half follows at once
+        // instead of through the cup's kick-off screen, full time writes nothing into a cup that does not exist,
+        // and the main-menu button leads to the main menu instead of into a cup's fixture list.
+        if (runtime.SceneManager.LoadCount == 0) GameManager.SharedObject().isQuickMatch = true;
         var (user, opponent) = MatchTeams.Chosen(runtime);
         MatchTeams.FillPlaceholders(GameManager.SharedObject(), user, opponent);
         Wire(runtime, MatchSceneLayout.Build(runtime, MatchTeams.Options(user, opponent)));
@@ -132,6 +137,9 @@ public static class MatchScene
 
         // The dialogs take every touch; the button focus for keys and gamepad.
         MatchSceneInput.Wire(runtime, layout);
+
+        // The match camera turned round for the second half.
+        MatchSceneHalves.Wire(runtime, layout);
 
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.

@@ -4,7 +4,8 @@ namespace Football.Game.Scenes;
 
 /// <summary>
 /// The buttons of the two end-of-half dialogs of "MatchScene": each calls the navigation operation it is
-/// named after on the dialogs' <see cref="ButtonAction"/>; Enter presses the first button of a shown dialog.
+/// named after on the dialogs' <see cref="ButtonAction"/>; Enter presses the first button of a shown dialog. Each
+/// dialog shows the score of the two teams (<see cref="DialogScore"/>).
 /// </summary>
 public static class MatchSceneDialogs
 {
@@ -19,8 +20,18 @@ public static class MatchSceneDialogs
             [MatchSceneGui.ReplayButton] = action.Replay,
             [MatchSceneGui.MainMenuButton] = action.MainMenu,
         };
+        var teams = layout.Options.Teams;
         foreach (var dialog in new[] { layout.HalfTimeDialog, layout.MatchEndDialog })
         {
+            var score = dialog.Panel.AddComponent<DialogScore>();
+            score.userTeam = teams?.User ?? TeamSelectionController.teamIndex;
+            score.opponentTeam = teams?.Opponent ?? TeamSelectionController2.teamIndex;
+            score.userName = Part<UIText>(dialog, MatchSceneGui.UserNameText);
+            score.opponentName = Part<UIText>(dialog, MatchSceneGui.OpponentNameText);
+            score.goals = Part<UIText>(dialog, MatchSceneGui.GoalsText);
+            score.userFlag = Part<UIImage>(dialog, MatchSceneGui.UserFlagImage);
+            score.opponentFlag = Part<UIImage>(dialog, MatchSceneGui.OpponentFlagImage);
+
             bool first = true;
             foreach (var (name, button) in dialog.Buttons)
             {
@@ -33,4 +44,7 @@ public static class MatchSceneDialogs
         }
         return action;
     }
+
+    private static T? Part<T>(MatchDialog dialog, string name) where T : Component =>
+        dialog.Panel.transform.Find(name)?.GetComponent<T>();
 }

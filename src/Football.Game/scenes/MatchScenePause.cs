@@ -1,6 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Buttons;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Scenes;
 
@@ -18,8 +19,8 @@ public static class MatchScenePause
     public const string ControlsHelpName = "ControlsHelp";
     public const string VideoAdsName = "VideoAdsController";
 
-    public static readonly string[] PausedTitle = ["Paused", "إيقاف مؤقت", "Pause"];
-    public static readonly string[] ResumeLabel = ["Resume", "استئناف", "Reprendre"];
+    public static readonly string[] PausedTitle = GameTexts.Of("Paused");
+    public static readonly string[] ResumeLabel = GameTexts.Of("Resume");
 
     // Above the end-of-half dialogs (100 to 103); the pause button stays on top of its own panel.
     private const int PanelOrder = 110;
@@ -46,6 +47,8 @@ public static class MatchScenePause
         var owner = new GameObject(runtime, PauseControllerName);
         var (panel, resume) = Panel(runtime, owner);
         var pause = owner.AddComponent<PauseController>();
+        // Desktop mend: Escape opens and closes the visible pause, as the pause button does.
+        pause.backKeyOpensPanel = true;
         resume.onClick = () => PauseController.Live(runtime)?.ResumeGameAfterClickOnResumeBtn();
 
         var (button, click) = Button(runtime);
@@ -107,8 +110,10 @@ public static class MatchScenePause
         keyBack.anchorRect = keyRect;
         keyBack.sortOrder = PanelOrder + 5;
         keyBack.raycastTarget = false;
-        var key = button.CreateChild("Key").AddComponent<UIText>();
+        var keyObject = button.CreateChild("Key");
+        var key = keyObject.AddComponent<UIText>();
         key.text = ButtonKeys.KeyName(ButtonKeys.ResumeKey);
+        keyObject.AddComponent<LangSwitchText>().textL = ButtonKeys.KeyNames(ButtonKeys.ResumeKey);
         key.fontSize = 13;
         key.bold = true;
         key.anchorRect = keyRect;

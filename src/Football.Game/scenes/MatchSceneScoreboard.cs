@@ -1,5 +1,6 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Content.Texts;
 using Football.Game.Content.Figures;
 using Football.Game.Content.Scoreboard;
 
@@ -24,8 +25,8 @@ public static class MatchSceneScoreboard
     public const string ClockName = "Clock";
     public const string HalfName = "HalfInfo";
 
-    public static readonly string[] FirstHalfLabel = ["1st Half", "الشوط الأول", "1re mi-temps"];
-    public static readonly string[] SecondHalfLabel = ["2nd Half", "الشوط الثاني", "2e mi-temps"];
+    public static readonly string[] FirstHalfLabel = GameTexts.Of("FirstHalfLabel");
+    public static readonly string[] SecondHalfLabel = GameTexts.Of("SecondHalfLabel");
 
     /// <summary>The middle of the two single scores; the bar is centred on it.</summary>
     public const float Centre = (Scoreboard.LeftScoreX + Scoreboard.RightScoreX) / 2f;

@@ -64,7 +64,7 @@ public sealed class ControlsHelpTests
     }
 
     [Fact]
-    public void A_click_beside_the_help_leaves_it_open_and_the_back_key_without_it_flips_only_the_pause_flag()
+    public void A_click_beside_the_help_leaves_it_open_and_the_back_key_without_it_opens_the_pause_panel()
     {
         using var s = MatchPauseScene.Load();
         s.Press(ButtonKeys.HelpKey);
@@ -73,10 +73,12 @@ public sealed class ControlsHelpTests
         Assert.True(s.Help.isShown);
 
         s.Press(ButtonKeys.BackKey); // closes the help
-        s.Press(ButtonKeys.BackKey); // now the back key of the match: the flag only
-        Assert.True(PauseController.isPaused);
-        Assert.Equal(1f, s.Rt.Time.timeScale);
+        Assert.False(PauseController.isPaused);
         Assert.True(s.PanelHidden);
+        s.Press(ButtonKeys.BackKey); // now the back key of the match: the pause with its panel (the desktop's)
+        Assert.True(PauseController.isPaused);
+        Assert.Equal(0f, s.Rt.Time.timeScale);
+        Assert.True(s.PanelShown);
     }
 
     [Fact]
@@ -95,6 +97,9 @@ public sealed class ControlsHelpTests
         Assert.True(PauseController.isPaused);
         Assert.Contains(Title(LanguageSlot.English), s.Texts());
     }
+
+    private static string Shaped(string text, int slot) =>
+        slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, keepVowelMarks: true, arabicIndicDigits: false) : text;
 
     [Theory]
     [InlineData(null, LanguageSlot.English)]
@@ -116,12 +121,14 @@ public sealed class ControlsHelpTests
         var keys = page.Keyboard.ToDictionary(r => r.Keys, r => r.Action);
         Assert.Contains(ControlsHelpTexts.SteerKeys, keys.Keys);
         foreach (var button in new[] { MatchButton.Sprint, MatchButton.Pass, MatchButton.Shoot, MatchButton.Tackle })
-            Assert.Contains(ButtonKeys.Label(button), keys.Keys);
-        Assert.Equal(["J", "K", "L", "Space", "P", "F1", "F11"],
+            Assert.Contains(Shaped(ButtonKeys.Label(button, slot), slot), keys.Keys);
+        // Letter keys read as their letter; the longer keys are named in the language of the page.
+        string space = new[] { "Space", "مسافة", "Espace" }[slot], escape = new[] { "Esc", "خروج", "Échap" }[slot];
+        Assert.Equal(["J", "K", "L", Shaped(space, slot), "P", "F1", "F11"],
             page.Keyboard.Skip(2).Select(r => r.Keys));
         Assert.Equal(["X", "A", "B", "Y"], page.Gamepad.Skip(1).Select(r => r.Keys));
         Assert.Contains("F1", page.Footer);
-        Assert.Contains("Esc", page.Footer);
+        Assert.Contains(Shaped(escape, slot), page.Footer);
     }
 
     [Fact]

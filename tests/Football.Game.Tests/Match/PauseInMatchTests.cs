@@ -178,6 +178,10 @@ public sealed class PauseInMatchTests
         var texts = s.Panel.GetComponentsInChildren<UIText>().Select(t => t.text).ToList();
         Assert.Contains(arabic ? ArabicShaping.Shape(title, true, true) : title, texts);
         Assert.Contains(arabic ? ArabicShaping.Shape(resume, true, true) : resume, texts);
-        Assert.Contains(ButtonKeys.KeyName(ButtonKeys.ResumeKey), texts);
+        // The key is named in the language too ("Entrée" in French).
+        int slot = key switch { "ar" => LanguageSlot.Arabic, "fr" => LanguageSlot.French, _ => LanguageSlot.English };
+        string enter = ButtonKeys.KeyName(ButtonKeys.ResumeKey, slot);
+        Assert.Contains(arabic ? ArabicShaping.Shape(enter, true, true) : enter, texts);
+        Assert.Equal(new[] { "Enter", "إدخال", "Entrée" }[slot], enter);
     }
 }

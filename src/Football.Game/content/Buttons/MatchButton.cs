@@ -1,3 +1,5 @@
+using Football.Game.Content.Texts;
+
 namespace Football.Game.Content.Buttons;
 
 /// <summary>The four on-screen action buttons of the match.</summary>
@@ -8,10 +10,10 @@ public static class ButtonWords
 {
     public static readonly IReadOnlyDictionary<MatchButton, string[]> Table = new Dictionary<MatchButton, string[]>
     {
-        [MatchButton.Sprint] = ["SPRINT", "سرعة", "SPRINT"],
-        [MatchButton.Pass] = ["PASS", "تمرير", "PASSE"],
-        [MatchButton.Shoot] = ["SHOOT", "تسديد", "TIR"],
-        [MatchButton.Tackle] = ["TACKLE", "عرقلة", "TACLE"],
+        [MatchButton.Sprint] = GameTexts.Of("ButtonSprint"),
+        [MatchButton.Pass] = GameTexts.Of("ButtonPass"),
+        [MatchButton.Shoot] = GameTexts.Of("ButtonShoot"),
+        [MatchButton.Tackle] = GameTexts.Of("ButtonTackle"),
     };
 
     public static string Of(MatchButton button, int slot) => Table[button][slot];
