@@ -19,10 +19,11 @@ public sealed class FrameShares : IFrameTimer
     public const string Ball = "ball (BallScript and its helpers)";
     public const string Gui = "GUI pass (every OnGUI and the pass)";
     public const string Animations = "animations (clips posed)";
+    public const string Copies = "crowd copies (InstancedAnimation)";
     public const string OtherBehaviours = "other behaviours (match driver, HUD, camera...)";
     public const string Engine = "engine other (starts, sequences, audio, destroys)";
 
-    private static readonly string[] Order = [Physics, Computer, User, Rules, Crowd, Ball, Gui, Animations, OtherBehaviours, Engine];
+    private static readonly string[] Order = [Physics, Computer, User, Rules, Crowd, Ball, Gui, Animations, Copies, OtherBehaviours, Engine];
 
     private static readonly Type[] ComputerTypes = [typeof(OutfieldPlayer), typeof(GolieBehaviour), typeof(GolieKickBehaviour), typeof(OpponentPosition)];
     private static readonly Type[] UserTypes = [typeof(Player), typeof(PlayerPosition), typeof(kik)];
@@ -52,6 +53,7 @@ public sealed class FrameShares : IFrameTimer
     {
         "physics" => Physics,
         "animations" => Animations,
+        "copies" => Copies,
         "gui" => Gui,
         _ => Engine,
     }, ticks);

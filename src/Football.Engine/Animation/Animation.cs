@@ -149,18 +149,56 @@ public sealed class Animation : SwitchableComponent
     public void Pose(AnimationClip c, float t)
     {
         var curves = c.Curves;
+        var posed = PosedOf(c);
+        var parts = posed.Parts;
+        var hints = posed.Hints;
         for (int i = 0; i < curves.Count; i++)
         {
-            var curve = curves[i];
-            if (!_parts.TryGetValue(curve.Path, out var part) || part == null || part.gameObject.IsDestroyed)
+            var part = parts[i];
+            if (part == null || part.gameObject.IsDestroyed)
             {
-                part = transform.Find(curve.Path) ?? transform.FindDeep(curve.Path);
-                _parts[curve.Path] = part;
+                part = Resolve(curves[i].Path);
+                parts[i] = part;
             }
             if (part == null) continue;
-            var (rot, pos) = curve.Sample(t);
-            part.localRotation = rot;
-            if (pos is { } p) part.localPosition = p;
+            var (rot, pos) = curves[i].Sample(t, ref hints[i]);
+            part.SetLocalPose(rot, pos);
         }
+    }
+
+    /// <summary>
+    /// Per clip, the part each curve moves (found once, and again when it is missing or gone) and where in its
+    /// keys the curve was sampled last (a clip moves on a little each frame, so the next search starts there).
+    /// </summary>
+    private sealed class PosedClip(int curves)
+    {
+        public readonly Transform?[] Parts = new Transform?[curves];
+        public readonly int[] Hints = new int[curves];
+    }
+
+    private readonly Dictionary<AnimationClip, PosedClip> _posed = new(ReferenceEqualityComparer.Instance);
+    private AnimationClip? _lastClip;
+    private PosedClip? _lastPosed;
+
+    private PosedClip PosedOf(AnimationClip c)
+    {
+        if (ReferenceEquals(c, _lastClip)) return _lastPosed!;
+        if (!_posed.TryGetValue(c, out var posed))
+        {
+            posed = new PosedClip(c.Curves.Count);
+            _posed[c] = posed;
+        }
+        (_lastClip, _lastPosed) = (c, posed);
+        return posed;
+    }
+
+    private Transform? Resolve(string path)
+    {
+        if (!_parts.TryGetValue(path, out var part) || part == null || part.gameObject.IsDestroyed)
+        {
+            part = transform.Find(path) ?? transform.FindDeep(path);
+            _parts[path] = part;
+        }
+        return part;
     }
 }

@@ -13,23 +13,48 @@ public sealed class PartCurve(string path, PoseKey[] keys)
     public string Path { get; } = path;
     public PoseKey[] Keys { get; } = keys;
 
+    // Keys in time order let a search start at the key found last time.
+    private readonly bool _inOrder = InOrder(keys);
+
+    private static bool InOrder(PoseKey[] keys)
+    {
+        for (int i = 1; i < keys.Length; i++)
+            if (!(keys[i - 1].time <= keys[i].time)) return false;
+        return true;
+    }
+
     /// <summary>The pose at <paramref name="t"/> seconds, blended between the two keys around it.</summary>
     public (Quaternion Rotation, Vector3? Position) Sample(float t)
     {
-        if (Keys.Length == 0) return (Quaternion.Identity, null);
-        if (t <= Keys[0].time) return (Keys[0].rotation, Keys[0].position);
-        for (int i = 1; i < Keys.Length; i++)
+        int from = 1;
+        return Sample(t, ref from);
+    }
+
+    /// <summary>
+    /// As <see cref="Sample(float)"/>, starting the search for the keys around <paramref name="t"/> at
+    /// <paramref name="hint"/> (the key found last time, updated), which gives the same pose faster when
+    /// the times asked for move on little by little.
+    /// </summary>
+    public (Quaternion Rotation, Vector3? Position) Sample(float t, ref int hint)
+    {
+        var keys = Keys;
+        if (keys.Length == 0) return (Quaternion.Identity, null);
+        if (t <= keys[0].time) return (keys[0].rotation, keys[0].position);
+        // The first key at or after t: the hint when the key before it is still before t, else from the start.
+        int start = _inOrder && (uint)hint < (uint)keys.Length && hint >= 1 && t > keys[hint - 1].time ? hint : 1;
+        for (int i = start; i < keys.Length; i++)
         {
-            var b = Keys[i];
+            var b = keys[i];
             if (t > b.time) continue;
-            var a = Keys[i - 1];
+            hint = i;
+            var a = keys[i - 1];
             float span = b.time - a.time;
             float k = span <= 1e-6f ? 1f : (t - a.time) / span;
             k = k * k * (3 - 2 * k); // ease in and out between keys
             Vector3? pos = a.position is { } pa && b.position is { } pb ? Vector3.Lerp(pa, pb, k) : b.position ?? a.position;
             return (Quaternion.Slerp(a.rotation, b.rotation, k), pos);
         }
-        var last = Keys[^1];
+        var last = keys[^1];
         return (last.rotation, last.position);
     }
 }

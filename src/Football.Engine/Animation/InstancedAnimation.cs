@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Football.Engine;
 
 /// <summary>
@@ -5,8 +7,9 @@ namespace Football.Engine;
 /// copy plays one clip of a shared <see cref="PartPoseTable"/> at a time, as an <see cref="Animation"/>
 /// does for one model (playing a clip stops the copy's other clip; a clip already playing is not
 /// rewound; a clip that plays once stops at its end). The engine moves every copy on once a frame,
-/// after the behaviours' updates, and writes the table row each copy shows into <see cref="Rows"/>,
-/// which the renderer sends to the GPU to pose the mesh's vertices (<see cref="Mesh.instanceParts"/>).
+/// after the behaviours' updates; the table row each copy shows is worked out in <see cref="Rows"/>
+/// when a renderer asks for it (to pose the mesh's vertices on the GPU, <see cref="Mesh.instanceParts"/>),
+/// so a run that draws nothing pays only for moving the clocks on.
 /// A copy is a few numbers, not a scene object, so a copy costs no draw and no component.
 /// </summary>
 public sealed class InstancedAnimation : SwitchableComponent
@@ -14,13 +17,38 @@ public sealed class InstancedAnimation : SwitchableComponent
     private int[] _clip = Array.Empty<int>();
     private float[] _time = Array.Empty<float>();
     private bool[] _playing = Array.Empty<bool>();
+    // Per copy: 1 while its clip plays (its clock runs), else 0; and the time at which its clip stops
+    // (infinity for a clip that loops or holds its last pose, and for a copy that does not play).
+    private float[] _runs = Array.Empty<float>();
+    private float[] _stopsAt = Array.Empty<float>();
+    private float[] _rows = Array.Empty<float>();
+    private int _rowsVersion = -1;
+    private readonly List<int> _ended = new();
 
     public PartPoseTable? table { get; private set; }
     public int Count => _clip.Length;
-    /// <summary>Per copy, the table row it shows now.</summary>
-    public float[] Rows { get; private set; } = Array.Empty<float>();
+
+    /// <summary>Per copy, the table row it shows now (worked out when asked after a change).</summary>
+    public float[] Rows
+    {
+        get
+        {
+            if (_rowsVersion != Version) UpdateRows();
+            return _rows;
+        }
+    }
+
     /// <summary>Changes whenever <see cref="Rows"/> does.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Counts the clips started and the set-ups, by anyone: a watcher that saw the same count saw every start.</summary>
+    public int Starts { get; private set; }
+
+    /// <summary>Counts the moves on (<see cref="Advance"/>).</summary>
+    public int Advances { get; private set; }
+
+    /// <summary>The copies whose clip stopped at its end in the latest move on, in copy order.</summary>
+    public IReadOnlyList<int> EndedInLastAdvance => _ended;
 
     /// <summary>Sets the clip table and the number of copies; no copy plays.</summary>
     public void Setup(PartPoseTable poses, int count)
@@ -31,8 +59,13 @@ public sealed class InstancedAnimation : SwitchableComponent
         Array.Fill(_clip, -1);
         _time = new float[count];
         _playing = new bool[count];
-        Rows = new float[count];
+        _runs = new float[count];
+        _stopsAt = new float[count];
+        Array.Fill(_stopsAt, float.PositiveInfinity);
+        _rows = new float[count];
+        _ended.Clear();
         Version++;
+        Starts++;
     }
 
     public bool IsPlaying(int copy, string name)
@@ -55,39 +88,82 @@ public sealed class InstancedAnimation : SwitchableComponent
         int c = table.IndexOf(name);
         if (c < 0) return false;
         if (_playing[copy] && _clip[copy] == c) return true;
+        var clip = table.Clips[c];
         _clip[copy] = c;
         _time[copy] = 0f;
         _playing[copy] = true;
+        _runs[copy] = 1f;
+        _stopsAt[copy] = clip.wrapMode is WrapMode.Loop or WrapMode.ClampForever ? float.PositiveInfinity : clip.length;
+        Starts++;
+        Version++;
         return true;
     }
 
     /// <summary>Puts the copy at a moment of its clip (to start copies out of step).</summary>
     public void SetTime(int copy, float seconds)
     {
-        if ((uint)copy < (uint)_time.Length) _time[copy] = Math.Max(0f, seconds);
+        if ((uint)copy >= (uint)_time.Length) return;
+        _time[copy] = Math.Max(0f, seconds);
+        Version++;
     }
 
-    /// <summary>Moves every playing copy on by <paramref name="dt"/> seconds and records its row.</summary>
+    /// <summary>
+    /// Moves every playing copy on by <paramref name="dt"/> seconds and stops those whose clip reached its end
+    /// (<see cref="EndedInLastAdvance"/>). A playing copy's time grows by <paramref name="dt"/>, a still copy's
+    /// by 0 (exactly its time), many copies at once.
+    /// </summary>
     internal void Advance(float dt)
     {
+        _ended.Clear();
+        Advances++;
+        if (table == null) return;
+        var time = _time.AsSpan();
+        var runs = _runs.AsSpan();
+        var stopsAt = _stopsAt.AsSpan();
+        int n = time.Length, i = 0;
+        if (Vector.IsHardwareAccelerated && n >= Vector<float>.Count)
+        {
+            var step = new Vector<float>(dt);
+            int w = Vector<float>.Count;
+            for (; i <= n - w; i += w)
+            {
+                var t = new Vector<float>(time.Slice(i, w)) + step * new Vector<float>(runs.Slice(i, w));
+                t.CopyTo(time.Slice(i, w));
+                if (Vector.GreaterThanOrEqualAny(t, new Vector<float>(stopsAt.Slice(i, w))))
+                    for (int k = i; k < i + w; k++) StopAtEnd(k);
+            }
+        }
+        for (; i < n; i++)
+        {
+            time[i] += dt * runs[i];
+            StopAtEnd(i);
+        }
+        Version++;
+    }
+
+    private void StopAtEnd(int copy)
+    {
+        if (_time[copy] < _stopsAt[copy]) return;
+        _playing[copy] = false;
+        _runs[copy] = 0f;
+        _stopsAt[copy] = float.PositiveInfinity;
+        _ended.Add(copy);
+    }
+
+    /// <summary>Each copy's row: a looping clip wraps its time, any other holds it (a stopped clip shows its end).</summary>
+    private void UpdateRows()
+    {
+        _rowsVersion = Version;
         var poses = table;
         if (poses == null) return;
-        var rows = Rows;
         for (int i = 0; i < _clip.Length; i++)
         {
             int c = _clip[i];
             if (c < 0) continue;
             var clip = poses.Clips[c];
             float t = _time[i];
-            if (_playing[i])
-            {
-                t += dt;
-                _time[i] = t;
-                if (clip.wrapMode == WrapMode.Loop) t %= MathF.Max(clip.length, 1e-6f);
-                else if (t >= clip.length && clip.wrapMode != WrapMode.ClampForever) _playing[i] = false;
-            }
-            rows[i] = poses.Row(c, t);
+            if (clip.wrapMode == WrapMode.Loop) t %= MathF.Max(clip.length, 1e-6f);
+            _rows[i] = poses.Row(c, t);
         }
-        Version++;
     }
 }

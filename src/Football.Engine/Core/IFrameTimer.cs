@@ -11,7 +11,7 @@ public interface IFrameTimer
 
     /// <summary>
     /// An engine part of the frame: "starts", "pointer", "physics" (the world step with its contact reports),
-    /// "sequences", "animations", "audio", "gui" (the pass itself, without the behaviours' OnGUI) and "finish".
+    /// "sequences", "animations" (clips posed on models), "copies" (the copies of merged models moved on), "audio", "gui" (the pass itself, without the behaviours' OnGUI) and "finish".
     /// </summary>
     void Part(string part, long ticks);
 }

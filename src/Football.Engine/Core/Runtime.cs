@@ -133,10 +133,11 @@ public sealed class Runtime
         var animations = Components<Animation>();
         for (int i = 0; i < animations.Count; i++)
             if (animations[i].isActiveAndEnabled && !animations[i].IsDestroyed) animations[i].Advance(Time.deltaTime);
+        mark = Charge("animations", mark);
         var copies = Components<InstancedAnimation>();
         for (int i = 0; i < copies.Count; i++)
             if (copies[i].isActiveAndEnabled && !copies[i].IsDestroyed) copies[i].Advance(Time.deltaTime);
-        Charge("animations", mark);
+        Charge("copies", mark);
         CallAll(BehaviourMoments.LateUpdate);
         mark = Mark();
         Audio.Tick();

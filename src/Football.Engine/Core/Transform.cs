@@ -47,6 +47,20 @@ public sealed class Transform
         set { _localRotation = Quaternion.Normalize(value); Touch(); }
     }
 
+    /// <summary>
+    /// Sets the local rotation (normalised) and, when given, the local position at once, as the two setters do;
+    /// a pose equal to the one held changes nothing (so it does not count as a move).
+    /// </summary>
+    public void SetLocalPose(Quaternion rotation, Vector3? position)
+    {
+        var r = Quaternion.Normalize(rotation);
+        var p = position ?? _localPosition;
+        if (r == _localRotation && p == _localPosition) return;
+        _localRotation = r;
+        _localPosition = p;
+        Touch();
+    }
+
     public Vector3 localScale
     {
         get => _localScale;

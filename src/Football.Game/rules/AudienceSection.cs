@@ -6,6 +6,12 @@ namespace Football.Game;
 /// A stand section of the crowd: one <see cref="AudienceScript"/> per supporter of its
 /// <see cref="InstancedAnimation"/>, all run from this one behaviour every frame. The members draw from
 /// the section's own random sequence, so the crowd never changes the match's draws.
+/// <para>
+/// A member does something only on the frame after its clip ended. So once every member has run, the
+/// section runs again only the members whose clip ended in the frame before (in member order, as a run
+/// of all of them would reach them); any other start or set-up on the animation, a frame in which it was
+/// not moved on, or a member left without a clip brings back the run of every member.
+/// </para>
 /// </summary>
 public sealed class AudienceSection : Behaviour
 {
@@ -14,6 +20,9 @@ public sealed class AudienceSection : Behaviour
 
     private readonly List<AudienceScript> _members = new();
     private RandomRange _random = new();
+    private InstancedAnimation? _animation;
+    private bool _runAll = true;
+    private int _seenStarts, _seenAdvances;
 
     public IReadOnlyList<AudienceScript> Members => _members;
     public RandomRange MemberRandom => _random;
@@ -27,12 +36,35 @@ public sealed class AudienceSection : Behaviour
             Debug.LogWarning($"AudienceSection on '{name}': no crowd animation on this object; the section stays still.");
             return;
         }
+        _animation = animation;
         for (int i = 0; i < animation.Count; i++) _members.Add(new AudienceScript(animation, i));
     }
 
     protected override void Update()
     {
-        var random = _random;
-        for (int i = 0; i < _members.Count; i++) _members[i].Update(random);
+        var animation = _animation;
+        if (animation == null) return;
+        bool onlyEnded = !_runAll && animation.Starts == _seenStarts && animation.Advances == _seenAdvances + 1;
+        _runAll = false;
+        if (onlyEnded)
+        {
+            var ended = animation.EndedInLastAdvance;
+            for (int i = 0; i < ended.Count; i++) Run(animation, ended[i]);
+        }
+        else
+        {
+            for (int i = 0; i < _members.Count; i++) Run(animation, i);
+        }
+        _seenStarts = animation.Starts;
+        _seenAdvances = animation.Advances;
+    }
+
+    /// <summary>One member's frame; a member whose clip could not start draws again next frame, so all run then.</summary>
+    private void Run(InstancedAnimation animation, int copy)
+    {
+        if ((uint)copy >= (uint)_members.Count) return;
+        var member = _members[copy];
+        member.Update(_random);
+        if (!animation.IsPlaying(copy, member.currentAnimation)) _runAll = true;
     }
 }

@@ -45,7 +45,7 @@ public sealed class FrameTimerTests
         [
             "starts", "pointer",
             "A.FixedUpdate", "physics", "A.FixedUpdate", "physics",
-            "A.Update", "sequences", "animations", "A.LateUpdate", "audio",
+            "A.Update", "sequences", "animations", "copies", "A.LateUpdate", "audio",
             "gui", "A.OnGUI", "gui", "finish",
         ], timer.Seen);
         Assert.False(timer.Negative);

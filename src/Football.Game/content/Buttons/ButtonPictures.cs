@@ -5,7 +5,8 @@ namespace Football.Game.Content.Buttons;
 
 /// <summary>
 /// The pictures of the four action buttons in the three languages: a round, shaded button in the
-/// button's colour with its icon above and its word below. Made once per run and shared.
+/// button's colour with its icon above and its word below. Made once per run and shared, and each one painted when it
+/// is first shown (a match shows the four of one language).
 /// </summary>
 public static class ButtonPictures
 {
@@ -30,7 +31,7 @@ public static class ButtonPictures
         {
             if (!Made.TryGetValue((button, word), out var t))
             {
-                t = Paint(button, word);
+                t = Texture2D.PaintedOnUse(Size, Size, $"{button}Button-{word}", tex => Canvas(button, word).CopyTo(tex));
                 Made[(button, word)] = t;
             }
             return t;
@@ -50,7 +51,9 @@ public static class ButtonPictures
     }
 
     /// <summary>Paints one picture (without the shared store; tests compare against it).</summary>
-    public static Texture2D Paint(MatchButton button, string word)
+    public static Texture2D Paint(MatchButton button, string word) => Canvas(button, word).ToTexture($"{button}Button-{word}");
+
+    private static StrokeCanvas Canvas(MatchButton button, string word)
     {
         var (face, rim) = Colours[button];
         var c = new StrokeCanvas(Size, Size);
@@ -71,6 +74,6 @@ public static class ButtonPictures
         ButtonIcons.Paint(c, button, new Vector2(centre.X, centre.Y + 30), 62);
         WordPainter.Paint(c, word, new Rect(centre.X - 78, 34, 156, 48), Color.white, new Color(0, 0, 0, 0.55f));
 
-        return c.ToTexture($"{button}Button-{word}");
+        return c;
     }
 }

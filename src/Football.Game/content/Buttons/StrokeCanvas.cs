@@ -109,13 +109,20 @@ public sealed class StrokeCanvas
     public Texture2D ToTexture(string name)
     {
         var t = new Texture2D(Width, Height, name);
+        CopyTo(t);
+        t.Apply();
+        return t;
+    }
+
+    /// <summary>Puts the painting into the pixels of <paramref name="t"/>, a texture of the canvas's size.</summary>
+    public void CopyTo(Texture2D t)
+    {
+        var pixels = t.Pixels;
         for (int i = 0; i < _pixels.Length; i++)
         {
             var v = _pixels[i];
-            t.Pixels[i] = new Color(v.X, v.Y, v.Z, v.W);
+            pixels[i] = new Color(v.X, v.Y, v.Z, v.W);
         }
-        t.Apply();
-        return t;
     }
 
     private readonly record struct Box(int X0, int Y0, int X1, int Y1);

@@ -3,7 +3,7 @@ using Football.Engine;
 namespace Football.Game.Content;
 
 /// <summary>
-/// Every sound of the game, generated in code (mono, 22050 Hz) on first use and kept for the run. The
+/// Every sound of the game, generated in code (mono, 22050 Hz) when it is first played and kept for the run. The
 /// clip names are the names of the audio manager's sources that play them; <see cref="TimeOver"/> is the
 /// match driver's time-over sound.
 /// </summary>
@@ -49,5 +49,5 @@ public static class GameSounds
     ];
 
     private static Lazy<AudioClip> Clip(string name, Func<float[]> generate) =>
-        new(() => new AudioClip(name, generate(), Synth.Rate), LazyThreadSafetyMode.ExecutionAndPublication);
+        new(() => new AudioClip(name, generate, Synth.Rate), LazyThreadSafetyMode.ExecutionAndPublication);
 }
