@@ -9,7 +9,10 @@ window so that goals come), half time, the second half, full time and back to th
 The game runs with --trace, which prints the scene entered and the buttons a click would press with
 their centres in window pixels; this script clicks those centres.
 
-    tools/window-run.py --lang english --theme day [--out docs/flow]
+    tools/window-run.py --lang english --theme day [--mode quick|cup] [--out docs/flow]
+
+With --mode cup it goes through the International Cup's groups, fixtures and pre-match screens to the
+first kick-off instead.
 
 Needs: xvfb (Xvfb), xdotool, x11-apps (xwd), python3, a Release build.
 """
@@ -106,12 +109,37 @@ def shot(out, name):
     print("window-run:", path, flush=True)
 
 
+def cup(game, args, tag):
+    """The International Cup's screens up to its first kick-off."""
+    game.click("InternationalCup")
+    time.sleep(0.4)
+    game.click("DayMatchButtonClick" if args.theme == "day" else "NightMatchButtonClick")
+    game.wait_scene("1stTeamSelection")
+    game.click("Next")
+    game.wait_scene("GroupsScene")
+    shot(args.out, f"{tag}-cup-groups.png")
+    game.click("Next")
+    game.wait_scene("MatchesScene")
+    shot(args.out, f"{tag}-cup-fixtures.png")
+    game.click("Next")
+    game.wait_scene("KickOffScene")
+    shot(args.out, f"{tag}-cup-kickoff-screen.png")
+    game.click("KickOff")
+    game.wait_scene("MatchScene")
+    time.sleep(1.5)
+    key("F1")
+    time.sleep(3)
+    shot(args.out, f"{tag}-cup-match.png")
+    print("window-run: done", flush=True)
+
+
 def main():
     ap = argparse.ArgumentParser()
     ap.add_argument("--lang", default="english", choices=sorted(LANGUAGE_BUTTON))
     ap.add_argument("--theme", default="day", choices=["day", "night"])
     ap.add_argument("--out", default=os.path.join(ROOT, "docs/flow"))
     ap.add_argument("--seed", type=int, default=3)
+    ap.add_argument("--mode", default="quick", choices=["quick", "cup"])
     args = ap.parse_args()
     os.makedirs(args.out, exist_ok=True)
     tag = f"{args.lang}-{args.theme}"
@@ -131,9 +159,15 @@ def main():
             pass
         game.wait_scene("MainMenu")
         shot(args.out, f"{tag}-main-menu.png")
+        game.click("Quit")
+        shot(args.out, f"{tag}-quit-dialog.png")
+        game.click("NoQuit")
         game.click("Play")
 
         game.wait_scene("GameSelectionScene")
+        if args.mode == "cup":
+            cup(game, args, tag)
+            return
         game.click("QuickMatch")
         time.sleep(0.4)
         shot(args.out, f"{tag}-game-selection.png")

@@ -30,6 +30,29 @@ public sealed class MatchBotTests
     }
 
     [Fact]
+    public void On_a_first_match_the_bot_reads_the_controls_help_a_moment_and_closes_it_with_its_key()
+    {
+        var runtime = new Runtime(new MemoryPreferences());
+        SceneCatalog.RegisterAll(runtime);
+        runtime.SceneManager.LoadNow(MatchScene.Name);
+        var bot = new MatchBot(1);
+        var shown = new List<bool>();
+        for (int frame = 0; frame < 240; frame++)
+        {
+            bot.BeforeFrame(runtime);
+            runtime.Step(HeadlessHost.FrameTime);
+            bot.AfterFrame(runtime);
+            shown.Add(runtime.FindObjectOfType<ControlsHelp>()!.isShown);
+        }
+
+        // Open by itself on the first match, still open after a second and a half, closed by three seconds,
+        // and it stays closed.
+        Assert.True(shown[5]);
+        Assert.True(shown[90]);
+        Assert.All(shown.Skip(180), Assert.False);
+    }
+
+    [Fact]
     public void Without_quick_half_the_bot_plays_a_normal_half()
     {
         // A minute of engine time is at most 600 game seconds of a normal half (0.1 s each), 3600 of a quick one.

@@ -96,6 +96,7 @@ public sealed class MatchBot
         bool justLetGo = LetGoOfTheKey(input, dt, view);
 
         if (view == null) return;
+        ReadTheHelp(runtime, input, dt, justLetGo);
         if (gm.PlayerGotCornerKick || gm.OpponentMadeFoul)
         {
             // Our corner or throw-in.
@@ -246,6 +247,28 @@ public sealed class MatchBot
         if (_heldFor < _holdWanted && view != null) return false;
         Release(input);
         return true;
+    }
+
+    /// <summary>Seconds the bot looks at the controls help (open by itself on the first match) before closing it.</summary>
+    public const float HelpReadingTime = 2f;
+
+    private float _helpShownFor;
+
+    /// <summary>
+    /// The controls help over the match: the bot reads it a moment, then closes it with its key as a player
+    /// would (in the window a script photographs it first); it plays on meanwhile.
+    /// </summary>
+    private void ReadTheHelp(Runtime runtime, InputState input, float dt, bool justLetGo)
+    {
+        var help = runtime.FindObjectOfType<ControlsHelp>();
+        if (help == null || !help.isShown)
+        {
+            _helpShownFor = 0;
+            return;
+        }
+        _helpShownFor += dt;
+        if (_helpShownFor >= HelpReadingTime && !justLetGo && _held == null)
+            Press(input, ButtonKeys.HelpKey, 0.05f, 0f, () => { });
     }
 
     /// <summary>Lets go of the key it holds and of the stick (the half is over, or the scene changed).</summary>
