@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """A whole game in a real window under Xvfb, driven as a player drives it: mouse clicks on the
-buttons (xdotool), keys for the kick-off, screenshots of every screen (xwd).
+buttons and keys (xdotool), screenshots of every screen (xwd).
 
 From a first launch (an empty data folder): the language, the terms, the main menu, a quick match by
 day or by night, both teams, the pre-match screen, the match (the bot plays the user's side in the
@@ -99,7 +99,8 @@ class Game:
 
 
 def key(name):
-    subprocess.run(["xdotool", "key", name], check=True)
+    subprocess.run(["xdotool", "key", "--delay", "120", name], check=True)
+    print(f"window-run: pressed {name}", flush=True)
 
 
 def shot(out, name):
@@ -126,11 +127,29 @@ def cup(game, args, tag):
     shot(args.out, f"{tag}-cup-kickoff-screen.png")
     game.click("KickOff")
     game.wait_scene("MatchScene")
-    time.sleep(1.5)
-    key("F1")
-    time.sleep(3)
+    time.sleep(4.5)
     shot(args.out, f"{tag}-cup-match.png")
     print("window-run: done", flush=True)
+
+
+def start_xvfb():
+    """An X server of its own on a free display (parallel runs never share one)."""
+    for _ in range(20):
+        n = random.randint(100, 999)
+        if os.path.exists(f"/tmp/.X11-unix/X{n}") or os.path.exists(f"/tmp/.X{n}-lock"):
+            continue
+        xvfb = subprocess.Popen(["Xvfb", f":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp"],
+                                stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        for _ in range(100):
+            if os.path.exists(f"/tmp/.X11-unix/X{n}"):
+                os.environ["DISPLAY"] = f":{n}"
+                time.sleep(0.3)
+                return xvfb
+            if xvfb.poll() is not None:
+                break
+            time.sleep(0.05)
+        xvfb.kill()
+    sys.exit("window-run: could not start Xvfb")
 
 
 def main():
@@ -144,11 +163,7 @@ def main():
     os.makedirs(args.out, exist_ok=True)
     tag = f"{args.lang}-{args.theme}"
 
-    display = f":{random.randint(100, 400)}"
-    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x720x24", "-nolisten", "tcp"],
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    os.environ["DISPLAY"] = display
-    time.sleep(1)
+    xvfb = start_xvfb()
     data = tempfile.mkdtemp(prefix="window-run-")
     game = Game(args, data)
     try:
@@ -177,18 +192,18 @@ def main():
         shot(args.out, f"{tag}-team.png")
         game.click("Next")
         game.wait_scene("2ndTeamSelection")
-        game.click("NextTeam")
+        key("Right")  # the next opponent, by key
+        time.sleep(0.4)
         shot(args.out, f"{tag}-opponent.png")
         game.click("Next")
         game.wait_scene("KickOffScene")
         shot(args.out, f"{tag}-kickoff-screen.png")
-        game.click("KickOff")
+        key("Return")  # kick off, by key
 
         game.wait_scene("MatchScene")
-        time.sleep(1.5)
-        shot(args.out, f"{tag}-controls-help.png")
-        key("F1")  # the controls help opens by itself on the first match
-        time.sleep(1.5)
+        time.sleep(1.0)
+        shot(args.out, f"{tag}-controls-help.png")  # open by itself on the first match; the bot closes it
+        time.sleep(3)
         shot(args.out, f"{tag}-match.png")
         game.wait(lambda g: any(l.startswith("trace: ready") and l.endswith("restart goal") for l in g.lines[-5:]),
                   120, "a goal")
