@@ -4,7 +4,9 @@ namespace Football.Game;
 
 /// <summary>
 /// The closing text of "FinalCeleberation": closes the cup record ("HasPendingCup" 0, flushed) and shows the
-/// stored closing message, red for a lost cup (it starts with "Sorry"), green otherwise.
+/// stored closing message, red for a lost cup (it starts with "Sorry"), green otherwise. The two messages the
+/// cup stores are in English; they are shown in the player's language from the text tables (any other stored
+/// text as it stands).
 /// </summary>
 public class FinalMessageScript : Behaviour
 {
@@ -21,7 +23,18 @@ public class FinalMessageScript : Behaviour
             Debug.LogWarning($"FinalMessageScript on '{name}' has no text to show the closing message on.");
             return;
         }
-        text.text = PlayerPrefs.GetString(CupRecord.MessageKey, "");
-        text.color = text.text.StartsWith("Sorry", StringComparison.Ordinal) ? Lost : Won;
+        string stored = PlayerPrefs.GetString(CupRecord.MessageKey, "");
+        text.color = stored.StartsWith("Sorry", StringComparison.Ordinal) ? Lost : Won;
+        text.text = stored;
+        string? key = stored switch
+        {
+            CupResult.WonMessage => "CupWonMessage",
+            CupResult.LostMessage => "CupLostMessage",
+            _ => null,
+        };
+        if (key == null) return;
+        int slot = LanguageSlot.Current(PlayerPrefs);
+        string shown = LanguageSlot.Pick(Content.Texts.GameTexts.Of(key), slot) ?? stored;
+        text.text = slot == LanguageSlot.Arabic ? ArabicShaping.Shape(shown, false, false) ?? shown : shown;
     }
 }

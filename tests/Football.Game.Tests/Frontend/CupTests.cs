@@ -155,7 +155,7 @@ public sealed class CupTests : IDisposable
         rt.Step(1 / 60f);
 
         var text = rt.Find(FinalCeleberationScene.MessageName)!.GetComponent<UIText>()!;
-        Assert.Equal(message, text.text);
+        Assert.Equal(green ? "Congratulations!\nYou won the International Cup." : "Sorry!\nYou lost the International Cup.", text.text);
         Assert.Equal(green ? FinalMessageScript.Won : FinalMessageScript.Lost, text.color);
         Assert.Equal(0, prefs.GetInt("HasPendingCup"));
         Assert.True(prefs.SaveCount >= 1);
@@ -164,6 +164,26 @@ public sealed class CupTests : IDisposable
         rt.Input.TapKey(KeyCode.Return);
         rt.Step(1 / 60f);
         Assert.Equal("MainMenu", rt.SceneManager.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData("fr", CupResult.WonMessage, "Félicitations !\nVous avez gagné la Coupe internationale.")]
+    [InlineData("fr", CupResult.LostMessage, "Dommage !\nVous avez perdu la Coupe internationale.")]
+    [InlineData("ar", CupResult.WonMessage, null)]
+    [InlineData("en", "A message of an older version", "A message of an older version")]
+    public void The_closing_message_the_cup_stored_in_English_shows_in_the_players_language(string language, string stored, string? shown)
+    {
+        var prefs = PendingCup();
+        prefs.SetString("message", stored);
+        foreach (var key in LanguageSlot.Keys) prefs.DeleteKey(key);
+        prefs.SetInt(language, 1);
+        var rt = Game(prefs);
+        rt.SceneManager.LoadNow(FinalCeleberationScene.Name);
+        rt.Step(1 / 60f);
+
+        var text = rt.Find(FinalCeleberationScene.MessageName)!.GetComponent<UIText>()!.text;
+        Assert.Equal(shown ?? ArabicShaping.Shape("تهانينا!\nلقد فزت بالكأس الدولية.", false, false), text);
+        Assert.Equal(stored, prefs.GetString("message"));
     }
 
     [Theory]

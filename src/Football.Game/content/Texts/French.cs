@@ -87,5 +87,9 @@ public static class French
         ["Terms"] = "Bienvenue dans Football, gratuit avec des publicités.\nLe jeu garde vos réglages et votre Coupe internationale\nsur cet ordinateur, et compte les écrans visités\npour améliorer le jeu. Faites une pause de temps en temps.\nAccepter valide ces conditions ; Quitter ferme le jeu.",
         ["Agree"] = "Accepter",
         ["Exit"] = "Quitter",
+
+        // The cup's closing screen.
+        ["CupWonMessage"] = "Félicitations !\nVous avez gagné la Coupe internationale.",
+        ["CupLostMessage"] = "Dommage !\nVous avez perdu la Coupe internationale.",
     };
 }
