@@ -284,7 +284,8 @@ public class InstantReplay : Behaviour, IDrawHook
         GUI.FillRect(tag, TagColour);
         GUI.Label(tag, Text(Tag, slot), _tagStyle);
         _hintStyle.fontSize = 16 * u;
-        var hint = new Rect(w / 2 - 170 * u, h - 44 * u, 340 * u, 28 * u);
+        // Above the broadcast sign at the foot of the screen.
+        var hint = new Rect(w / 2 - 170 * u, h - 84 * u, 340 * u, 28 * u);
         GUI.FillRect(hint, HintBack);
         GUI.Label(hint, Text(SkipHint, slot), _hintStyle);
     }
