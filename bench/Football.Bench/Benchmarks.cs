@@ -65,6 +65,17 @@ public class BallFrames
 }
 
 [MemoryDiagnoser, Config(typeof(FrameConfig))]
+public class ReplayRecording
+{
+    private Action _record = () => { };
+
+    [GlobalSetup] public void Setup() => _record = ReplayRecordingBench.Frame();
+
+    [Benchmark(Description = "replay recording, one frame")]
+    public void RecordFrame() => _record();
+}
+
+[MemoryDiagnoser, Config(typeof(FrameConfig))]
 public class MatchFrames
 {
     [Params(false, true)] public bool PlayRunning;

@@ -21,3 +21,17 @@ internal static class MatchBench
         };
     }
 }
+
+/// <summary>The instant replay's recording of one frame: the ball and every figure of the real match scene onto the tape.</summary>
+internal static class ReplayRecordingBench
+{
+    public static Action Frame()
+    {
+        var rt = new Runtime();
+        SceneCatalog.RegisterAll(rt);
+        rt.SceneManager.LoadNow(MatchScene.Name);
+        rt.Step(1f / 60f);
+        var tape = rt.FindObjectOfType<InstantReplay>()!.tape!;
+        return () => tape.Record(1f / 60f);
+    }
+}

@@ -142,7 +142,10 @@ internal sealed class GameHost : IDisposable
     private bool Draw(string? screenshot, ref int exit)
     {
         Raylib.BeginDrawing();
-        _renderer.Draw(_runtime);
+        // A replay lends the figures their replayed poses for the draw only, and takes them back after it.
+        _runtime.BeginDraw();
+        try { _renderer.Draw(_runtime); }
+        finally { _runtime.EndDraw(); }
         _gui.Paint(_runtime.GUI.Commands, _runtime.Screen.width, _runtime.Screen.height);
         _profile?.Mark("gui");
         bool ok = true;

@@ -24,6 +24,23 @@ public sealed class AnimationState
         get => length > 0 ? time / length : 0f;
         set => time = value * length;
     }
+
+    /// <summary>The time within the clip that the model shows now: <see cref="time"/> folded by the wrap mode.</summary>
+    public float poseTime
+    {
+        get
+        {
+            float len = MathF.Max(length, 1e-6f);
+            switch (wrapMode)
+            {
+                case WrapMode.Loop: return ((time % len) + len) % len;
+                case WrapMode.PingPong:
+                    float p = ((time % (2 * len)) + 2 * len) % (2 * len);
+                    return p <= len ? p : 2 * len - p;
+                default: return Math.Clamp(time, 0, len);
+            }
+        }
+    }
 }
 
 /// <summary>Plays named clips on a model and poses its parts.</summary>
@@ -60,6 +77,9 @@ public sealed class Animation : SwitchableComponent
 
     /// <summary>The clip that plays now, or null.</summary>
     public string? PlayingClip => _order.Find(s => s.enabled)?.name;
+
+    /// <summary>The play state of the clip that plays now, or null (read every frame without a cost in memory).</summary>
+    public AnimationState? PlayingState => _order.Find(static s => s.enabled);
 
     /// <summary>Plays the clip and stops the others; a clip already playing goes on where it is.</summary>
     public bool Play(string name)

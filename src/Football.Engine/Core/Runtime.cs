@@ -155,6 +155,34 @@ public sealed class Runtime
         Charge("finish", mark);
     }
 
+    private readonly List<IDrawHook> _drawHooksTold = new();
+
+    /// <summary>Before the scene is drawn: every switched-on <see cref="IDrawHook"/> lends its view of the world.</summary>
+    public void BeginDraw()
+    {
+        if (_drawHooksTold.Count > 0) EndDraw();
+        var hooks = Components<IDrawHook>();
+        for (int i = 0; i < hooks.Count; i++)
+        {
+            if (hooks[i] is not Component c || c.IsDestroyed || c is SwitchableComponent { isActiveAndEnabled: false }) continue;
+            _drawHooksTold.Add(hooks[i]);
+            try { hooks[i].BeforeDraw(); }
+            catch (Exception e) when (!RethrowErrors) { ReportError(e, c); }
+        }
+    }
+
+    /// <summary>After the scene was drawn: the hooks told by <see cref="BeginDraw"/> put the world back, last first.</summary>
+    public void EndDraw()
+    {
+        for (int i = _drawHooksTold.Count - 1; i >= 0; i--)
+        {
+            var hook = _drawHooksTold[i];
+            try { hook.AfterDraw(); }
+            catch (Exception e) when (!RethrowErrors) { ReportError(e, (Component)hook); }
+        }
+        _drawHooksTold.Clear();
+    }
+
     private long Mark() => FrameTimer == null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
 
     /// <summary>Charges the time since <paramref name="since"/> to a part of the frame; the new mark.</summary>

@@ -61,6 +61,19 @@ public sealed class Transform
         Touch();
     }
 
+    /// <summary>
+    /// Puts back a pose read earlier from <see cref="localPosition"/> and <see cref="localRotation"/>, bit for bit
+    /// (the rotation is not normalised again), so that a pose lent out for a moment (a replay drawn on the match's
+    /// own objects) leaves the transform exactly as it was.
+    /// </summary>
+    public void RestoreLocalPose(Vector3 position, Quaternion rotation)
+    {
+        if (rotation == _localRotation && position == _localPosition) return;
+        _localRotation = rotation;
+        _localPosition = position;
+        Touch();
+    }
+
     public Vector3 localScale
     {
         get => _localScale;

@@ -66,6 +66,7 @@ public static class ControlsHelpTexts
         .. Buttons.Select(b => new HelpRow(ButtonKeys.KeyNames(ButtonKeys.KeyOf(b)), ButtonActions[b])),
         new(ButtonKeys.KeyNames(ButtonKeys.PauseKey), GameTexts.Of("HelpPause")),
         new(ButtonKeys.KeyNames(ButtonKeys.HelpKey), GameTexts.Of("HelpToggle")),
+        new(ButtonKeys.KeyNames(InstantReplay.ToggleKey), GameTexts.Of("HelpReplays")),
         new(ButtonKeys.KeyNames(ButtonKeys.FullScreenKey), GameTexts.Of("HelpFullScreen")),
     ];
 

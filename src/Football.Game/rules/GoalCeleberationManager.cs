@@ -25,6 +25,9 @@ public class GoalCeleberationManager : Behaviour
     public Vector3 cameraPlace = new(0, 1.6f, 10.5f);
     public Vector3 cameraAim = new(0, 1.0f, 3.5f);
 
+    /// <summary>Told at the end of every "Reset", once the match camera is back (the instant replay starts there).</summary>
+    public event Action? CelebrationEnded;
+
     /// <summary>The one live manager; set when it starts.</summary>
     public static GoalCeleberationManager? manager;
 
@@ -85,6 +88,7 @@ public class GoalCeleberationManager : Behaviour
         if (mCamera != null) mCamera.enabled = true;
         var own = OwnCamera;
         if (own != null) own.enabled = false;
+        CelebrationEnded?.Invoke();
     }
 
     /// <summary>This camera goes to its place in front of the figure and looks along its run.</summary>

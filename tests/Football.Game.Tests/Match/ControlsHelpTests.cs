@@ -124,7 +124,7 @@ public sealed class ControlsHelpTests
             Assert.Contains(Shaped(ButtonKeys.Label(button, slot), slot), keys.Keys);
         // Letter keys read as their letter; the longer keys are named in the language of the page.
         string space = new[] { "Space", "مسافة", "Espace" }[slot], escape = new[] { "Esc", "خروج", "Échap" }[slot];
-        Assert.Equal(["J", "K", "L", Shaped(space, slot), "P", "F1", "F11"],
+        Assert.Equal(["J", "K", "L", Shaped(space, slot), "P", "F1", "V", "F11"],
             page.Keyboard.Skip(2).Select(r => r.Keys));
         Assert.Equal(["X", "A", "B", "Y"], page.Gamepad.Skip(1).Select(r => r.Keys));
         Assert.Contains("F1", page.Footer);

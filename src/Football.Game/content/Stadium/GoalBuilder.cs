@@ -22,6 +22,8 @@ public static class GoalBuilder
 {
     private const float CellSize = 0.16f;
     private const float NetThickness = 0.06f;
+    /// <summary>The side of the grid squares a net is made of, so that it can bulge.</summary>
+    private const float BulgeCell = 0.4f;
 
     /// <param name="side">-1 for the goal at x = -55, +1 for the one at x = +55.</param>
     public static Goal Build(Runtime runtime, string name, int side)
@@ -99,8 +101,16 @@ public static class GoalBuilder
         var b = new ShapeBuilder();
         var origin = corner - center;
         var outward = Vector3.Cross(edgeU, edgeV);
-        b.Quad(origin, origin + edgeU, origin + edgeU + edgeV, origin + edgeV, Color.white, outward,
-            new(0, 0), new(1, 0), new(1, 1), new(0, 1));
+        // A grid of small quads rather than one, so that the net can bulge where the ball hits it (Goal_Script).
+        int stepsU = Math.Max(1, (int)MathF.Round(edgeU.Length() / BulgeCell));
+        int stepsV = Math.Max(1, (int)MathF.Round(edgeV.Length() / BulgeCell));
+        for (int i = 0; i < stepsU; i++)
+        for (int j = 0; j < stepsV; j++)
+        {
+            float u0 = (float)i / stepsU, u1 = (float)(i + 1) / stepsU, v0 = (float)j / stepsV, v1 = (float)(j + 1) / stepsV;
+            b.Quad(origin + edgeU * u0 + edgeV * v0, origin + edgeU * u1 + edgeV * v0, origin + edgeU * u1 + edgeV * v1,
+                origin + edgeU * u0 + edgeV * v1, Color.white, outward, new(u0, v0), new(u1, v0), new(u1, v1), new(u0, v1));
+        }
         var r = go.AddComponent<MeshRenderer>();
         r.mesh = b.ToMesh(name);
         int cellsU = Math.Max(1, (int)MathF.Round(edgeU.Length() / CellSize));

@@ -24,6 +24,12 @@ public static class Arabic
         ["Replay"] = "إعادة المباراة",
         ["MainMenu"] = "القائمة الرئيسية",
 
+        ["ReplayTag"] = "إعادة",
+        ["ReplaySkip"] = "اضغط أي زر أو انقر للتخطي",
+        ["ReplaysOn"] = "إعادة الأهداف: تشغيل",
+        ["ReplaysOff"] = "إعادة الأهداف: إيقاف",
+        ["HelpReplays"] = "تشغيل إعادة الأهداف أو إيقافها",
+
         ["Paused"] = "إيقاف مؤقت",
         ["Resume"] = "استئناف",
 

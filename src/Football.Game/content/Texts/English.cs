@@ -26,6 +26,13 @@ public static class English
         ["Replay"] = "REPLAY",
         ["MainMenu"] = "MAIN MENU",
 
+        // The instant replay of a goal.
+        ["ReplayTag"] = "REPLAY",
+        ["ReplaySkip"] = "Press any key or click to skip",
+        ["ReplaysOn"] = "Goal replays: on",
+        ["ReplaysOff"] = "Goal replays: off",
+        ["HelpReplays"] = "Goal replays on or off",
+
         // The pause panel.
         ["Paused"] = "Paused",
         ["Resume"] = "Resume",

@@ -24,6 +24,12 @@ public static class French
         ["Replay"] = "REJOUER",
         ["MainMenu"] = "MENU PRINCIPAL",
 
+        ["ReplayTag"] = "REPRISE",
+        ["ReplaySkip"] = "Une touche ou un clic pour passer",
+        ["ReplaysOn"] = "Reprises des buts : oui",
+        ["ReplaysOff"] = "Reprises des buts : non",
+        ["HelpReplays"] = "Reprises des buts : oui ou non",
+
         ["Paused"] = "Pause",
         ["Resume"] = "Reprendre",
 

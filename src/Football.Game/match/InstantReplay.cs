@@ -1,0 +1,298 @@
+using System.Numerics;
+using Football.Engine;
+using Football.Game.Content.Texts;
+
+namespace Football.Game;
+
+/// <summary>
+/// The instant replay of a goal. Through open play (and a moment after play stops, so the ball is seen in the net)
+/// every frame's positions, rotations and clips of the ball and the figures go on a <see cref="ReplayTape"/>. When the
+/// goal celebration ends (its "Reset") and play is still stopped, the last <see cref="Length"/> seconds of the tape
+/// play again from a camera high on the touch line that follows the replayed ball, under a "REPLAY" tag; any key,
+/// button, click or touch skips it. The stored key <see cref="PrefKey"/> (on unless 0) and <see cref="ToggleKey"/>
+/// switch replays off and on.
+/// The replay changes nothing in the match. The match is frozen while it plays (time scale 0: the clock, the
+/// delayed calls of the goal such as the kick-off, the physics and so every trigger stand still), and the replayed
+/// poses are lent to the figures and the ball only for the draw (<see cref="IDrawHook"/>): the behaviours, the
+/// physics and the triggers never see them, and after every draw each pose is put back bit for bit.
+/// </summary>
+public class InstantReplay : Behaviour, IDrawHook
+{
+    public const string PrefKey = "ReplaysOn";
+    public const KeyCode ToggleKey = KeyCode.V;
+    /// <summary>Seconds of the tape played again.</summary>
+    public const float Length = 5f;
+    /// <summary>Seconds recorded after play stops: the ball reaches the net (the goal is counted 1 s after it enters).</summary>
+    public const float Tail = 0.8f;
+    /// <summary>A tape shorter than this (a goal straight from a kick-off) is not worth a replay.</summary>
+    public const float Shortest = 1f;
+    /// <summary>Seconds the note "Replays on/off" stays up after the toggle key.</summary>
+    public const float NoteTime = 2f;
+    public const string StartLog = "Instant replay of the goal";
+
+    public static readonly string[] Tag = GameTexts.Of("ReplayTag");
+    public static readonly string[] SkipHint = GameTexts.Of("ReplaySkip");
+    public static readonly string[] OnNote = GameTexts.Of("ReplaysOn");
+    public static readonly string[] OffNote = GameTexts.Of("ReplaysOff");
+
+    /// <summary>Scene-authored: the recording (made on the match's ball and figures).</summary>
+    public ReplayTape? tape;
+    /// <summary>Scene-authored: the replay's own camera, switched off between replays.</summary>
+    public Camera? replayCamera;
+    /// <summary>Scene-authored: the match camera, whose sky and background the replay camera takes.</summary>
+    public Camera? matchCamera;
+    /// <summary>Scene-authored: the celebration whose end starts a replay.</summary>
+    public GoalCeleberationManager? celebration;
+    /// <summary>Where the replay camera stands: this high, this far out on the touch line, at this share of the ball's x.</summary>
+    public float cameraHeight = 16f;
+    public float cameraSide = -40f;
+    public float cameraAlong = 0.8f;
+
+    public bool isPlaying;
+    /// <summary>Real seconds the replay has played.</summary>
+    public float playedFor;
+    /// <summary>The frame on which a key or touch last skipped a replay (its back key is spent on it); -1 before.</summary>
+    public int skipKeyFrame = -1;
+    /// <summary>Replays started and ended in this scene (for checks).</summary>
+    public int Started { get; private set; }
+
+    private float _from, _length, _stoppedFor, _noteFor;
+    private float _timeScaleBefore = 1f;
+    private Vector3 _look;
+    // The poses lent for a draw: every transform of the tracked objects (roots and parts), where each object's
+    // run starts, and what each held before the draw.
+    private Transform[] _lent = [];
+    private int[] _firstLent = [];
+    private Vector3[] _heldPositions = [];
+    private Quaternion[] _heldRotations = [];
+    private bool _lending;
+
+    private readonly GUIStyle _tagStyle = new() { bold = true, alignment = TextAnchor.MiddleCenter, backgroundColor = Color.clear };
+    private readonly GUIStyle _hintStyle = new() { alignment = TextAnchor.MiddleCenter, backgroundColor = Color.clear };
+    private static readonly Color TagColour = new(0.78f, 0.08f, 0.10f, 0.92f);
+    private static readonly Color HintBack = new(0f, 0f, 0f, 0.5f);
+
+    /// <summary>Whether replays are on (the stored key; on when it was never set).</summary>
+    public bool ReplaysOn => !PlayerPrefs.HasKey(PrefKey) || PlayerPrefs.GetInt(PrefKey) != 0;
+
+    protected override void Awake()
+    {
+        if (replayCamera != null) replayCamera.enabled = false;
+        if (celebration != null) celebration.CelebrationEnded += CelebrationEnded;
+        if (tape == null) Debug.LogWarning($"InstantReplay on '{name}': no tape; goals are not replayed.");
+        else PrepareLending(tape);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (celebration != null) celebration.CelebrationEnded -= CelebrationEnded;
+        if (isPlaying) End();
+    }
+
+    private void PrepareLending(ReplayTape t)
+    {
+        var lent = new List<Transform>();
+        _firstLent = new int[t.Objects + 1];
+        for (int i = 0; i < t.Objects; i++)
+        {
+            _firstLent[i] = lent.Count;
+            AddTree(t.Tracked[i], lent);
+        }
+        _firstLent[t.Objects] = lent.Count;
+        _lent = lent.ToArray();
+        _heldPositions = new Vector3[_lent.Length];
+        _heldRotations = new Quaternion[_lent.Length];
+
+        static void AddTree(Transform t, List<Transform> into)
+        {
+            into.Add(t);
+            for (int c = 0; c < t.childCount; c++) AddTree(t.GetChild(c), into);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(ToggleKey) && !isPlaying) Toggle();
+        if (_noteFor > 0) _noteFor -= Time.unscaledDeltaTime;
+        if (!isPlaying) return;
+        if (SkipPressed())
+        {
+            skipKeyFrame = Time.frameCount;
+            if (Input.GetKeyDown(ToggleKey)) Toggle();
+            End();
+            return;
+        }
+        playedFor += MathF.Min(Time.unscaledDeltaTime, Time.maximumDeltaTime);
+        if (playedFor >= _length) End();
+    }
+
+    /// <summary>Records the frame once the clips have posed the figures; follows the replayed ball with the camera.</summary>
+    protected override void LateUpdate()
+    {
+        if (tape == null) return;
+        if (isPlaying)
+        {
+            Follow(BallAt(_from + playedFor), smooth: true);
+            return;
+        }
+        _stoppedFor = Match.IsGameReady ? 0f : _stoppedFor + Time.deltaTime;
+        if (_stoppedFor <= Tail) tape.Record(Time.deltaTime);
+    }
+
+    private static GameManager Match => GameManager.SharedObject();
+
+    private void Toggle()
+    {
+        PlayerPrefs.SetInt(PrefKey, ReplaysOn ? 0 : 1);
+        PlayerPrefs.Save();
+        _noteFor = NoteTime;
+    }
+
+    /// <summary>A key went down, or a finger or the mouse touched the screen.</summary>
+    private bool SkipPressed()
+    {
+        if (Input.anyKeyDown) return true;
+        var touches = Input.touches;
+        for (int i = 0; i < touches.Count; i++)
+            if (touches[i].phase == TouchPhase.Began) return true;
+        return false;
+    }
+
+    /// <summary>The celebration's "Reset" ran: the goal is replayed when replays are on and play is still stopped.</summary>
+    private void CelebrationEnded()
+    {
+        if (tape == null || isPlaying) return;
+        bool worth = ReplaysOn && tape.Length >= Shortest && !Match.IsGameReady && !PauseController.isPaused &&
+                     Match.GameTime <= InitGame.HalfLength && !InitGame.halfComplete && !InitGame.matchcomplete;
+        if (worth) Begin();
+        // The next replay shows the attack after this kick-off, not the end of this one.
+        else tape.Clear();
+    }
+
+    /// <summary>Plays the last <see cref="Length"/> seconds of the tape again.</summary>
+    public void Begin()
+    {
+        if (tape == null || tape.Count < 2 || isPlaying) return;
+        isPlaying = true;
+        playedFor = 0f;
+        _length = MathF.Min(Length, tape.Length);
+        _from = tape.Stamp(tape.Count - 1) - _length;
+        _timeScaleBefore = Time.timeScale;
+        Time.timeScale = 0f;
+        Started++;
+        if (replayCamera != null)
+        {
+            if (matchCamera != null)
+                (replayCamera.clearFlags, replayCamera.backgroundColor) = (matchCamera.clearFlags, matchCamera.backgroundColor);
+            replayCamera.enabled = true;
+            Follow(BallAt(_from), smooth: false);
+        }
+        Debug.Log($"{StartLog}: {_length:0.0} s");
+    }
+
+    /// <summary>Ends the replay: the match goes on where it stood (unless a click on the pause button paused it).</summary>
+    public void End()
+    {
+        if (!isPlaying) return;
+        isPlaying = false;
+        if (replayCamera != null && !replayCamera.IsDestroyed) replayCamera.enabled = false;
+        Time.timeScale = PauseController.isPaused ? 0f : _timeScaleBefore;
+        tape?.Clear();
+    }
+
+    /// <summary>The replayed ball at tape time <paramref name="time"/>.</summary>
+    private Vector3 BallAt(float time)
+    {
+        var (row, towards) = tape!.Find(time);
+        var at = tape.Position(row, 0);
+        return row + 1 < tape.Count ? Vector3.Lerp(at, tape.Position(row + 1, 0), towards) : at;
+    }
+
+    private void Follow(Vector3 ball, bool smooth)
+    {
+        if (replayCamera == null || replayCamera.IsDestroyed) return;
+        var bowl = Content.Stadium.Stands.Bowl;
+        var eye = Vector3.Clamp(new Vector3(ball.X * cameraAlong, cameraHeight, cameraSide), bowl.Min, bowl.Max);
+        float k = smooth ? MathF.Min(1f, 6f * MathF.Min(Time.unscaledDeltaTime, Time.maximumDeltaTime)) : 1f;
+        _look = Vector3.Lerp(_look, ball, k);
+        var cam = replayCamera.transform;
+        cam.position = Vector3.Lerp(cam.position, eye, k);
+        cam.LookAt(_look);
+    }
+
+    /// <summary>Lends every tracked object its replayed pose for this draw.</summary>
+    public void BeforeDraw()
+    {
+        if (!isPlaying || tape == null || tape.Count == 0) return;
+        for (int i = 0; i < _lent.Length; i++)
+        {
+            var t = _lent[i];
+            (_heldPositions[i], _heldRotations[i]) = (t.localPosition, t.localRotation);
+        }
+        _lending = true;
+        var (row, towards) = tape.Find(_from + playedFor);
+        bool between = row + 1 < tape.Count;
+        for (int obj = 0; obj < tape.Objects; obj++)
+        {
+            var root = tape.Tracked[obj];
+            var pos = tape.Position(row, obj);
+            var rot = tape.Rotation(row, obj);
+            if (between)
+            {
+                pos = Vector3.Lerp(pos, tape.Position(row + 1, obj), towards);
+                rot = Quaternion.Slerp(rot, tape.Rotation(row + 1, obj), towards);
+            }
+            root.SetPositionAndRotation(pos, rot);
+            PoseClip(obj, row);
+        }
+    }
+
+    /// <summary>The figure shows its replayed clip at its replayed time.</summary>
+    private void PoseClip(int obj, int row)
+    {
+        var clipName = tape!.Clip(row, obj);
+        if (clipName == null) return;
+        var anim = Player.AnimationOf(tape.Tracked[obj].gameObject);
+        var clip = anim?[clipName]?.clip;
+        if (clip != null) anim!.Pose(clip, tape.ClipTime(row, obj));
+    }
+
+    /// <summary>Puts every pose back as it was before the draw.</summary>
+    public void AfterDraw()
+    {
+        if (!_lending) return;
+        _lending = false;
+        for (int i = _lent.Length - 1; i >= 0; i--)
+            _lent[i].RestoreLocalPose(_heldPositions[i], _heldRotations[i]);
+    }
+
+    protected override void OnGUI()
+    {
+        if (!isPlaying && _noteFor <= 0) return;
+        int slot = LanguageSlot.Current(PlayerPrefs);
+        float w = Screen.width, h = Screen.height, u = h / 640f;
+        if (!isPlaying)
+        {
+            _hintStyle.fontSize = 18 * u;
+            var note = new Rect(w / 2 - 130 * u, h * 0.18f, 260 * u, 34 * u);
+            GUI.FillRect(note, HintBack);
+            GUI.Label(note, Text(ReplaysOn ? OnNote : OffNote, slot), _hintStyle);
+            return;
+        }
+        _tagStyle.fontSize = 22 * u;
+        var tag = new Rect(18 * u, 84 * u, 150 * u, 36 * u);
+        GUI.FillRect(tag, TagColour);
+        GUI.Label(tag, Text(Tag, slot), _tagStyle);
+        _hintStyle.fontSize = 16 * u;
+        // Above the broadcast sign at the foot of the screen.
+        var hint = new Rect(w / 2 - 170 * u, h - 84 * u, 340 * u, 28 * u);
+        GUI.FillRect(hint, HintBack);
+        GUI.Label(hint, Text(SkipHint, slot), _hintStyle);
+    }
+
+    private static string Text(string[] byLanguage, int slot)
+    {
+        string text = LanguageSlot.Pick(byLanguage, slot) ?? byLanguage[0];
+        return slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, false, false) ?? text : text;
+    }
+}
