@@ -141,6 +141,9 @@ public static class MatchScene
         // The match camera turned round for the second half.
         MatchSceneHalves.Wire(runtime, layout);
 
+        // The match camera as a broadcast camera: smooth, inside the stadium, framing the steered player, zoomed.
+        MatchSceneCamera.Wire(runtime, layout);
+
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.
         MatchScenePause.Wire(runtime, layout);

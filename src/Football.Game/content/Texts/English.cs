@@ -94,5 +94,8 @@ public static class English
         ["Terms"] = "Welcome to Football, free to play with adverts.\nThe game keeps your settings and your International Cup\non this computer, and counts the screens you visit\nto make the game better. Take a break now and then.\nAgree to accept these terms; Exit closes the game.",
         ["Agree"] = "Agree",
         ["Exit"] = "Exit",
+
+        // The match camera's zoom, shown for a moment when it changes ({0}: the zoom in percent).
+        ["CameraZoom"] = "Zoom {0}%",
     };
 }

@@ -87,5 +87,8 @@ public static class French
         ["Terms"] = "Bienvenue dans Football, gratuit avec des publicités.\nLe jeu garde vos réglages et votre Coupe internationale\nsur cet ordinateur, et compte les écrans visités\npour améliorer le jeu. Faites une pause de temps en temps.\nAccepter valide ces conditions ; Quitter ferme le jeu.",
         ["Agree"] = "Accepter",
         ["Exit"] = "Quitter",
+
+        // The match camera's zoom, shown for a moment when it changes ({0}: the zoom in percent).
+        ["CameraZoom"] = "Zoom {0} %",
     };
 }
