@@ -65,11 +65,9 @@ public sealed class MatchCameraTests
                 {
                     worstStep = MathF.Max(worstStep, Vector3.Distance(at, lastAt.Value));
                     worstTurn = MathF.Max(worstTurn, MathX.Angle(turn, lastTurn));
-                    if (MathX.Angle(turn, lastTurn) > 2f) Console.WriteLine($"DBG frame {frame} turn {MathX.Angle(turn, lastTurn):0.0} euler {MathX.ToEuler(lastTurn)} -> {MathX.ToEuler(turn)} at {at} ball {ball.position}");
                 }
                 (lastAt, lastTurn) = (at, turn);
                 if (cam.WorldToGuiPoint(ball.position, 1280, 720, out var b) && b.X >= 0 && b.X <= 1280 && b.Y >= 0 && b.Y <= 720) ballShown++;
-                else if (frame % 10 == 0) Console.WriteLine($"DBG ball off {frame} gui {b} euler {MathX.ToEuler(turn)} at {at} ball {ball.position} owner {ball.GetComponent<BallScript>()!.ownerPlayer?.name}");
                 if (framing.Steered() is { } who && Vector3.Distance(Flat(who.position), Flat(ball.position)) <= BroadcastFraming.NearBall)
                 {
                     near++;
@@ -97,7 +95,6 @@ public sealed class MatchCameraTests
     public void Over_a_played_half_the_camera_stays_in_the_stadium_moves_smoothly_and_keeps_the_steered_player_in_the_safe_area(bool firstHalf, float zoom)
     {
         var w = PlayHalf(firstHalf, zoom: zoom);
-        Console.WriteLine("DBG " + w);
         Assert.True(w.Frames > 1500, w.ToString());
         Assert.True(w.Outside == 0, w.ToString());
         Assert.True(w.WorstStep < 1f && w.WorstTurn < 3f, w.ToString());

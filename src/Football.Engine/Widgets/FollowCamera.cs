@@ -141,7 +141,13 @@ public sealed class FollowCamera : Behaviour
         }
         else if (dt > 0)
         {
-            transform.position = Bound(SmoothDamp(transform.position, want, ref _velocity, smoothTime, dt));
+            var next = SmoothDamp(transform.position, want, ref _velocity, smoothTime, dt);
+            var bounded = Bound(next);
+            // Held by a side of the box: no speed is kept up against it, or the camera would shoot off once free.
+            if (bounded.X != next.X) _velocity.X = 0;
+            if (bounded.Y != next.Y) _velocity.Y = 0;
+            if (bounded.Z != next.Z) _velocity.Z = 0;
+            transform.position = bounded;
             _look = SmoothDamp(_look, look, ref _lookVelocity, smoothTime, dt);
             var dir = _look - transform.position;
             var aim = dir.LengthSquared() < 1e-8f ? transform.rotation : MathX.LookRotation(dir);
