@@ -90,8 +90,24 @@ public sealed class FollowCamera : Behaviour
     public Vector3 DesiredPosition(Vector3 targetPosition)
     {
         var (d, h) = Offsets();
-        return Bound(targetPosition + focusOffset - Flat(viewDirection) * d + new Vector3(0, h, 0));
+        var focus = targetPosition + focusOffset;
+        var place = Bound(focus - Flat(viewDirection) * d + new Vector3(0, h, 0));
+        if (heightKeptWhenHeld < 1f && d > 1e-3f)
+        {
+            // Held nearer than its distance by the box, the camera comes down as well, keeping about the angle it
+            // looks down at, rather than hanging right above its target.
+            var flat = new Vector3(place.X - focus.X, 0, place.Z - focus.Z);
+            float share = Math.Clamp(flat.Length() / d, Math.Clamp(heightKeptWhenHeld, 0f, 1f), 1f);
+            place = Bound(new Vector3(place.X, focus.Y + h * share, place.Z));
+        }
+        return place;
     }
+
+    /// <summary>
+    /// The least share of its height the camera keeps when <see cref="bounds"/> hold it nearer than its distance: it
+    /// comes down in step with the distance it has, to this share at the least (1: the height stays).
+    /// </summary>
+    public float heightKeptWhenHeld { get; set; } = 1f;
 
     /// <summary>A point moved into <see cref="bounds"/> (unchanged without bounds; a NaN goes to the box's middle).</summary>
     public Vector3 Bound(Vector3 p)
@@ -190,28 +206,30 @@ public sealed class FollowCamera : Behaviour
     /// <summary>
     /// The least pitch from <paramref name="pitch"/> down to <see cref="MaxTilt"/> that <paramref name="allowed"/>
     /// accepts, sought in steps and then narrowed down (a view need not get better at every step down: a steep look
-    /// can find a corner again); <paramref name="pitch"/> itself when none is accepted.
+    /// can find a corner again). When no tilt down is accepted (a camera right above its target, whose lower edge
+    /// already looks back under it), the nearest accepted pitch above it; <paramref name="pitch"/> itself when none is.
     /// </summary>
     private static float LeastPitch(Func<Vector3, Quaternion, bool> allowed, Vector3 eye, float yaw, float pitch)
     {
-        if (allowed(eye, MathX.Euler(pitch, yaw, 0))) return pitch;
-        float lo = pitch;
-        for (float hi = pitch + TiltStep; hi <= MaxTilt + TiltStep / 2; hi += TiltStep)
-        {
-            if (!allowed(eye, MathX.Euler(hi, yaw, 0)))
-            {
-                lo = hi;
-                continue;
-            }
-            for (int i = 0; i < 6; i++)
-            {
-                float mid = (lo + hi) / 2;
-                if (allowed(eye, MathX.Euler(mid, yaw, 0))) hi = mid;
-                else lo = mid;
-            }
-            return hi;
-        }
+        bool Ok(float p) => allowed(eye, MathX.Euler(p, yaw, 0));
+        if (Ok(pitch)) return pitch;
+        for (float hi = pitch + TiltStep, lo = pitch; hi <= MaxTilt + TiltStep / 2; lo = hi, hi += TiltStep)
+            if (Ok(hi)) return Narrow(Ok, lo, hi);
+        for (float lo = pitch - TiltStep, hi = pitch; lo >= -MaxTilt; hi = lo, lo -= TiltStep)
+            if (Ok(lo)) return Narrow(Ok, hi, lo);
         return pitch;
+    }
+
+    /// <summary>Between a pitch that is not accepted and one that is, the accepted one nearest to the other.</summary>
+    private static float Narrow(Func<float, bool> ok, float refused, float accepted)
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            float mid = (refused + accepted) / 2;
+            if (ok(mid)) accepted = mid;
+            else refused = mid;
+        }
+        return accepted;
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

@@ -42,7 +42,7 @@ public static class BowlView
     {
         float ax = MathF.Abs(x), az = MathF.Abs(z);
         return (ax <= GroundHalfLength && az <= GroundHalfWidth)
-            || (az >= StandSideZ && ax <= SideHalfLength) || (ax >= StandEndX && az <= EndHalfLength);
+            || (az >= StandSideZ && az <= SideBack && ax <= SideHalfLength) || (ax >= StandEndX && ax <= EndBack && az <= EndHalfLength);
     }
 
     /// <summary>

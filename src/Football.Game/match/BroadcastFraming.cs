@@ -16,7 +16,7 @@ public class BroadcastFraming : Behaviour
     /// <summary>The share of the way from the ball to the player that the camera aims at, at least and at most.</summary>
     public const float BaseShare = 0.5f, MaxShare = 1f;
     /// <summary>How fast the lean towards the player grows while he is outside the safe area and fades while inside, per second.</summary>
-    public const float LeanRate = 2.5f, LeanFade = 0.5f;
+    public const float LeanRate = 4f, LeanFade = 0.3f;
     /// <summary>The points of the player that must show: his feet and his head.</summary>
     public const float HeadHeight = 1.8f;
 

@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Content.Stadium;
 
 namespace Football.Game.Scenes;
 
@@ -10,7 +11,7 @@ namespace Football.Game.Scenes;
 public static class MatchSceneCamera
 {
     /// <summary>Seconds of the critically damped follow of place and aim.</summary>
-    public const float SmoothTime = 0.45f;
+    public const float SmoothTime = 0.35f;
     /// <summary>Degrees a second the aim turns at most.</summary>
     public const float MaxTurnSpeed = 70f;
     /// <summary>The camera looks down on the ball at least this steeply, however wide the shot.</summary>
@@ -20,6 +21,10 @@ public static class MatchSceneCamera
 
     /// <summary>Metres to either side at which the view is also tested, and how fast the tilt it asks for comes, in degrees a second.</summary>
     public const float LookAside = 5f, TiltSpeed = 25f;
+    /// <summary>Held near by the stands (the ball by its own touch line), the camera comes down to half its height at the least.</summary>
+    public const float HeightKeptWhenHeld = 0.5f;
+    /// <summary>The highest the camera goes, in metres: a little above the side stands' roofs.</summary>
+    public const float MaxHeight = 12.5f;
 
     internal static void Wire(Runtime runtime, MatchLayout layout)
     {
@@ -40,6 +45,10 @@ public static class MatchSceneCamera
                 && BowlView.Inside(eye - side, turn, fov, aspect);
         };
         follow.tiltSpeed = TiltSpeed;
+        follow.heightKeptWhenHeld = HeightKeptWhenHeld;
+        // Not much above the roofs: higher, it would look over the low end stands into the sky whenever it shows an end.
+        var (min, max) = follow.bounds ?? Stands.Bowl;
+        follow.bounds = (min, max with { Y = MathF.Min(max.Y, MaxHeight) });
 
         var go = camera.gameObject;
         var framing = go.AddComponent<BroadcastFraming>();
