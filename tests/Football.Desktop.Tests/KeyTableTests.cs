@@ -30,6 +30,12 @@ public class KeyTableTests
     public void Maps_keys_to_the_same_keyboard_key(KeyCode key, KeyboardKey expected) =>
         Assert.Equal(expected, KeyTable.Keys[key][0]);
 
+    [Theory]
+    [InlineData(KeyCode.Plus, KeyboardKey.Equal, KeyboardKey.KpAdd)]
+    [InlineData(KeyCode.Minus, KeyboardKey.Minus, KeyboardKey.KpSubtract)]
+    public void The_zoom_keys_are_the_main_keyboards_and_the_keypads(KeyCode key, KeyboardKey main, KeyboardKey keypad) =>
+        Assert.Equal([main, keypad], KeyTable.Keys[key]);
+
     [Fact]
     public void Keyboard_keys_are_not_shared_between_game_keys()
     {

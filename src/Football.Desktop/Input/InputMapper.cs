@@ -21,6 +21,8 @@ internal sealed class InputMapper : IDisposable
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         runtime.Screen.width = Math.Max(1, width);
         runtime.Screen.height = Math.Max(1, height);
+        // The wheel zooms the match camera, which no bot steers: it is read while the bot plays too.
+        runtime.Input.scrollDelta = Raylib.IsWindowFocused() ? Raylib.GetMouseWheelMove() : 0f;
         if (!controls) return;
 
         MapMouse(runtime.Input, width, height);

@@ -27,6 +27,9 @@ public static class KeyTable
             [KeyCode.DownArrow] = [KeyboardKey.Down],
             [KeyCode.LeftArrow] = [KeyboardKey.Left],
             [KeyCode.RightArrow] = [KeyboardKey.Right],
+            // + is the = key's shifted sign on the main keyboard: the key itself counts, shifted or not.
+            [KeyCode.Plus] = [KeyboardKey.Equal, KeyboardKey.KpAdd],
+            [KeyCode.Minus] = [KeyboardKey.Minus, KeyboardKey.KpSubtract],
         };
         for (int i = 0; i < 26; i++)
             map[KeyCode.A + i] = [KeyboardKey.A + i];

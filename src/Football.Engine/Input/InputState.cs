@@ -25,6 +25,9 @@ public sealed class InputState
     /// <summary>A stick deflection from a gamepad or other analogue source (x right, y up), reset each frame.</summary>
     public Vector2 AnalogStick { get; set; }
 
+    /// <summary>Notches the mouse wheel turned this frame (positive away from the user), reset each frame.</summary>
+    public float scrollDelta { get; set; }
+
     public bool GetKey(KeyCode k) => _held.Contains(k);
     public bool GetKeyDown(KeyCode k) => _down.Contains(k);
     public bool GetKeyUp(KeyCode k) => _up.Contains(k);
@@ -120,6 +123,7 @@ public sealed class InputState
         _down.Clear();
         _up.Clear();
         AnalogStick = Vector2.Zero;
+        scrollDelta = 0f;
         for (int i = _touches.Count - 1; i >= 0; i--)
         {
             var t = _touches[i];

@@ -5,13 +5,16 @@ namespace Football.Engine;
 /// <summary>
 /// Keeps its camera at <see cref="distance"/> behind and <see cref="height"/> above a target and looks
 /// at it, easing towards that place. "Behind" is along <see cref="viewDirection"/> (world frame).
+/// With <see cref="smoothTime"/> set it moves as a broadcast camera does: a critically damped follow of its
+/// place and of the point it looks at, a turn no faster than <see cref="maxTurnSpeed"/>, and a cut (straight
+/// onto its place) only when it is switched on, when <see cref="Cut"/> asks for one or when the target jumps.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
     public Transform? target { get; set; }
     public float distance { get; set; } = 20f;
     public float height { get; set; } = 12f;
-    /// <summary>How fast the camera closes on its place, per second (higher is stiffer).</summary>
+    /// <summary>How fast the camera closes on its place, per second (higher is stiffer); unused with <see cref="smoothTime"/>.</summary>
     public float damping { get; set; } = 4f;
     /// <summary>The direction from the camera towards the target, flattened on the ground.</summary>
     public Vector3 viewDirection { get; set; } = new(0, 0, 1);
@@ -25,10 +28,48 @@ public sealed class FollowCamera : Behaviour
     /// <summary>The camera looks this far past its target along <see cref="viewDirection"/> (0: at the target).</summary>
     public float lookAhead { get; set; }
 
+    /// <summary>Seconds of the critically damped follow of place and aim (0: the plain easing of <see cref="damping"/>).</summary>
+    public float smoothTime { get; set; }
+    /// <summary>Degrees a second the aim may turn at most (0: no limit).</summary>
+    public float maxTurnSpeed { get; set; }
+    /// <summary>Nearer (below 1) or farther (above 1) along the view: scales <see cref="distance"/> and <see cref="height"/>.</summary>
+    public float zoom { get; set; } = 1f;
+    /// <summary>The camera rises so that it looks down on its target at least this many degrees (0: <see cref="height"/> as it is).</summary>
+    public float minElevation { get; set; }
+    /// <summary>Added to the target's position for the place and the aim (world frame): what the shot frames besides the target.</summary>
+    public Vector3 focusOffset { get; set; }
+    /// <summary>A target that moves farther than this in one frame (it was put somewhere) makes a cut (0: never).</summary>
+    public float cutDistance { get; set; }
+    /// <summary>
+    /// When set, whether the picture from an eye with a turn is one the camera may show; a view that is not is
+    /// tilted down, up to <see cref="MaxTilt"/>, until it is.
+    /// </summary>
+    public Func<Vector3, Quaternion, bool>? viewAllowed { get; set; }
+    /// <summary>
+    /// When set, a stricter test of the view (one that looks a little ahead, say): the least tilt down that it
+    /// accepts is eased towards at <see cref="tiltSpeed"/>, so that the tilt <see cref="viewAllowed"/> needs is
+    /// mostly there before it is needed, and the camera does not jump down when it is.
+    /// </summary>
+    public Func<Vector3, Quaternion, bool>? viewPreferred { get; set; }
+    /// <summary>Degrees a second the eased least tilt of <see cref="viewPreferred"/> changes at most.</summary>
+    public float tiltSpeed { get; set; } = 30f;
+
+    /// <summary>The steepest the camera tilts down to find an allowed view, in degrees.</summary>
+    public const float MaxTilt = 80f;
+
     private bool _placed;
+    private bool _cut;
+    private Vector3 _velocity, _lookVelocity, _look, _lastTarget;
+    private float _leastPitch = float.NegativeInfinity;
+
+    /// <summary>The next frame goes straight onto the camera's place and aim (a new scene, a restart).</summary>
+    public void Cut() => _cut = true;
+
+    /// <summary>Whether the last frame was a cut (or the first placing).</summary>
+    public bool cutLastFrame { get; private set; }
 
     /// <summary>The point the camera looks at for the target's current position.</summary>
-    public Vector3 LookPoint(Vector3 targetPosition) => targetPosition + Flat(viewDirection) * lookAhead;
+    public Vector3 LookPoint(Vector3 targetPosition) => targetPosition + focusOffset + Flat(viewDirection) * lookAhead;
 
     private static Vector3 Flat(Vector3 v)
     {
@@ -36,11 +77,37 @@ public sealed class FollowCamera : Behaviour
         return dir.LengthSquared() < 1e-8f ? MathX.Forward : Vector3.Normalize(dir);
     }
 
+    /// <summary>The follow distance and height after <see cref="zoom"/> and <see cref="minElevation"/>.</summary>
+    public (float Distance, float Height) Offsets()
+    {
+        float z = float.IsFinite(zoom) && zoom > 0 ? zoom : 1f;
+        float h = height;
+        if (minElevation > 0) h = MathF.Max(h, distance * MathF.Tan(Math.Clamp(minElevation, 0f, 85f) * MathF.PI / 180f));
+        return (distance * z, h * z);
+    }
+
     /// <summary>Where the camera wants to be for the target's current position (inside <see cref="bounds"/>).</summary>
     public Vector3 DesiredPosition(Vector3 targetPosition)
     {
-        return Bound(targetPosition - Flat(viewDirection) * distance + new Vector3(0, height, 0));
+        var (d, h) = Offsets();
+        var focus = targetPosition + focusOffset;
+        var place = Bound(focus - Flat(viewDirection) * d + new Vector3(0, h, 0));
+        if (heightKeptWhenHeld < 1f && d > 1e-3f)
+        {
+            // Held nearer than its distance by the box, the camera comes down as well, keeping about the angle it
+            // looks down at, rather than hanging right above its target.
+            var flat = new Vector3(place.X - focus.X, 0, place.Z - focus.Z);
+            float share = Math.Clamp(flat.Length() / d, Math.Clamp(heightKeptWhenHeld, 0f, 1f), 1f);
+            place = Bound(new Vector3(place.X, focus.Y + h * share, place.Z));
+        }
+        return place;
     }
+
+    /// <summary>
+    /// The least share of its height the camera keeps when <see cref="bounds"/> hold it nearer than its distance: it
+    /// comes down in step with the distance it has, to this share at the least (1: the height stays).
+    /// </summary>
+    public float heightKeptWhenHeld { get; set; } = 1f;
 
     /// <summary>A point moved into <see cref="bounds"/> (unchanged without bounds; a NaN goes to the box's middle).</summary>
     public Vector3 Bound(Vector3 p)
@@ -54,20 +121,135 @@ public sealed class FollowCamera : Behaviour
 
     private static float Clamp(float v, float min, float max, float mid) => float.IsNaN(v) ? mid : Math.Clamp(v, min, max);
 
+    /// <summary>Switched on again (another camera had the picture): the camera cuts to its place.</summary>
+    protected internal override void OnEnable() => _cut = true;
+
     protected internal override void LateUpdate()
     {
+        cutLastFrame = false;
         if (target == null || target.gameObject.IsDestroyed) return;
-        var want = DesiredPosition(target.position);
-        if (!_placed && snapOnStart)
+        var at = target.position;
+        var want = DesiredPosition(at);
+        var look = LookPoint(at);
+        bool jumped = cutDistance > 0 && _placed && Vector3.Distance(at, _lastTarget) > cutDistance;
+        _lastTarget = at;
+        if (smoothTime <= 0)
+        {
+            if (!_placed && snapOnStart) transform.position = want;
+            else
+            {
+                float k = 1f - MathF.Exp(-MathF.Max(0f, damping) * Time.deltaTime);
+                transform.position = Bound(Vector3.Lerp(transform.position, want, k));
+            }
+            _placed = true;
+            transform.LookAt(look);
+            return;
+        }
+
+        float dt = Time.deltaTime;
+        if ((!_placed && snapOnStart) || _cut || jumped || !IsFinite(_look) || !IsFinite(transform.position))
         {
             transform.position = want;
-            _placed = true;
+            (_look, _velocity, _lookVelocity) = (look, Vector3.Zero, Vector3.Zero);
+            _leastPitch = float.NegativeInfinity;
+            transform.rotation = Aim(transform.position, _look, cut: true, dt);
+            cutLastFrame = true;
         }
-        else
+        else if (dt > 0)
         {
-            float k = 1f - MathF.Exp(-MathF.Max(0f, damping) * Time.deltaTime);
-            transform.position = Bound(Vector3.Lerp(transform.position, want, k));
+            var next = SmoothDamp(transform.position, want, ref _velocity, smoothTime, dt);
+            var bounded = Bound(next);
+            // Held by a side of the box: no speed is kept up against it, or the camera would shoot off once free.
+            if (bounded.X != next.X) _velocity.X = 0;
+            if (bounded.Y != next.Y) _velocity.Y = 0;
+            if (bounded.Z != next.Z) _velocity.Z = 0;
+            transform.position = bounded;
+            _look = SmoothDamp(_look, look, ref _lookVelocity, smoothTime, dt);
+            var dir = _look - transform.position;
+            var aim = dir.LengthSquared() < 1e-8f ? transform.rotation : MathX.LookRotation(dir);
+            if (maxTurnSpeed > 0) aim = MathX.RotateTowards(transform.rotation, aim, maxTurnSpeed * dt);
+            transform.rotation = Allowed(transform.position, aim, cut: false, dt);
         }
-        transform.LookAt(LookPoint(target.position));
+        _placed = true;
+        _cut = false;
+    }
+
+    private Quaternion Aim(Vector3 eye, Vector3 look, bool cut, float dt)
+    {
+        var dir = look - eye;
+        return Allowed(eye, dir.LengthSquared() < 1e-8f ? transform.rotation : MathX.LookRotation(dir), cut, dt);
+    }
+
+    /// <summary>
+    /// The turn tilted down as far as the views need: at least the eased tilt of <see cref="viewPreferred"/>, and
+    /// at least the least tilt that <see cref="viewAllowed"/> accepts.
+    /// </summary>
+    private Quaternion Allowed(Vector3 eye, Quaternion turn, bool cut, float dt)
+    {
+        if (viewAllowed == null && viewPreferred == null) return turn;
+        var e = MathX.ToEuler(turn);
+        float pitch = e.X > 180f ? e.X - 360f : e.X;
+        if (viewPreferred != null)
+        {
+            // Sought from level (independent of the aim), so that it only follows the view.
+            float preferred = LeastPitch(viewPreferred, eye, e.Y, 0f);
+            _leastPitch = cut || !float.IsFinite(_leastPitch) ? preferred : MathX.MoveTowards(_leastPitch, preferred, tiltSpeed * dt);
+            pitch = MathF.Max(pitch, _leastPitch);
+        }
+        if (viewAllowed != null) pitch = LeastPitch(viewAllowed, eye, e.Y, pitch);
+        return MathX.Euler(pitch, e.Y, 0);
+    }
+
+    /// <summary>Steps in degrees in which the least pitch is sought before it is narrowed down.</summary>
+    private const float TiltStep = 2.5f;
+
+    /// <summary>
+    /// The least pitch from <paramref name="pitch"/> down to <see cref="MaxTilt"/> that <paramref name="allowed"/>
+    /// accepts, sought in steps and then narrowed down (a view need not get better at every step down: a steep look
+    /// can find a corner again). When no tilt down is accepted (a camera right above its target, whose lower edge
+    /// already looks back under it), the nearest accepted pitch above it; <paramref name="pitch"/> itself when none is.
+    /// </summary>
+    private static float LeastPitch(Func<Vector3, Quaternion, bool> allowed, Vector3 eye, float yaw, float pitch)
+    {
+        bool Ok(float p) => allowed(eye, MathX.Euler(p, yaw, 0));
+        if (Ok(pitch)) return pitch;
+        for (float hi = pitch + TiltStep, lo = pitch; hi <= MaxTilt + TiltStep / 2; lo = hi, hi += TiltStep)
+            if (Ok(hi)) return Narrow(Ok, lo, hi);
+        for (float lo = pitch - TiltStep, hi = pitch; lo >= -MaxTilt; hi = lo, lo -= TiltStep)
+            if (Ok(lo)) return Narrow(Ok, hi, lo);
+        return pitch;
+    }
+
+    /// <summary>Between a pitch that is not accepted and one that is, the accepted one nearest to the other.</summary>
+    private static float Narrow(Func<float, bool> ok, float refused, float accepted)
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            float mid = (refused + accepted) / 2;
+            if (ok(mid)) accepted = mid;
+            else refused = mid;
+        }
+        return accepted;
+    }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    /// <summary>A critically damped spring towards <paramref name="to"/>: no overshoot, no jump, settles in about <paramref name="time"/>.</summary>
+    public static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float time, float dt)
+    {
+        float omega = 2f / MathF.Max(1e-4f, time);
+        float x = omega * dt;
+        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = from - to;
+        var temp = (velocity + omega * change) * dt;
+        velocity = (velocity - omega * temp) * decay;
+        var next = to + (change + temp) * decay;
+        // No overshoot past the goal.
+        if (Vector3.Dot(to - from, next - to) > 0)
+        {
+            next = to;
+            velocity = Vector3.Zero;
+        }
+        return next;
     }
 }

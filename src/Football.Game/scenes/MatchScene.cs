@@ -141,6 +141,9 @@ public static class MatchScene
         // The match camera turned round for the second half.
         MatchSceneHalves.Wire(runtime, layout);
 
+        // The match camera as a broadcast camera: smooth, inside the stadium, framing the steered player, zoomed.
+        MatchSceneCamera.Wire(runtime, layout);
+
         // The instant replay after a goal, and the nets that bulge where the ball hits them.
         MatchSceneReplay.Wire(runtime, layout);
 

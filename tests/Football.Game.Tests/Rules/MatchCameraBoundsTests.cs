@@ -30,6 +30,7 @@ public sealed class MatchCameraBoundsTests
     public void The_camera_stays_in_the_bowl_and_above_the_ground(string where, float x, float y, float z)
     {
         var rt = new Runtime { RethrowErrors = true };
+        (rt.Screen.width, rt.Screen.height) = (1280, 720);
         MatchLayout layout = null!;
         rt.Build(() => layout = MatchScene.Wire(rt, MatchSceneLayout.Build(rt)));
         var camera = layout.MainCamera.transform;
@@ -46,10 +47,20 @@ public sealed class MatchCameraBoundsTests
                         p.Z >= min.Z - 1e-3f && p.Z <= max.Z + 1e-3f, $"{where}: camera at {p} on frame {frame}");
             Assert.True(p.Y > 2f, $"{where}: camera at {p}");
         }
-        // Still looking at the ball.
+        // Still turned towards the ball; where its picture would show the sky or the fields outside the stadium, it
+        // tilts down instead of looking straight at it, and a ball within the stadium stays in the picture.
         var towards = Vector3.Normalize(layout.Ball.transform.position - camera.position);
-        Assert.True(Vector3.Dot(towards, camera.forward) > 0.99f, where);
+        Assert.True(Vector3.Dot(Flat(towards), Flat(camera.forward)) > 0.99f, where);
+        Assert.True(BowlView.Inside(camera.position, camera.rotation, layout.MainCamera.fieldOfView, 1280 / 720f), where);
+        var ball = layout.Ball.transform.position;
+        if (BowlView.OnStadiumGround(ball.X, ball.Z) && ball.Y >= 0 && ball.Y < 5)
+        {
+            Assert.True(layout.MainCamera.WorldToGuiPoint(ball, 1280, 720, out var at), where);
+            Assert.True(at.X >= 0 && at.X <= 1280 && at.Y >= 0 && at.Y <= 720, $"{where}: ball at {at} on the screen");
+        }
     }
+
+    private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0, v.Z));
 
     [Fact]
     public void The_bowl_keeps_clear_of_every_stand_and_roof()

@@ -97,5 +97,8 @@ public static class Arabic
         // The cup's closing screen.
         ["CupWonMessage"] = "تهانينا!\nلقد فزت بالكأس الدولية.",
         ["CupLostMessage"] = "للأسف!\nلقد خسرت الكأس الدولية.",
+
+        // The match camera's zoom, shown for a moment when it changes ({0}: the zoom in percent).
+        ["CameraZoom"] = "التقريب {0}%",
     };
 }

@@ -105,5 +105,8 @@ public static class English
         // The cup's closing screen.
         ["CupWonMessage"] = "Congratulations!\nYou won the International Cup.",
         ["CupLostMessage"] = "Sorry!\nYou lost the International Cup.",
+
+        // The match camera's zoom, shown for a moment when it changes ({0}: the zoom in percent).
+        ["CameraZoom"] = "Zoom {0}%",
     };
 }

@@ -97,5 +97,8 @@ public static class French
         // The cup's closing screen.
         ["CupWonMessage"] = "Félicitations !\nVous avez gagné la Coupe internationale.",
         ["CupLostMessage"] = "Dommage !\nVous avez perdu la Coupe internationale.",
+
+        // The match camera's zoom, shown for a moment when it changes ({0}: the zoom in percent).
+        ["CameraZoom"] = "Zoom {0} %",
     };
 }

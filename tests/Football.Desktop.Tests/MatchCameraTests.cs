@@ -1,0 +1,114 @@
+using System.Numerics;
+using Football.Engine;
+using Football.Game;
+
+namespace Football.Desktop.Tests;
+
+/// <summary>
+/// The match camera over a half that the bot plays headless in the real "MatchScene" (1280 x 720, frames of 1/60 s),
+/// in either half: its picture stays inside the stadium, it never jumps outside its cuts, and the steered player near
+/// the ball shows inside the safe area of the screen.
+/// </summary>
+public sealed class MatchCameraTests
+{
+    /// <summary>What one half showed through the match camera.</summary>
+    internal sealed record Watch(int Frames, int Outside, float WorstStep, float WorstTurn, int Near, int NearSafe, int BallLow, int BallShown, int Cuts)
+    {
+        public override string ToString() =>
+            $"{Frames} frames, {Outside} outside the stadium, worst step {WorstStep:0.00} m, worst turn {WorstTurn:0.00} deg, " +
+            $"steered near the ball {Near} frames ({NearSafe} safe), ball low {BallLow} frames (shown {BallShown}), cuts {Cuts}";
+    }
+
+    /// <summary>Metres: a ball kicked higher than this may leave the picture, since following it up would show the sky.</summary>
+    private const float HighBall = 8f;
+
+    /// <summary>A quick half played by the bot, every frame watched.</summary>
+    internal static Watch PlayHalf(bool firstHalf, int frames = 3600, float zoom = 1f)
+    {
+        var gm = GameManager.SharedObject();
+        (gm.IsFirstHalf, gm.IsGameReady, gm.GameTime, gm.playerTeamGoals, gm.opponentTeamGoals) = (firstHalf, false, 0, 0, 0);
+        PlayerPosition.PlayerTurn = firstHalf;
+        (InitGame.halfComplete, InitGame.matchcomplete, PauseController.isPaused) = (false, false, false);
+        LaunchOptions.QuickHalf = true;
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(ControlsHelp.SeenKey, 1);
+        prefs.SetFloat(CameraZoom.PrefKey, zoom);
+        var rt = new Runtime(prefs, seed: 5);
+        rt.Screen.width = 1280;
+        rt.Screen.height = 720;
+        try
+        {
+            SceneCatalog.RegisterAll(rt);
+            rt.SceneManager.LoadNow("MatchScene");
+            var bot = new MatchBot(5);
+            var camera = rt.Find("Main Camera")!;
+            var cam = camera.GetComponent<Camera>()!;
+            var follow = camera.GetComponent<FollowCamera>()!;
+            var framing = camera.GetComponent<BroadcastFraming>()!;
+            var ball = rt.FindWithTag(Player.BallTag)!.transform;
+            // A goal's replay has the picture (the match stands still meanwhile): its frames are not the match camera's.
+            var replay = rt.FindObjectOfType<InstantReplay>();
+            int watched = 0, outside = 0, near = 0, nearSafe = 0, ballLow = 0, ballShown = 0, cuts = 0;
+            float worstStep = 0, worstTurn = 0;
+            Vector3? lastAt = null;
+            Quaternion lastTurn = default;
+            for (int frame = 0; frame < frames && !InitGame.halfComplete; frame++)
+            {
+                bot.BeforeFrame(rt);
+                rt.Step(HeadlessHost.FrameTime);
+                bot.AfterFrame(rt);
+                if (Camera.Current(rt) != cam || replay?.isPlaying == true || !gm.IsGameReady && frame < 60)
+                {
+                    lastAt = null;
+                    continue;
+                }
+                var (at, turn) = (camera.transform.position, camera.transform.rotation);
+                watched++;
+                if (!BowlView.Inside(at, turn, cam.fieldOfView, 1280 / 720f)) outside++;
+                if (follow.cutLastFrame || lastAt == null) cuts++;
+                else
+                {
+                    worstStep = MathF.Max(worstStep, Vector3.Distance(at, lastAt.Value));
+                    worstTurn = MathF.Max(worstTurn, MathX.Angle(turn, lastTurn));
+                }
+                (lastAt, lastTurn) = (at, turn);
+                // A high ball cannot be followed up without showing the sky; below that it must stay in the picture.
+                if (ball.position.Y < HighBall)
+                {
+                    ballLow++;
+                    if (cam.WorldToGuiPoint(ball.position, 1280, 720, out var b) && b.X >= 0 && b.X <= 1280 && b.Y >= 0 && b.Y <= 720) ballShown++;
+                }
+                if (framing.Steered() is { } who && Vector3.Distance(Flat(who.position), Flat(ball.position)) <= BroadcastFraming.NearBall)
+                {
+                    near++;
+                    if (framing.InSafeArea(who)) nearSafe++;
+                }
+            }
+            return new Watch(watched, outside, worstStep, worstTurn, near, nearSafe, ballLow, ballShown, cuts);
+        }
+        finally
+        {
+            rt.Shutdown();
+            LaunchOptions.QuickHalf = false;
+            (InitGame.halfComplete, InitGame.matchcomplete, gm.IsFirstHalf) = (false, false, true);
+            PlayerPosition.PlayerTurn = true;
+        }
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 1f)]
+    [InlineData(true, CameraZoom.Nearest)]
+    [InlineData(false, CameraZoom.Farthest)]
+    public void Over_a_played_half_the_camera_stays_in_the_stadium_moves_smoothly_and_keeps_the_steered_player_in_the_safe_area(bool firstHalf, float zoom)
+    {
+        var w = PlayHalf(firstHalf, zoom: zoom);
+        Assert.True(w.Frames > 1500, w.ToString());
+        Assert.True(w.Outside == 0, w.ToString());
+        Assert.True(w.WorstStep < 1f && w.WorstTurn < 3f, w.ToString());
+        Assert.True(w.Near > 500 && w.NearSafe >= 0.95f * w.Near, w.ToString());
+        Assert.True(w.BallLow >= 0.9f * w.Frames && w.BallShown >= 0.98f * w.BallLow, w.ToString());
+    }
+}

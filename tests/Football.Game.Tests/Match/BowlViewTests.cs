@@ -1,0 +1,43 @@
+using System.Numerics;
+using Football.Engine;
+
+namespace Football.Game.Tests.Match;
+
+/// <summary>What the match camera may show (the inside of the stadium) and where on the screen the steered player belongs.</summary>
+public sealed class BowlViewTests
+{
+    [Theory]
+    [InlineData("down onto the pitch", 0f, 10f, -30f, 0f, -1f, 1f, true)]
+    [InlineData("at the far stand below its roof", 0f, 10f, -30f, 0f, -0.01f, 1f, true)]
+    [InlineData("over the far stand's roof", 0f, 10f, -30f, 0f, 0.02f, 1f, false)]
+    [InlineData("straight up", 0f, 10f, 0f, 0f, 1f, 0f, false)]
+    [InlineData("at the end stand's rows", 0f, 10f, 0f, 1f, -0.05f, 0f, true)]
+    [InlineData("over the end stand", 0f, 10f, 0f, 1f, 0.01f, 0f, false)]
+    [InlineData("out through an open corner", 50f, 3f, 30f, 1f, -0.02f, 1f, false)]
+    [InlineData("onto the grass of a corner", 50f, 10f, 30f, 1f, -1f, 1f, true)]
+    public void A_line_of_sight_stays_inside_when_it_ends_on_the_stadiums_ground_or_a_stand(
+        string what, float ex, float ey, float ez, float dx, float dy, float dz, bool inside)
+    {
+        Assert.True(BowlView.Stays(new Vector3(ex, ey, ez), new Vector3(dx, dy, dz)) == inside, what);
+    }
+
+    [Fact]
+    public void A_broadcast_view_across_the_pitch_is_inside_and_the_same_view_raised_to_the_horizon_is_not()
+    {
+        var eye = new Vector3(0, 10, -35);
+        Assert.True(BowlView.Inside(eye, MathX.Euler(40, 0, 0), 55, 16 / 9f));
+        Assert.False(BowlView.Inside(eye, MathX.Euler(5, 0, 0), 55, 16 / 9f));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, true)]
+    [InlineData(0.1f, 0.9f, false)]  // the joystick
+    [InlineData(0.9f, 0.9f, false)]  // the buttons
+    [InlineData(0.5f, 0.85f, false)] // the radar
+    [InlineData(0.5f, 0.05f, false)] // the scoreboard
+    [InlineData(0.1f, 0.05f, true)]  // beside the scoreboard
+    [InlineData(0.3f, 0.85f, true)]  // between the joystick and the radar
+    [InlineData(0.5f, 1.2f, false)]  // off the screen
+    public void The_safe_area_leaves_out_the_controls_the_radar_and_the_scoreboard(float x, float y, bool safe) =>
+        Assert.Equal(safe, SafeArea.Contains(new Vector2(x * 1280, y * 720), 1280, 720));
+}
