@@ -12,7 +12,8 @@ public sealed class MatchBotTests
     {
         try
         {
-            var (code, stdout, _) = DisplayCheckTests.Program(["--headless", "--scene", "MatchScene", "--frames", "3600", "--bot", "--quick-half"], new());
+            // A quick half is about 3,000 frames of play and stoppages, and each goal's replay holds it 300 more.
+            var (code, stdout, _) = DisplayCheckTests.Program(["--headless", "--scene", "MatchScene", "--frames", "6000", "--bot", "--quick-half"], new());
 
             Assert.Equal(0, code);
             var bot = BotLine(stdout);
@@ -33,23 +34,33 @@ public sealed class MatchBotTests
     public void On_a_first_match_the_bot_reads_the_controls_help_a_moment_and_closes_it_with_its_key()
     {
         var runtime = new Runtime(new MemoryPreferences());
-        SceneCatalog.RegisterAll(runtime);
-        runtime.SceneManager.LoadNow(MatchScene.Name);
-        var bot = new MatchBot(1);
-        var shown = new List<bool>();
-        for (int frame = 0; frame < 240; frame++)
+        try
         {
-            bot.BeforeFrame(runtime);
-            runtime.Step(HeadlessHost.FrameTime);
-            bot.AfterFrame(runtime);
-            shown.Add(runtime.FindObjectOfType<ControlsHelp>()!.isShown);
-        }
+            SceneCatalog.RegisterAll(runtime);
+            runtime.SceneManager.LoadNow(MatchScene.Name);
+            var bot = new MatchBot(1);
+            var shown = new List<bool>();
+            for (int frame = 0; frame < 240; frame++)
+            {
+                bot.BeforeFrame(runtime);
+                runtime.Step(HeadlessHost.FrameTime);
+                bot.AfterFrame(runtime);
+                shown.Add(runtime.FindObjectOfType<ControlsHelp>()!.isShown);
+            }
 
-        // Open by itself on the first match, still open after a second and a half, closed by three seconds,
-        // and it stays closed.
-        Assert.True(shown[5]);
-        Assert.True(shown[90]);
-        Assert.All(shown.Skip(180), Assert.False);
+            // Open by itself on the first match, still open after a second and a half, closed by three
+            // seconds, and it stays closed.
+            Assert.True(shown[5]);
+            Assert.True(shown[90]);
+            Assert.All(shown.Skip(180), Assert.False);
+        }
+        finally
+        {
+            // The match state is one per process: the tests after this one start a match of their own.
+            runtime.Shutdown();
+            GameManager.ResetForTests();
+            (InitGame.halfComplete, InitGame.matchcomplete, PlayerPosition.PlayerTurn) = (false, false, true);
+        }
     }
 
     [Fact]
