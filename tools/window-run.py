@@ -67,6 +67,17 @@ class Game:
             time.sleep(0.05)
         sys.exit(f"window-run: timed out waiting for {what} (scene {self.scene}, buttons {sorted(self.buttons)})")
 
+    def wait_for_line(self, text, timeout):
+        """Whether a line holding text came from the game (now or within timeout seconds)."""
+        start = len(self.lines)
+        end = time.time() + timeout
+        while time.time() < end:
+            with self.lock:
+                if any(text in l for l in self.lines[max(0, start - 50):]):
+                    return True
+            time.sleep(0.05)
+        return False
+
     def wait_scene(self, name, timeout=30):
         self.wait(lambda g: g.scene == name, timeout, f"scene {name}")
         time.sleep(0.6)  # let the screen draw and its banner settle
@@ -209,6 +220,9 @@ def main():
                   120, "a goal")
         time.sleep(1.2)
         shot(args.out, f"{tag}-goal.png")
+        if game.wait_for_line("Instant replay of the goal", 20):
+            time.sleep(2.0)
+            shot(args.out, f"{tag}-replay.png")
         game.wait(lambda g: "PlaySecondHalf" in g.buttons, 120, "half time")
         time.sleep(0.5)
         shot(args.out, f"{tag}-half-time.png")
