@@ -152,12 +152,16 @@ internal sealed class Renderer3D : IDisposable
         var scale = m.mainTextureScale;
         uint texture = m.mainTexture != null ? _textures.Get(m.mainTexture, scale != Vector2.One).Id : 0;
         var c = RaylibColors.ToRaylib(m.color);
-        var variant = _surface.Use(item.Features, texture, new Vector4(c.R, c.G, c.B, c.A) / 255f, scale, RaylibColors.Rgb(m.emission));
+        // The copies' rows and pose table go up first: sending a texture binds it to the active unit, which
+        // would take the place of the surface's own picture on unit 0 (a textured crowd drew in its rows' red).
+        (uint Rows, int Width, uint Poses)? parts = null;
         if (item.Copies is { table: { } table } copies)
         {
             var (rows, width) = _parts.RowsOf(copies);
-            variant.Parts(rows, width, _parts.Table(table));
+            parts = (rows, width, _parts.Table(table));
         }
+        var variant = _surface.Use(item.Features, texture, new Vector4(c.R, c.G, c.B, c.A) / 255f, scale, RaylibColors.Rgb(m.emission));
+        if (parts is { } p) variant.Parts(p.Rows, p.Width, p.Poses);
         variant.Draw(item.Mesh, item.Model, view, viewProjection);
     }
 
