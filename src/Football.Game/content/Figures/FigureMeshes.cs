@@ -27,25 +27,41 @@ public static class FigureMeshes
     {
         var m = new Dictionary<string, Mesh>
         {
-            [FigureRig.Hips] = Hips(kit),
-            [FigureRig.Torso] = Torso(),
-            [FigureBuilder.KitPart] = Shirt(),
-            [FigureRig.Head] = Head(look),
-            [FigureRig.UpperArmL] = UpperArm(kit, look, goalkeeper),
-            [FigureRig.UpperArmR] = UpperArm(kit, look, goalkeeper),
-            [FigureRig.ForearmL] = Forearm(kit, look, goalkeeper),
-            [FigureRig.ForearmR] = Forearm(kit, look, goalkeeper),
-            [FigureRig.ThighL] = Thigh(kit, look),
-            [FigureRig.ThighR] = Thigh(kit, look),
-            [FigureRig.ShinL] = Shin(kit, look),
-            [FigureRig.ShinR] = Shin(kit, look),
+            [FigureRig.Hips] = Shared(FigureRig.Hips, kit, null, false, () => Hips(kit)),
+            [FigureRig.Torso] = Shared(FigureRig.Torso, null, null, false, Torso),
+            [FigureBuilder.KitPart] = Shared(FigureBuilder.KitPart, null, null, false, Shirt),
+            [FigureRig.Head] = Shared(FigureRig.Head, null, look, false, () => Head(look)),
+            [FigureRig.UpperArmL] = Shared(FigureRig.UpperArmL, kit, look, goalkeeper, () => UpperArm(kit, look, goalkeeper)),
+            [FigureRig.ForearmL] = Shared(FigureRig.ForearmL, kit, look, goalkeeper, () => Forearm(kit, look, goalkeeper)),
+            [FigureRig.ThighL] = Shared(FigureRig.ThighL, kit, look, false, () => Thigh(kit, look)),
+            [FigureRig.ShinL] = Shared(FigureRig.ShinL, kit, look, false, () => Shin(kit, look)),
         };
-        if (goalkeeper)
-        {
-            m[FigureRig.LeftHand] = Glove(kit);
-            m[FigureRig.RightHand] = Glove(kit);
-        }
+        // Both sides of a limb are the same shape.
+        m[FigureRig.UpperArmR] = m[FigureRig.UpperArmL];
+        m[FigureRig.ForearmR] = m[FigureRig.ForearmL];
+        m[FigureRig.ThighR] = m[FigureRig.ThighL];
+        m[FigureRig.ShinR] = m[FigureRig.ShinL];
+        if (goalkeeper) m[FigureRig.LeftHand] = m[FigureRig.RightHand] = Shared(FigureRig.LeftHand, kit, null, true, () => Glove(kit));
         return m;
+    }
+
+    /// <summary>
+    /// Part meshes already made, by what each depends on. No behaviour changes a figure's mesh, so every figure
+    /// of a team shares those of its kit and look: made once per match, and one copy each on the GPU. The store
+    /// is emptied when it grows past a few matches' worth (a cup of many kits).
+    /// </summary>
+    private static readonly Dictionary<(string Part, Kit? Kit, FigureLook? Look, bool Keeper), Mesh> Made = new();
+    private const int MostMade = 400;
+
+    private static Mesh Shared(string part, Kit? kit, FigureLook? look, bool keeper, Func<Mesh> make)
+    {
+        lock (Made)
+        {
+            if (Made.Count >= MostMade) Made.Clear();
+            var key = (part, kit, look, keeper);
+            if (!Made.TryGetValue(key, out var mesh)) Made[key] = mesh = make();
+            return mesh;
+        }
     }
 
     private static Mesh Hips(Kit kit)
