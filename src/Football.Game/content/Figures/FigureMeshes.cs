@@ -78,7 +78,7 @@ public static class FigureMeshes
     private static readonly (float Y, float Across, float Deep, float Z)[] ShirtShape =
     [
         (-0.07f, 0.150f, 0.100f, 0), (0.06f, 0.155f, 0.102f, 0), (0.20f, 0.178f, 0.112f, 0.004f), (0.32f, 0.200f, 0.115f, 0.004f),
-        (0.40f, 0.212f, 0.105f, 0), (0.438f, 0.160f, 0.088f, -0.004f), (0.455f, 0.088f, 0.066f, 0),
+        (0.40f, 0.222f, 0.106f, 0), (0.438f, 0.168f, 0.090f, -0.004f), (0.455f, 0.088f, 0.066f, 0),
     ];
 
     /// <summary>The shirt's sections; the last two are the collar in the trim.</summary>
@@ -146,7 +146,7 @@ public static class FigureMeshes
     // The head: an egg round this centre with these half-sizes, narrower at the jaw.
     private static readonly Vector3 HeadCentre = new(0, 0.186f, 0.012f);
     private static readonly Vector3 HeadRadii = new(0.086f, 0.122f, 0.104f);
-    private const int HeadRows = 9, HeadCols = 12, HairRows = 5;
+    private const int HeadRows = 9, HeadCols = 12, HairRows = 6;
 
     /// <summary>A point of the head's surface in the direction of polar angle <paramref name="theta"/> (0 up) and turn <paramref name="phi"/> (0 the face).</summary>
     private static Vector3 HeadPoint(float theta, float phi, float grow = 1)
@@ -163,7 +163,7 @@ public static class FigureMeshes
     private static Mesh Head(FigureLook look)
     {
         var b = new ShapeBuilder();
-        BodyShapes.Loft(b, [Section.Round(-0.03f, 0.052f, look.Skin), Section.Round(0.10f, 0.048f, look.Skin)], LimbSides, X, Z);
+        BodyShapes.Loft(b, [Section.Round(-0.03f, 0.058f, look.Skin), Section.Round(0.10f, 0.052f, look.Skin)], LimbSides, X, Z);
         BodyShapes.Grid(b, HeadRows, HeadCols, closed: true,
             (i, j) => HeadPoint(MathF.PI * i / (HeadRows - 1), MathF.Tau * j / HeadCols), _ => HeadCentre, (_, _) => look.Skin, (_, _) => default);
         // The hair: a cap over the crown down to the hairline, thicker on top and thin where it meets the skin.
@@ -171,7 +171,7 @@ public static class FigureMeshes
             (i, j) =>
             {
                 float phi = MathF.Tau * j / HeadCols, t = (float)i / (HairRows - 1);
-                return HeadPoint(Hairline(phi) * t, phi, 1.075f - 0.065f * t);
+                return HeadPoint(Hairline(phi) * t, phi, 1.08f - 0.05f * t);
             },
             _ => HeadCentre, (_, _) => look.Hair, (_, _) => default);
         // The face, laid on the head's front: eyes, brows, nose and mouth.
@@ -217,11 +217,11 @@ public static class FigureMeshes
         // The sleeve and the arm are separate skins, the arm starting inside the sleeve, so no gap shows at the hem.
         BodyShapes.Loft(b,
         [
-            Section.Round(0.052f, 0.012f, sleeve), Section.Round(0.042f, 0.042f, sleeve), Section.Round(0.02f, 0.062f, sleeve),
+            Section.Round(0.04f, 0.012f, sleeve), Section.Round(0.032f, 0.042f, sleeve), Section.Round(0.012f, 0.062f, sleeve),
             Section.Round(-0.05f, 0.063f, sleeve), Section.Round(-0.125f, 0.059f, sleeve), Section.Round(-0.125f, 0.059f, cuff),
             Section.Round(-0.148f, 0.058f, cuff),
         ], LimbSides, X, Z);
-        BodyShapes.Loft(b, [Section.Round(-0.10f, goalkeeper ? 0.057f : 0.053f, arm), Section.Round(-FigureRig.UpperArmLength, 0.047f, arm)],
+        BodyShapes.Loft(b, [Section.Round(-0.10f, goalkeeper ? 0.058f : 0.056f, arm), Section.Round(-FigureRig.UpperArmLength, 0.049f, arm)],
             LimbSides, X, Z);
         return b.ToMesh("UpperArm");
     }
@@ -230,10 +230,10 @@ public static class FigureMeshes
     {
         var b = new ShapeBuilder();
         var sleeve = goalkeeper ? kit.Shirt : look.Skin;
-        BodyShapes.Loft(b, [Section.Round(0.02f, 0.049f, sleeve), Section.Round(-0.10f, 0.047f, sleeve),
-            Section.Round(-FigureRig.ForearmLength, 0.037f, sleeve)], LimbSides, X, Z);
+        BodyShapes.Loft(b, [Section.Round(0.02f, 0.051f, sleeve), Section.Round(-0.10f, 0.049f, sleeve),
+            Section.Round(-FigureRig.ForearmLength, 0.039f, sleeve)], LimbSides, X, Z);
         // Outfield hands belong to the forearm; keepers wear gloves that are parts of their own.
-        if (!goalkeeper) BodyShapes.Loft(b, HandSections(FigureRig.HandOffset, 1, look.Skin), LimbSides, X, Z);
+        if (!goalkeeper) BodyShapes.Loft(b, HandSections(FigureRig.HandOffset, 1.12f, look.Skin), LimbSides, X, Z);
         return b.ToMesh("Forearm");
     }
 
