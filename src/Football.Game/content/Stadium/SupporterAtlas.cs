@@ -1,5 +1,6 @@
 using Football.Engine;
 using Football.Game.Content.Figures;
+using Football.Game.Content.Teams;
 
 namespace Football.Game.Content.Stadium;
 
@@ -102,8 +103,8 @@ public sealed class SupporterAtlas
         var t = Texture;
         var trim = ShirtTexture.Trim(team);
         // A scarf or band in a colour too near the shirt would vanish: the team's other colour then.
-        var second = KitChoiceDistance(trim, shirt) < 25 ? team.Shirt : trim;
-        var first = KitChoiceDistance(team.Shirt, shirt) < 25 ? trim : team.Shirt;
+        var second = KitChoice.Distance(trim, shirt) < 25 ? team.Shirt : trim;
+        var first = KitChoice.Distance(team.Shirt, shirt) < 25 ? trim : team.Shirt;
         for (int y = 0; y < BodyHeight; y++)
         for (int x = 0; x < CellWidth; x++)
         {
@@ -155,6 +156,4 @@ public sealed class SupporterAtlas
             Texture.SetPixel(x0 + x, y0 + y, band == 1 ? trim : team.Shirt);
         }
     }
-
-    private static float KitChoiceDistance(Color a, Color b) => Teams.KitChoice.Distance(a, b);
 }
