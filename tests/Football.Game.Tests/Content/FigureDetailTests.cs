@@ -17,6 +17,9 @@ public sealed class FigureDetailTests
     /// <summary>Most triangles and vertices one figure may have (all its parts), and at least how many make it round.</summary>
     public const int MaxFigureTriangles = 2200, MaxFigureVertices = 1200, MinFigureVertices = 600;
 
+    /// <summary>Most triangles of a figure's far stand-ins, drawn while it is seen a few pixels tall.</summary>
+    public const int MaxFarFigureTriangles = 650;
+
     /// <summary>Most triangles and vertices per supporter of a crowd section (flags included).</summary>
     public const int MaxTrianglesPerSupporter = 21, MaxVerticesPerSupporter = 42;
 
@@ -90,6 +93,12 @@ public sealed class FigureDetailTests
         int vertices = renderers.Sum(r => r.mesh!.vertexCount);
         Assert.InRange(triangles, 1, MaxFigureTriangles);
         Assert.InRange(vertices, MinFigureVertices, MaxFigureVertices);
+        // Seen from afar every part draws a simpler stand-in of the same colours.
+        Assert.All(renderers, r => Assert.True(r.mesh!.farMesh != null && r.mesh.farMesh.triangles.Length * 10 <= r.mesh.triangles.Length * 7,
+            $"{kind}: {r.name} has no far stand-in with at most 70 % of its triangles"));
+        Assert.InRange(renderers.Sum(r => r.mesh!.farMesh!.triangles.Length / 3), 1, MaxFarFigureTriangles);
+        var hips = f.Parts[FigureRig.Hips].gameObject.GetComponent<MeshRenderer>()!.mesh!;
+        Assert.Equal(hips.colors.Distinct(), hips.farMesh!.colors.Distinct());
         // The limbs are smooth skins: their corners share normals with their neighbours (no boxes).
         var shin = f.Parts[FigureRig.ShinL].gameObject.GetComponent<MeshRenderer>()!.mesh!;
         Assert.True(shin.normals.Distinct().Count() > shin.vertexCount / 2);

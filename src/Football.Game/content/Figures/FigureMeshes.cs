@@ -19,29 +19,36 @@ public static class FigureMeshes
     private static readonly Color White = Color.white;
     private static readonly Vector3 X = Vector3.UnitX, Y = Vector3.UnitY, Z = Vector3.UnitZ;
 
-    private const int LimbSides = 8;
-    private const int BodySides = 12;
 
-    /// <summary>Builds every part's mesh for a kit and a look; keepers get sleeves and separate gloves.</summary>
+    /// <summary>How finely a part is made: sides round limbs and body, the head's rows and columns, the hair's rows, the face.</summary>
+    private sealed record Detail(int LimbSides, int BodySides, int HeadRows, int HeadCols, int HairRows, bool Face);
+
+    /// <summary>As seen close (the celebration, the corner camera); and as seen from the stands' distance, a few pixels tall.</summary>
+    private static readonly Detail Near = new(8, 12, 9, 12, 6, true), Far = new(4, 6, 5, 6, 3, false);
+
+    /// <summary>
+    /// Builds every part's mesh for a kit and a look; keepers get sleeves and separate gloves. Each mesh carries
+    /// its far stand-in (<see cref="Mesh.farMesh"/>), which a renderer draws while the part is seen small.
+    /// </summary>
     public static Dictionary<string, Mesh> Build(Kit kit, FigureLook look, bool goalkeeper)
     {
         var m = new Dictionary<string, Mesh>
         {
-            [FigureRig.Hips] = Shared(FigureRig.Hips, kit, null, false, () => Hips(kit)),
+            [FigureRig.Hips] = Shared(FigureRig.Hips, kit, null, false, d => Hips(kit, d)),
             [FigureRig.Torso] = Shared(FigureRig.Torso, null, null, false, Torso),
             [FigureBuilder.KitPart] = Shared(FigureBuilder.KitPart, null, null, false, Shirt),
-            [FigureRig.Head] = Shared(FigureRig.Head, null, look, false, () => Head(look)),
-            [FigureRig.UpperArmL] = Shared(FigureRig.UpperArmL, kit, look, goalkeeper, () => UpperArm(kit, look, goalkeeper)),
-            [FigureRig.ForearmL] = Shared(FigureRig.ForearmL, kit, look, goalkeeper, () => Forearm(kit, look, goalkeeper)),
-            [FigureRig.ThighL] = Shared(FigureRig.ThighL, kit, look, false, () => Thigh(kit, look)),
-            [FigureRig.ShinL] = Shared(FigureRig.ShinL, kit, look, false, () => Shin(kit, look)),
+            [FigureRig.Head] = Shared(FigureRig.Head, null, look, false, d => Head(look, d)),
+            [FigureRig.UpperArmL] = Shared(FigureRig.UpperArmL, kit, look, goalkeeper, d => UpperArm(kit, look, goalkeeper, d)),
+            [FigureRig.ForearmL] = Shared(FigureRig.ForearmL, kit, look, goalkeeper, d => Forearm(kit, look, goalkeeper, d)),
+            [FigureRig.ThighL] = Shared(FigureRig.ThighL, kit, look, false, d => Thigh(kit, look, d)),
+            [FigureRig.ShinL] = Shared(FigureRig.ShinL, kit, look, false, d => Shin(kit, look, d)),
         };
         // Both sides of a limb are the same shape.
         m[FigureRig.UpperArmR] = m[FigureRig.UpperArmL];
         m[FigureRig.ForearmR] = m[FigureRig.ForearmL];
         m[FigureRig.ThighR] = m[FigureRig.ThighL];
         m[FigureRig.ShinR] = m[FigureRig.ShinL];
-        if (goalkeeper) m[FigureRig.LeftHand] = m[FigureRig.RightHand] = Shared(FigureRig.LeftHand, kit, null, true, () => Glove(kit));
+        if (goalkeeper) m[FigureRig.LeftHand] = m[FigureRig.RightHand] = Shared(FigureRig.LeftHand, kit, null, true, d => Glove(kit, d));
         return m;
     }
 
@@ -53,24 +60,28 @@ public static class FigureMeshes
     private static readonly Dictionary<(string Part, Kit? Kit, FigureLook? Look, bool Keeper), Mesh> Made = new();
     private const int MostMade = 400;
 
-    private static Mesh Shared(string part, Kit? kit, FigureLook? look, bool keeper, Func<Mesh> make)
+    private static Mesh Shared(string part, Kit? kit, FigureLook? look, bool keeper, Func<Detail, Mesh> make)
     {
         lock (Made)
         {
             if (Made.Count >= MostMade) Made.Clear();
             var key = (part, kit, look, keeper);
-            if (!Made.TryGetValue(key, out var mesh)) Made[key] = mesh = make();
+            if (!Made.TryGetValue(key, out var mesh))
+            {
+                Made[key] = mesh = make(Near);
+                mesh.farMesh = make(Far);
+            }
             return mesh;
         }
     }
 
-    private static Mesh Hips(Kit kit)
+    private static Mesh Hips(Kit kit, Detail d)
     {
         var b = new ShapeBuilder();
         var c = kit.Shorts;
         BodyShapes.Loft(b, [Section.At(-0.095f, 0.01f, 0.01f, c), Section.At(-0.085f, 0.10f, 0.07f, c),
             Section.At(-0.06f, 0.160f, 0.105f, c), Section.At(0.02f, 0.178f, 0.118f, c), Section.At(0.115f, 0.166f, 0.112f, c)],
-            BodySides, X, Z);
+            d.BodySides, X, Z);
         return b.ToMesh("Hips");
     }
 
@@ -92,26 +103,26 @@ public static class FigureMeshes
     }
 
     /// <summary>The back half of the shirt, showing the back panel with the number, and the small number on the chest.</summary>
-    private static Mesh Torso()
+    private static Mesh Torso(Detail d)
     {
         var b = new ShapeBuilder();
         var sections = ShirtSections();
         float bottom = ShirtShape[0].Y, top = ShirtShape[^1].Y;
         var panel = ShirtTexture.BackPanel;
         // Seen from behind the viewer's right is +x: the picture's u grows from the left side (a = 3/2 pi) to the right (a = pi/2).
-        BodyShapes.Loft(b, sections, BodySides / 2, X, Z, MathF.PI / 2, MathF.PI * 1.5f, (i, t) => i >= ShirtShape.Length
+        BodyShapes.Loft(b, sections, d.BodySides / 2, X, Z, MathF.PI / 2, MathF.PI * 1.5f, (i, t) => i >= ShirtShape.Length
             ? sections[i].Uv
             : new Vector2(panel.xMin + (1 - t) * panel.width, panel.yMin + (sections[i].Centre.Y - bottom) / (top - bottom) * panel.height));
-        ChestNumber(b, new Vector2(0, 0.29f), new Vector2(0.084f, 0.056f));
+        if (d.Face) ChestNumber(b, new Vector2(0, 0.29f), new Vector2(0.084f, 0.056f));
         return b.ToMesh("Torso");
     }
 
     /// <summary>The front half of the shirt in the plain colour of the kit picture, the collar in its trim.</summary>
-    private static Mesh Shirt()
+    private static Mesh Shirt(Detail d)
     {
         var b = new ShapeBuilder();
         var sections = ShirtSections().Select(s => s.Uv == default ? s with { Uv = ShirtTexture.PlainArea.center } : s).ToList();
-        BodyShapes.Loft(b, sections, BodySides / 2, X, Z, -MathF.PI / 2, MathF.PI / 2);
+        BodyShapes.Loft(b, sections, d.BodySides / 2, X, Z, -MathF.PI / 2, MathF.PI / 2);
         return b.ToMesh("Shirt");
     }
 
@@ -146,7 +157,6 @@ public static class FigureMeshes
     // The head: an egg round this centre with these half-sizes, narrower at the jaw.
     private static readonly Vector3 HeadCentre = new(0, 0.186f, 0.012f);
     private static readonly Vector3 HeadRadii = new(0.086f, 0.122f, 0.104f);
-    private const int HeadRows = 9, HeadCols = 12, HairRows = 6;
 
     /// <summary>A point of the head's surface in the direction of polar angle <paramref name="theta"/> (0 up) and turn <paramref name="phi"/> (0 the face).</summary>
     private static Vector3 HeadPoint(float theta, float phi, float grow = 1)
@@ -160,21 +170,22 @@ public static class FigureMeshes
     /// <summary>Where the hair ends, from the crown (radians): low over the forehead, lower at the sides, down to the nape at the back.</summary>
     private static float Hairline(float phi) => 1.42f - 0.50f * MathF.Cos(phi);
 
-    private static Mesh Head(FigureLook look)
+    private static Mesh Head(FigureLook look, Detail d)
     {
         var b = new ShapeBuilder();
-        BodyShapes.Loft(b, [Section.Round(-0.03f, 0.058f, look.Skin), Section.Round(0.10f, 0.052f, look.Skin)], LimbSides, X, Z);
-        BodyShapes.Grid(b, HeadRows, HeadCols, closed: true,
-            (i, j) => HeadPoint(MathF.PI * i / (HeadRows - 1), MathF.Tau * j / HeadCols), _ => HeadCentre, (_, _) => look.Skin, (_, _) => default);
+        BodyShapes.Loft(b, [Section.Round(-0.03f, 0.058f, look.Skin), Section.Round(0.10f, 0.052f, look.Skin)], d.LimbSides, X, Z);
+        BodyShapes.Grid(b, d.HeadRows, d.HeadCols, closed: true,
+            (i, j) => HeadPoint(MathF.PI * i / (d.HeadRows - 1), MathF.Tau * j / d.HeadCols), _ => HeadCentre, (_, _) => look.Skin, (_, _) => default);
         // The hair: a cap over the crown down to the hairline, thicker on top and thin where it meets the skin.
-        BodyShapes.Grid(b, HairRows, HeadCols, closed: true,
+        BodyShapes.Grid(b, d.HairRows, d.HeadCols, closed: true,
             (i, j) =>
             {
-                float phi = MathF.Tau * j / HeadCols, t = (float)i / (HairRows - 1);
+                float phi = MathF.Tau * j / d.HeadCols, t = (float)i / (d.HairRows - 1);
                 return HeadPoint(Hairline(phi) * t, phi, 1.08f - 0.05f * t);
             },
             _ => HeadCentre, (_, _) => look.Hair, (_, _) => default);
-        // The face, laid on the head's front: eyes, brows, nose and mouth.
+        // The face, laid on the head's front: eyes, brows, nose and mouth (too small to see from afar).
+        if (!d.Face) return b.ToMesh("Head");
         foreach (float side in new[] { -1f, 1f })
         {
             FaceQuad(b, new Vector2(side * 0.034f, HeadCentre.Y + 0.003f), new Vector2(0.028f, 0.015f), EyeWhite, 0.002f);
@@ -207,7 +218,7 @@ public static class FigureMeshes
         b.Quad(On(x0, y0), On(x1, y0), On(x1, y1), On(x0, y1), color, normal);
     }
 
-    private static Mesh UpperArm(Kit kit, FigureLook look, bool goalkeeper)
+    private static Mesh UpperArm(Kit kit, FigureLook look, bool goalkeeper, Detail d)
     {
         var b = new ShapeBuilder();
         var sleeve = kit.Shirt;
@@ -220,20 +231,20 @@ public static class FigureMeshes
             Section.Round(0.04f, 0.012f, sleeve), Section.Round(0.032f, 0.042f, sleeve), Section.Round(0.012f, 0.062f, sleeve),
             Section.Round(-0.05f, 0.063f, sleeve), Section.Round(-0.125f, 0.059f, sleeve), Section.Round(-0.125f, 0.059f, cuff),
             Section.Round(-0.148f, 0.058f, cuff),
-        ], LimbSides, X, Z);
+        ], d.LimbSides, X, Z);
         BodyShapes.Loft(b, [Section.Round(-0.10f, goalkeeper ? 0.058f : 0.056f, arm), Section.Round(-FigureRig.UpperArmLength, 0.049f, arm)],
-            LimbSides, X, Z);
+            d.LimbSides, X, Z);
         return b.ToMesh("UpperArm");
     }
 
-    private static Mesh Forearm(Kit kit, FigureLook look, bool goalkeeper)
+    private static Mesh Forearm(Kit kit, FigureLook look, bool goalkeeper, Detail d)
     {
         var b = new ShapeBuilder();
         var sleeve = goalkeeper ? kit.Shirt : look.Skin;
         BodyShapes.Loft(b, [Section.Round(0.02f, 0.051f, sleeve), Section.Round(-0.10f, 0.049f, sleeve),
-            Section.Round(-FigureRig.ForearmLength, 0.039f, sleeve)], LimbSides, X, Z);
+            Section.Round(-FigureRig.ForearmLength, 0.039f, sleeve)], d.LimbSides, X, Z);
         // Outfield hands belong to the forearm; keepers wear gloves that are parts of their own.
-        if (!goalkeeper) BodyShapes.Loft(b, HandSections(FigureRig.HandOffset, 1.12f, look.Skin), LimbSides, X, Z);
+        if (!goalkeeper) BodyShapes.Loft(b, HandSections(FigureRig.HandOffset, 1.12f, look.Skin), d.LimbSides, X, Z);
         return b.ToMesh("Forearm");
     }
 
@@ -247,35 +258,35 @@ public static class FigureMeshes
         new(palm + new Vector3(0, -0.055f, 0.004f) * size, 0.003f * size, 0.005f * size, c),
     ];
 
-    private static Mesh Glove(Kit kit)
+    private static Mesh Glove(Kit kit, Detail d)
     {
         var b = new ShapeBuilder();
-        BodyShapes.Loft(b, HandSections(new Vector3(0, -0.01f, 0), 1.3f, kit.GloveColour), LimbSides, X, Z);
+        BodyShapes.Loft(b, HandSections(new Vector3(0, -0.01f, 0), 1.3f, kit.GloveColour), d.LimbSides, X, Z);
         return b.ToMesh("Glove");
     }
 
-    private static Mesh Thigh(Kit kit, FigureLook look)
+    private static Mesh Thigh(Kit kit, FigureLook look, Detail d)
     {
         var b = new ShapeBuilder();
-        BodyShapes.Loft(b, [Section.Round(0.06f, 0.100f, kit.Shorts), Section.Round(-0.19f, 0.094f, kit.Shorts)], LimbSides, X, Z);
+        BodyShapes.Loft(b, [Section.Round(0.06f, 0.100f, kit.Shorts), Section.Round(-0.19f, 0.094f, kit.Shorts)], d.LimbSides, X, Z);
         BodyShapes.Loft(b, [Section.Round(-0.08f, 0.076f, look.Skin), Section.At(-0.25f, 0.066f, 0.07f, look.Skin, 0.004f),
             Section.Round(-FigureRig.ThighLength, 0.053f, look.Skin), Section.Round(-FigureRig.ThighLength - 0.035f, 0.044f, look.Skin)],
-            LimbSides, X, Z);
+            d.LimbSides, X, Z);
         return b.ToMesh("Thigh");
     }
 
-    private static Mesh Shin(Kit kit, FigureLook look)
+    private static Mesh Shin(Kit kit, FigureLook look, Detail d)
     {
         var b = new ShapeBuilder();
         var sock = kit.Socks;
         var band = sock * 0.78f;
-        BodyShapes.Loft(b, [Section.Round(0.03f, 0.052f, look.Skin), Section.Round(-0.10f, 0.050f, look.Skin)], LimbSides, X, Z);
+        BodyShapes.Loft(b, [Section.Round(0.03f, 0.052f, look.Skin), Section.Round(-0.10f, 0.050f, look.Skin)], d.LimbSides, X, Z);
         // The sock: a turned-down band at the top, the calf, then down to the ankle inside the boot.
         BodyShapes.Loft(b,
         [
             Section.Round(-0.085f, 0.057f, band), Section.Round(-0.125f, 0.057f, band), Section.Round(-0.125f, 0.057f, sock),
             Section.At(-0.20f, 0.055f, 0.058f, sock, -0.006f), Section.Round(-0.36f, 0.040f, sock), Section.Round(-0.44f, 0.038f, sock),
-        ], LimbSides, X, Z);
+        ], d.LimbSides, X, Z);
         // The boot lies along the foot (+z): sections from the heel to the toe, the sole flat on the ground.
         float sole = -(FigureRig.ShinLength + FigureRig.AnkleHeight);
         var boot = Kit.Boots;
@@ -285,7 +296,7 @@ public static class FigureMeshes
             new(new(0, sole + 0.046f, -0.040f), 0.047f, 0.046f, boot), new(new(0, sole + 0.040f, 0.040f), 0.050f, 0.040f, boot),
             new(new(0, sole + 0.030f, 0.120f), 0.044f, 0.030f, boot), new(new(0, sole + 0.024f, 0.158f), 0.028f, 0.022f, boot),
             new(new(0, sole + 0.024f, 0.165f), 0.004f, 0.004f, boot),
-        ], LimbSides, X, Y);
+        ], d.LimbSides, X, Y);
         return b.ToMesh("Shin");
     }
 }
