@@ -57,7 +57,8 @@ internal sealed class Renderer3D : IDisposable
         var rayProjection = Rlgl.GetMatrixProjection();
         var view = Matrix4x4.Transpose(rayView);
         var viewProjection = view * Matrix4x4.Transpose(rayProjection);
-        Collect(runtime, position, new Frustum(viewProjection), settings.fog);
+        float pixelsPerRadian = Raylib.GetRenderHeight() / (2f * MathF.Tan(Math.Clamp(camera.fieldOfView, 1f, 179f) * MathF.PI / 360f));
+        Collect(runtime, position, new Frustum(viewProjection), settings.fog, pixelsPerRadian);
         Profile?.Mark("collect", gpu: false);
 
         var key = KeyLight.Of(runtime);
@@ -100,8 +101,14 @@ internal sealed class Renderer3D : IDisposable
         Profile?.Mark("transparent");
     }
 
-    /// <summary>Puts this frame's visible renderers in their drawing order.</summary>
-    private void Collect(Runtime runtime, Vector3 eye, Frustum frustum, bool fog)
+    /// <summary>A mesh with a far stand-in (<see cref="Football.Engine.Mesh.farMesh"/>) is drawn by it while its sphere is seen smaller than this radius.</summary>
+    public const float FarBelowPixels = 10f;
+
+    /// <summary>
+    /// Puts this frame's visible renderers in their drawing order; <paramref name="pixelsPerRadian"/> tells how large
+    /// things are seen, so that meshes seen small draw their far stand-ins.
+    /// </summary>
+    private void Collect(Runtime runtime, Vector3 eye, Frustum frustum, bool fog, float pixelsPerRadian)
     {
         _order.Clear();
         _parts.BeginFrame();
@@ -119,6 +126,11 @@ internal sealed class Renderer3D : IDisposable
             float radius = mesh.Radius * DrawOrder.MaxScale(model);
             // A rig scaled to nothing (the light rig of the other time of day) has nothing to draw.
             if (radius <= 0f) continue;
+            if (r.mesh.farMesh is { } far && radius * pixelsPerRadian < FarBelowPixels * Vector3.Distance(eye, centre))
+            {
+                var stand = _meshes.Get(far);
+                if (stand.Parts.Count > 0) mesh = stand;
+            }
             var m = r.material ?? Fallback;
             var features = SurfaceFeatureRules.For(m, fog, mesh.Faceted);
             var copies = mesh.InstanceParts ? r.GetComponent<InstancedAnimation>() : null;
@@ -152,12 +164,16 @@ internal sealed class Renderer3D : IDisposable
         var scale = m.mainTextureScale;
         uint texture = m.mainTexture != null ? _textures.Get(m.mainTexture, scale != Vector2.One).Id : 0;
         var c = RaylibColors.ToRaylib(m.color);
-        var variant = _surface.Use(item.Features, texture, new Vector4(c.R, c.G, c.B, c.A) / 255f, scale, RaylibColors.Rgb(m.emission));
+        // The copies' rows and pose table go up first: sending a texture binds it to the active unit, which
+        // would take the place of the surface's own picture on unit 0 (a textured crowd drew in its rows' red).
+        (uint Rows, int Width, uint Poses)? parts = null;
         if (item.Copies is { table: { } table } copies)
         {
             var (rows, width) = _parts.RowsOf(copies);
-            variant.Parts(rows, width, _parts.Table(table));
+            parts = (rows, width, _parts.Table(table));
         }
+        var variant = _surface.Use(item.Features, texture, new Vector4(c.R, c.G, c.B, c.A) / 255f, scale, RaylibColors.Rgb(m.emission));
+        if (parts is { } p) variant.Parts(p.Rows, p.Width, p.Poses);
         variant.Draw(item.Mesh, item.Model, view, viewProjection);
     }
 

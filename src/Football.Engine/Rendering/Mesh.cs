@@ -23,6 +23,13 @@ public sealed class Mesh
     /// <summary>Per vertex, the point its part turns about (mesh space); goes with <see cref="instanceParts"/>.</summary>
     public Vector3[] partPivots { get; set; } = Array.Empty<Vector3>();
 
+    /// <summary>
+    /// A simpler stand-in of the same shape (fewer sides, no small details) that a renderer may draw instead while
+    /// the mesh is seen only a few pixels large; none draws this mesh at every size. Game code and the headless
+    /// engine never look at it.
+    /// </summary>
+    public Mesh? farMesh { get; set; }
+
     /// <summary>True when every vertex knows its copy, its part and its pivot.</summary>
     public bool HasInstanceParts => vertices.Length > 0 && instanceParts.Length == vertices.Length && partPivots.Length == vertices.Length;
 

@@ -137,7 +137,7 @@ public static class MatchSceneLayout
     private static (List<GameObject> Stands, List<GameObject> Crowd) StandsWithCrowd(Runtime runtime, MatchLayoutOptions o)
     {
         var standMaterial = new Material("Stand", Color.white);
-        var crowdMaterial = new Material("Crowd", Color.white);
+        var crowdMaterial = new Material("Crowd", Color.white, Supporters.AtlasFor(o.UserKit, o.ComputerKit).Texture);
         var stands = new List<GameObject>();
         var crowd = new List<GameObject>();
         int seed = o.CrowdSeed;

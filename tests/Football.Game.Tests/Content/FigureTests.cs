@@ -32,14 +32,14 @@ public sealed class FigureTests
     // The shirt is two parts: the torso's back with the number and the kit part "player" that wears the team's picture.
     [InlineData(false, 12)]
     [InlineData(true, 14)]
-    public void A_figure_is_a_few_low_vertex_parts(bool goalkeeper, int parts)
+    public void A_figure_is_a_few_parts_within_its_vertex_budget(bool goalkeeper, int parts)
     {
         var (_, _, f) = Build(goalkeeper);
         var renderers = f.Root.GetComponentsInChildren<MeshRenderer>();
         Assert.Equal(parts, renderers.Count);
         Assert.True(renderers.Count <= 16);
         int vertices = renderers.Sum(r => r.mesh!.vertexCount);
-        Assert.InRange(vertices, 150, 330);
+        Assert.InRange(vertices, FigureDetailTests.MinFigureVertices, FigureDetailTests.MaxFigureVertices);
         // Every part is its own child object, so a clip can turn it.
         Assert.DoesNotContain(renderers, r => r.gameObject == f.Root || r.gameObject == f.Body.gameObject);
     }
@@ -98,13 +98,13 @@ public sealed class FigureTests
     [Theory]
     [InlineData(7)]
     [InlineData(10)]
-    public void The_shirt_carries_its_number_on_the_back_only(int number)
+    public void The_shirt_carries_its_number_and_its_plain_colour(int number)
     {
         var tex = ShirtTexture.Create(Kit.UserDefault, number);
         Color32 shirt = Kit.UserDefault.Shirt, ink = Kit.UserDefault.Number;
         int inked = tex.Pixels.Count(p => p == ink);
         Assert.InRange(inked, 40, tex.Pixels.Length / 3);
-        // The other faces sample the plain corner.
+        // The front and the sides sample the plain corner.
         var plain = ShirtTexture.PlainArea;
         for (float u = plain.xMin; u <= plain.xMax; u += 0.01f)
             Assert.Equal(shirt, tex.Pixels[(int)(plain.yMin * tex.height) * tex.width + (int)(u * tex.width)]);

@@ -207,7 +207,8 @@ public sealed class TeamTests
             Assert.Equal((96, 64), (TeamPictures.Flags[i].width, TeamPictures.Flags[i].height));
             Assert.Same(TeamPictures.Flags[i], TeamPictures.FlagSprites[i].texture);
             Assert.Equal((ShirtTexture.Size, ShirtTexture.Size), (TeamPictures.Kits[i].width, TeamPictures.Kits[i].height));
-            Assert.Equal(team.Home.Shirt, (Color)TeamPictures.Kits[i].GetPixel(20, 20), new ColourNear());
+            var plain = ShirtTexture.PlainArea.center * ShirtTexture.Size;
+            Assert.Equal(team.Home.Shirt, (Color)TeamPictures.Kits[i].GetPixel((int)plain.X, (int)plain.Y), new ColourNear());
 
             var hd = TeamPictures.HDKits[i];
             Assert.Equal((KitPicture.Size, KitPicture.Size), (hd.width, hd.height));

@@ -75,7 +75,7 @@ public sealed class FigureBuilder(Runtime runtime)
         return figure;
     }
 
-    /// <summary>Puts a kit (and optionally another look and number) on a figure, rebuilding its parts.</summary>
+    /// <summary>Puts a kit (and optionally another look and number) on a figure: its parts take the meshes of that kit and look.</summary>
     public void Dress(Figure figure, Kit kit, FigureLook? look = null, int? number = null)
     {
         figure.Kit = kit;

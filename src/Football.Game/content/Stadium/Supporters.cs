@@ -7,7 +7,8 @@ using Football.Game.Content.Shapes;
 namespace Football.Game.Content.Stadium;
 
 /// <summary>
-/// The supporters: simple figures (a body with a head, and two arms; only the faces the pitch can see)
+/// The supporters: simple figures (a body with a head, and two arms; only the faces the pitch can see),
+/// dressed by one small picture per match (<see cref="SupporterAtlas"/>: shirts, scarves, faces, flags) and
 /// merged into one mesh per stand section, so that a section is one draw. Every vertex knows its
 /// supporter and its part (body, left arm, right arm), and the section's <see cref="InstancedAnimation"/>
 /// poses each supporter on its own from the crowd clips, which the section's <see cref="Animation"/>
@@ -17,12 +18,6 @@ public static class Supporters
 {
     public const float SeatSpacing = 0.8f;
     public const float Fill = 0.5f;
-
-    private static readonly Color[] Neutral =
-    [
-        new(0.95f, 0.95f, 0.95f), new(0.15f, 0.15f, 0.17f), new(0.95f, 0.80f, 0.15f), new(0.50f, 0.52f, 0.55f),
-        new(0.20f, 0.55f, 0.30f), new(0.95f, 0.50f, 0.15f),
-    ];
 
     private static readonly Lazy<PartPoseTable> Poses = new(() =>
         PartPoseTable.Bake(ClipLibrary.CrowdNames.Select(n => ClipLibrary.Get(n)!).ToArray(), CrowdClips.Parts));
@@ -66,17 +61,26 @@ public static class Supporters
     /// </summary>
     private static readonly KeptForLatest<(Kit, Kit), (StandShape, int, int), (Mesh Mesh, float[] StartTimes)[]> Made = new();
 
+    /// <summary>The crowd's picture for a match (see <see cref="SupporterAtlas"/>), made once per pair of kits.</summary>
+    public static SupporterAtlas AtlasFor(Kit userKit, Kit computerKit) => Atlases.Get((userKit, computerKit), 0, () => new SupporterAtlas(userKit, computerKit));
+
+    private static readonly KeptForLatest<(Kit, Kit), int, SupporterAtlas> Atlases = new();
+
+    /// <summary>Of the fans wearing a team's colours, how many hold up one of its flags.</summary>
+    public const double FlagShare = 0.06;
+
     /// <summary>Seats the supporters of one stand's sections, the fans of each team nearer their own end.</summary>
     private static (Mesh, float[])[] Seat(StandShape shape, int sections, Kit userKit, Kit computerKit, int seed,
         Func<float, float, float> worldX)
     {
+        var atlas = AtlasFor(userKit, computerKit);
         var made = new (Mesh, float[])[sections];
         var rng = new Random(seed);
         float hx = shape.Length / 2;
         float part = shape.Length / sections;
         for (int s = 0; s < sections; s++)
         {
-            var b = new SupporterMesh();
+            var b = new SupporterMesh(atlas);
             float from = -hx + s * part, to = from + part;
             for (int row = 0; row < shape.Rows; row++)
             {
@@ -86,9 +90,15 @@ public static class Supporters
                 {
                     if (rng.NextDouble() > Fill) continue;
                     var pos = new Vector3(x + (float)(rng.NextDouble() - 0.5) * 0.2f, y, z);
-                    var shirt = Shirt(rng, worldX(pos.X, pos.Z), userKit, computerKit);
-                    var look = FigureLook.ForIndex(rng.Next(100));
-                    b.Supporter(pos, shirt, look, 0.92f + (float)rng.NextDouble() * 0.16f);
+                    var (shirt, fan) = Shirt(rng, worldX(pos.X, pos.Z));
+                    double e = rng.NextDouble();
+                    var extra = fan ? (e < 0.3 ? SupporterAtlas.Extra.Scarf : e < 0.5 ? SupporterAtlas.Extra.Band : SupporterAtlas.Extra.Plain)
+                        : (e < 0.15 ? SupporterAtlas.Extra.Scarf : SupporterAtlas.Extra.Plain);
+                    int look = rng.Next(FigureLook.All.Count);
+                    float size = 0.92f + (float)rng.NextDouble() * 0.16f;
+                    bool sleeves = rng.NextDouble() < 0.4;
+                    int flag = fan && rng.NextDouble() < FlagShare ? rng.Next(2) : -1;
+                    b.Supporter(pos, shirt, extra, look, size, sleeves, flag, rng.Next(2) == 0 ? -1 : 1);
                 }
             }
             var mesh = b.ToMesh($"Crowd {shape.Name} {s + 1}");
@@ -102,33 +112,62 @@ public static class Supporters
     }
 
     /// <summary>The supporters of a section in one mesh, each vertex marked with its supporter, part and pivot.</summary>
-    private sealed class SupporterMesh
+    private sealed class SupporterMesh(SupporterAtlas atlas)
     {
+        private static readonly Color Pole = new(0.30f, 0.30f, 0.32f);
         private readonly ShapeBuilder _b = new();
         private readonly List<Vector2> _parts = new();
         private readonly List<Vector3> _pivots = new();
 
         public int Count { get; private set; }
 
-        /// <summary>A supporter facing the pitch (-z of the stand): a body and a head with hair on top, and two arms.</summary>
-        public void Supporter(Vector3 feet, Color shirt, FigureLook look, float size)
+        /// <summary>
+        /// A supporter facing the pitch (-z of the stand), showing only what the pitch can see (its front and
+        /// flanks): a body, a head with its face, two arms and perhaps a flag of its team (<paramref name="flag"/>
+        /// 0 or 1; -1 none) held up on the side <paramref name="flagSide"/>. The body and head wear the picture;
+        /// arms and poles their vertex colour on the picture's white patch.
+        /// </summary>
+        public void Supporter(Vector3 feet, int shirt, SupporterAtlas.Extra extra, int look, float size, bool sleeves, int flag, int flagSide)
         {
-            const BoxFaces seen = BoxFaces.Back | BoxFaces.Left | BoxFaces.Right | BoxFaces.Top;
+            const BoxFaces seen = BoxFaces.Back | BoxFaces.Left | BoxFaces.Right;
+            var body = atlas.Body(shirt, extra);
+            var flank = atlas.Flank(shirt, extra);
+            var face = atlas.Face(look);
+            var headSide = atlas.HeadSide(look);
+            var skin = FigureLook.All[look].Skin;
             Part(0, feet + new Vector3(0, 0.4f * size, 0), () =>
             {
-                _b.Box(feet + new Vector3(0, 0.76f * size, 0), new Vector3(0.44f, 0.8f, 0.26f) * size, shirt, faces: seen,
-                    faceColor: f => f == BoxFaces.Top ? shirt * 0.9f : shirt);
-                _b.Box(feet + new Vector3(0, 1.29f * size, 0), new Vector3(0.22f, 0.25f, 0.22f) * size, look.Skin, faces: seen,
-                    faceColor: f => f == BoxFaces.Top ? look.Hair : look.Skin);
+                // A body wider at the shoulders than at the seat, and a head over a narrow gap: a neck.
+                _b.TaperedBox(feet + new Vector3(0, 0.36f * size, 0), new Vector2(0.40f, 0.26f) * size,
+                    feet + new Vector3(0, 1.14f * size, 0), new Vector2(0.46f, 0.24f) * size, Color.white, faces: seen,
+                    faceUv: f => f == BoxFaces.Back ? body : flank);
+                _b.TaperedBox(feet + new Vector3(0, 1.17f * size, 0), new Vector2(0.20f, 0.21f) * size,
+                    feet + new Vector3(0, 1.41f * size, 0), new Vector2(0.20f, 0.21f) * size, Color.white, faces: seen,
+                    faceUv: f => f == BoxFaces.Back ? face : headSide);
+                if (flag >= 0) Flag(feet, size, atlas.Flag(SupporterAtlas.TeamOf(shirt), flag), flagSide);
             });
             // Arms show their front and back: raised over the head, the back is the side that faces the pitch.
+            var arm = sleeves ? atlas.Shirts[shirt] : skin;
             foreach (int side in new[] { -1, 1 })
             {
-                var shoulder = feet + new Vector3(side * 0.28f * size, 1.12f * size, 0);
-                Part(side < 0 ? 1 : 2, shoulder, () => _b.Box(shoulder - new Vector3(0, 0.27f * size, 0),
-                    new Vector3(0.1f, 0.56f, 0.11f) * size, look.Skin, faces: BoxFaces.Back | BoxFaces.Front));
+                var shoulder = feet + new Vector3(side * 0.28f * size, 1.10f * size, 0);
+                Part(side < 0 ? 1 : 2, shoulder, () => _b.TaperedBox(shoulder - new Vector3(0, 0.54f * size, 0),
+                    new Vector2(0.09f, 0.1f) * size, shoulder, new Vector2(0.11f, 0.11f) * size, arm,
+                    faces: BoxFaces.Back | BoxFaces.Front, faceUv: _ => atlas.Plain));
             }
             Count++;
+        }
+
+        /// <summary>A pole beside the supporter and the flag at its top, facing the pitch.</summary>
+        private void Flag(Vector3 feet, float size, Rect picture, int side)
+        {
+            var plain = atlas.Plain;
+            float x = feet.X + side * 0.30f * size, z = feet.Z - 0.06f;
+            float bottom = feet.Y + 0.95f * size, top = feet.Y + 2.7f * size;
+            _b.Picture(new Vector3(x - 0.02f, bottom, z), new Vector3(0.04f, 0, 0), new Vector3(0, top - bottom, 0), Pole, plain);
+            float width = 0.9f * size, height = 0.56f * size;
+            float left = side > 0 ? x + 0.02f : x - 0.02f - width;
+            _b.Picture(new Vector3(left, top - height, z - 0.01f), new Vector3(width, 0, 0), new Vector3(0, height, 0), Color.white, picture);
         }
 
         private void Part(int part, Vector3 pivot, Action build)
@@ -152,13 +191,15 @@ public static class Supporters
         }
     }
 
-    private static Color Shirt(Random rng, float worldX, Kit userKit, Kit computerKit)
+    /// <summary>A supporter's shirt colour (an index of <see cref="SupporterAtlas.Shirts"/>) and whether it is a team's.</summary>
+    private static (int Shirt, bool Fan) Shirt(Random rng, float worldX)
     {
         // Nearer the user's end (x < 0) more fans wear the user's colours.
         float userShare = Math.Clamp(0.45f - worldX / 160f, 0.15f, 0.75f);
         double r = rng.NextDouble();
-        if (r < 0.8 * userShare) return rng.NextDouble() < 0.8 ? userKit.Shirt : userKit.Shorts;
-        if (r < 0.8) return rng.NextDouble() < 0.8 ? computerKit.Shirt : computerKit.Shorts;
-        return Neutral[rng.Next(Neutral.Length)];
+        int second = rng.NextDouble() < 0.8 ? 0 : 1;
+        if (r < 0.8 * userShare) return (second, true);
+        if (r < 0.8) return (2 + second, true);
+        return (4 + rng.Next(SupporterAtlas.NeutralCount), false);
     }
 }
