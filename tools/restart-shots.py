@@ -10,6 +10,8 @@ shows up in any match, that screen is captured a moment later (xwd, then tools/x
   throw-in.png           a throw-in of the user's side, the thrower with the ball in his hands
 
 Usage: python3 tools/restart-shots.py [OUT_DIR] (default docs). Needs xvfb (Xvfb) and x11-apps (xwd).
+SHOTS_LANG=ar (or fr) plays in that language, SHOTS_ARGS="--night" adds options to the game, and
+SHOTS_SUFFIX=-ar-night goes at the end of every picture's name.
 Gives up after about six minutes and says which pictures it did not get.
 """
 import os, subprocess, sys, tempfile, threading, time
@@ -22,6 +24,10 @@ WANTED = {  # restart in the trace -> (picture, seconds to wait before the captu
     "throw-in-user": ("throw-in.png", 1.2),
 }
 SEEDS = [1, 2, 3, 4]
+LANG = os.environ.get("SHOTS_LANG", "")
+EXTRA = os.environ.get("SHOTS_ARGS", "").split()
+SUFFIX = os.environ.get("SHOTS_SUFFIX", "")
+WANTED = {r: (name.replace(".png", SUFFIX + ".png"), wait) for r, (name, wait) in WANTED.items()}
 GIVE_UP = 360
 
 taken = {}
@@ -56,16 +62,17 @@ def main():
                    cwd=ROOT, check=True, stdout=subprocess.DEVNULL)
     started = []
     for i, seed in enumerate(SEEDS):
-        display = f":{80 + i}"
+        display = f":{80 + (os.getpid() % 40) * 4 + i}"
         xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x720x24", "-nolisten", "tcp"],
                                 stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
         time.sleep(1)
         data = tempfile.mkdtemp(prefix="restart-shots-")
         with open(os.path.join(data, "preferences.json"), "w") as f:
-            f.write('{"controlsHelpSeen":{"t":"int","v":1}}')
+            language = f',"{LANG}":{{"t":"int","v":1}}' if LANG else ""
+            f.write('{"controlsHelpSeen":{"t":"int","v":1}' + language + '}')
         game = subprocess.Popen(
             ["dotnet", "run", "--project", "src/Football.Desktop", "-c", "Release", "--no-build", "--",
-             "--scene", "MatchScene", "--bot", "--trace", "--seed", str(seed), "--data-dir", data],
+             "--scene", "MatchScene", "--bot", "--trace", "--seed", str(seed), "--data-dir", data] + EXTRA,
             cwd=ROOT, env=dict(os.environ, DISPLAY=display), stdout=subprocess.PIPE,
             stderr=subprocess.DEVNULL, text=True)
         threading.Thread(target=watch, args=(display, game), daemon=True).start()
