@@ -35,28 +35,6 @@ internal sealed class MemoryTrim
         else if (_framesSinceLoad % NativeTrimEvery == 0) TrimNative();
     }
 
-    /// <summary>
-    /// Set before the window opens. Big blocks (the graphics driver's copies of textures and buffers, the
-    /// work space of its shader compiler) are then mapped on their own and go back to the system when they
-    /// are freed. By default the C library raises that threshold after each such free, so that later big
-    /// blocks land in its heap, where the holes they leave stay resident.
-    /// </summary>
-    public static void KeepBigBlocksApart()
-    {
-        if (_noMallocTrim || !OperatingSystem.IsLinux()) return;
-        try
-        {
-            mallopt(MmapThreshold, BigBlockBytes);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            _noMallocTrim = true;
-        }
-    }
-
-    private const int MmapThreshold = -3; // M_MMAP_THRESHOLD
-    private const int BigBlockBytes = 128 * 1024; // the C library's own starting threshold
-
     public static void Trim()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
@@ -76,9 +54,6 @@ internal sealed class MemoryTrim
             _noMallocTrim = true; // a C library without it (musl): the managed heap alone is trimmed
         }
     }
-
-    [DllImport("libc", EntryPoint = "mallopt")]
-    private static extern int mallopt(int param, int value);
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int malloc_trim(nuint pad);

@@ -9,7 +9,6 @@ internal static class WindowHost
     public static int Run(LaunchSettings settings, string scene, Func<string, string?> environment, TextWriter stdout, TextWriter stderr)
     {
         RaylibLog.Install();
-        MemoryTrim.KeepBigBlocksApart();
         Raylib.SetConfigFlags(WindowOptions.Flags(settings));
         Raylib.InitWindow(WindowOptions.Width, WindowOptions.Height, WindowOptions.Title);
         if (!Raylib.IsWindowReady())

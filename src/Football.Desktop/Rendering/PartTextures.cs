@@ -43,6 +43,7 @@ internal sealed unsafe class PartTextures : IDisposable
                 texels[i + 4] = d.X; texels[i + 5] = d.Y; texels[i + 6] = d.Z; texels[i + 7] = 0f;
             }
         fixed (float* data = texels) id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR32G32B32A32, 1);
+        GpuBytes.Textures += texels.Length * sizeof(float);
         _tables[table] = id;
         return id;
     }
