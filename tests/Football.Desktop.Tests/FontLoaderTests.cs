@@ -1,4 +1,7 @@
 using Football.Desktop;
+using Football.Engine;
+using Football.Game.Content.Teams;
+using Football.Game.Content.Texts;
 
 namespace Football.Desktop.Tests;
 
@@ -40,6 +43,28 @@ public class FontLoaderTests
         Assert.Contains(0xFEFB, points); // lam-alef ligature
         Assert.Contains(0xFB8A, points); // jeh, isolated form (Forms-A)
         Assert.Equal(points.Count, FontLoader.CodePoints().Length);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_atlas_holds_every_letter_the_games_texts_are_drawn_with(bool keepVowelMarks, bool arabicIndicDigits)
+    {
+        var points = FontLoader.CodePoints().ToHashSet();
+        var texts = GameTexts.Tables.SelectMany(t => t.Values)
+            .Concat(Enumerable.Range(0, TeamTable.Count)
+                .SelectMany(i => new[] { 0, 1, 2 }.Select(slot => TeamTable.At(i).Name(slot))));
+        var missing = new SortedSet<string>();
+        foreach (var text in texts)
+        {
+            var drawn = ArabicShaping.Shape(text, keepVowelMarks, arabicIndicDigits) ?? "";
+            foreach (var rune in drawn.EnumerateRunes())
+                if (rune.Value >= 0x20 && !points.Contains(rune.Value))
+                    missing.Add($"U+{rune.Value:X4} in \"{text}\"");
+        }
+        Assert.Empty(missing);
     }
 
     [Theory]

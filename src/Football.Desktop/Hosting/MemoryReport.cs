@@ -4,8 +4,9 @@ using System.Globalization;
 namespace Football.Desktop;
 
 /// <summary>
-/// The process's memory at the end of a run with FOOTBALL_PROFILE=1 set: resident now and at its peak, and how
-/// much of it is the managed heap (the rest is the runtime, native libraries and the graphics driver).
+/// The process's memory at the end of a run with FOOTBALL_PROFILE=1 set (and every ten seconds of a window run):
+/// resident now and at its peak, and how much of it is the managed heap (the rest is the runtime, native libraries
+/// and the graphics driver), with the collections so far and their pauses.
 /// </summary>
 internal static class MemoryReport
 {
@@ -14,7 +15,17 @@ internal static class MemoryReport
         using var process = Process.GetCurrentProcess();
         var gc = GC.GetGCMemoryInfo();
         return string.Create(CultureInfo.InvariantCulture,
-            $"memory (MB): resident {Mb(process.WorkingSet64)}, peak {Mb(process.PeakWorkingSet64)}, managed heap {Mb(gc.HeapSizeBytes)}, committed {Mb(gc.TotalCommittedBytes)}, allocated in all {Mb(GC.GetTotalAllocatedBytes())}");
+            $"memory (MB): resident {Mb(process.WorkingSet64)}, peak {Mb(process.PeakWorkingSet64)}, managed heap {Mb(gc.HeapSizeBytes)} (free in it {Mb(gc.FragmentedBytes)}, large objects {Mb(gc.GenerationInfo[3].SizeAfterBytes)}), committed {Mb(gc.TotalCommittedBytes)}, allocated in all {Mb(GC.GetTotalAllocatedBytes())}, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} pausing {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all");
+    }
+
+    /// <summary>Frames between two samples of a long window run (ten seconds at 60 frames a second).</summary>
+    public const int SampleEvery = 600;
+
+    /// <summary>A sample during a run: the seconds since the process started, then <see cref="Line"/>.</summary>
+    public static string Sample()
+    {
+        using var process = Process.GetCurrentProcess();
+        return string.Create(CultureInfo.InvariantCulture, $"at {(DateTime.Now - process.StartTime).TotalSeconds:0} s ") + Line();
     }
 
     private static string Mb(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture);

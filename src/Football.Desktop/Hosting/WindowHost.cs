@@ -116,6 +116,7 @@ internal sealed class GameHost : IDisposable
             _loadTimes?.EndDrawn(_runtime.SceneManager.LoadCount, _runtime.SceneManager.ActiveSceneName);
             _trim.EndFrame(_runtime.SceneManager.LoadCount);
             frames++;
+            if (_profile != null && frames % MemoryReport.SampleEvery == 0) _stdout.WriteLine(MemoryReport.Sample() + "; " + GpuBytes.Line());
             if (last) break;
         }
         if (_settings.Screenshot != null && !captured) Draw(_settings.Screenshot, ref exit);
@@ -124,7 +125,7 @@ internal sealed class GameHost : IDisposable
         Shutdown();
         _profile?.Report(_stdout);
         _loadTimes?.Report(_stdout);
-        if (_profile != null) _stdout.WriteLine(MemoryReport.Line());
+        if (_profile != null) _stdout.WriteLine(MemoryReport.Line() + "; " + GpuBytes.Line());
         _stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{_runtime.SceneManager.ActiveSceneName}: {frames} frames in {seconds:0.0} s ({(seconds > 0 ? frames / seconds : 0):0} fps), {_log.Warnings} warnings, {_log.Errors} errors"));
         if (_driver == null) return exit;

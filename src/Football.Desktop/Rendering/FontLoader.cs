@@ -28,7 +28,7 @@ internal static class FontLoader
         (0x00A0, 0x00FF), // Latin-1 (French accents, ©, «»)
         (0x0100, 0x017F), // Latin Extended-A (Œ, œ)
         (0x0600, 0x06FF), // Arabic
-        (0xFB50, 0xFDFF), // Arabic Presentation Forms-A
+        (0xFB50, 0xFBFF), // Arabic Presentation Forms-A: the letters' forms the shaping writes (the ligatures after them never are)
         (0xFE70, 0xFEFF), // Arabic Presentation Forms-B
         (0x2013, 0x2014), // dashes
         (0x2018, 0x201E), // quotes
@@ -149,6 +149,7 @@ internal static class FontLoader
     {
         var font = Raylib.LoadFontEx(path, AtlasSize, codePoints, codePoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0) return null;
+        FontAtlas.Compact(ref font);
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;

@@ -34,6 +34,16 @@ internal sealed class FontSet : IDisposable
 
     private Font Pick(bool bold) => bold ? Bold : Regular;
 
+    private readonly string[] _oneLine = new string[1];
+
+    /// <summary>The lines of a text. Most texts have one, and are drawn every frame: they are not copied.</summary>
+    private string[] Lines(string text)
+    {
+        if (text.Contains('\n')) return text.Split('\n');
+        _oneLine[0] = text;
+        return _oneLine;
+    }
+
     /// <summary>Width of the widest line and height of all lines.</summary>
     public Vector2 Measure(string text, float size, bool bold = false)
     {
@@ -41,7 +51,7 @@ internal sealed class FontSet : IDisposable
         var font = Pick(bold);
         float width = 0;
         int lines = 0;
-        foreach (var line in text.Split('\n'))
+        foreach (var line in Lines(text))
         {
             width = MathF.Max(width, Raylib.MeasureTextEx(font, line, size, Spacing(size)).X);
             lines++;
@@ -55,7 +65,7 @@ internal sealed class FontSet : IDisposable
         if (string.IsNullOrEmpty(text) || !(size > 0)) return;
         var font = Pick(bold);
         var tint = RaylibColors.ToRaylib(color);
-        var lines = text.Split('\n');
+        var lines = Lines(text);
         float total = size + (lines.Length - 1) * size * LineHeight;
         float y = alignment switch
         {

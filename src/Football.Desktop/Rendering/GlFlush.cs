@@ -24,11 +24,14 @@ internal static unsafe class GlFlush
         if (FinishCall != null) FinishCall();
     }
 
-    private static delegate* unmanaged<void> Find(string name)
+    private static delegate* unmanaged<void> Find(string name) => (delegate* unmanaged<void>)Export(name);
+
+    /// <summary>A function of the system's OpenGL library by name; zero where there is none.</summary>
+    public static nint Export(string name)
     {
         foreach (var library in Libraries)
             if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, name, out var f))
-                return (delegate* unmanaged<void>)f;
-        return null;
+                return f;
+        return 0;
     }
 }

@@ -15,6 +15,8 @@ internal sealed class GpuMesh
     public float Radius;
     /// <summary>Vertices over all the pieces.</summary>
     public int VertexCount;
+    /// <summary>Bytes of all the pieces' buffers.</summary>
+    public long Bytes;
     /// <summary>Every triangle has one normal at all three corners.</summary>
     public bool Faceted;
     /// <summary>The vertices carry their copy, part and pivot (a second texture coordinate and the tangent).</summary>
@@ -77,6 +79,7 @@ internal sealed unsafe class MeshCache : IDisposable
         e.VertexCount = 0;
         e.Faceted = MeshShape.IsFaceted(mesh);
         e.InstanceParts = mesh.HasInstanceParts;
+        e.Bytes = 0;
         foreach (var chunk in MeshChunks.Split(mesh))
         {
             if (chunk.Indices.Length == 0) continue;
@@ -127,7 +130,9 @@ internal sealed unsafe class MeshCache : IDisposable
             m.Indices = null;
             e.Parts.Add(m);
             e.VertexCount += n;
+            e.Bytes += n * (chunk.InstanceParts != null && chunk.Pivots != null ? 60L : 36L) + chunk.Indices.Length * sizeof(ushort);
         }
+        GpuBytes.Meshes += e.Bytes;
     }
 
     private static void FreeAndClear(ref float* p)
@@ -141,6 +146,8 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         foreach (var m in e.Parts) Raylib_cs.Raylib.UnloadMesh(m);
         e.Parts.Clear();
+        GpuBytes.Meshes -= e.Bytes;
+        e.Bytes = 0;
     }
 
     public void Dispose()

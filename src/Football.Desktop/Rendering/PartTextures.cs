@@ -22,6 +22,7 @@ internal sealed unsafe class PartTextures : IDisposable
 
     private readonly Dictionary<PartPoseTable, uint> _tables = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<InstancedAnimation, Rows> _rows = new(ReferenceEqualityComparer.Instance);
+    private readonly List<InstancedAnimation> _gone = new();
 
     /// <summary>Bytes sent this frame (rows only; the tables go once).</summary>
     public long BytesThisFrame { get; private set; }
@@ -42,6 +43,7 @@ internal sealed unsafe class PartTextures : IDisposable
                 texels[i + 4] = d.X; texels[i + 5] = d.Y; texels[i + 6] = d.Z; texels[i + 7] = 0f;
             }
         fixed (float* data = texels) id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR32G32B32A32, 1);
+        GpuBytes.Textures += texels.Length * sizeof(float);
         _tables[table] = id;
         return id;
     }
@@ -72,11 +74,15 @@ internal sealed unsafe class PartTextures : IDisposable
     /// <summary>Lets go of the rows of animations that are gone.</summary>
     public void Forget(Func<InstancedAnimation, bool> gone)
     {
-        foreach (var a in _rows.Keys.Where(gone).ToList())
+        // Every frame: without a query, so that nothing is allocated while no animation is gone.
+        foreach (var a in _rows.Keys)
+            if (gone(a)) _gone.Add(a);
+        foreach (var a in _gone)
         {
             Rlgl.UnloadTexture(_rows[a].Id);
             _rows.Remove(a);
         }
+        _gone.Clear();
     }
 
     public void Dispose()

@@ -51,7 +51,7 @@ internal sealed unsafe class TextureCache : IDisposable
             if (_frame - e.LastUsed > ForgetAfterFrames) _stale.Add(t);
         foreach (var t in _stale)
         {
-            Raylib.UnloadTexture(_entries[t].Gpu);
+            Unload(_entries[t]);
             _entries.Remove(t);
         }
         _stale.Clear();
@@ -69,6 +69,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
+            GpuBytes.Textures += (long)t.width * t.height * 4;
             return Raylib.LoadTextureFromImage(image);
         }
     }
@@ -81,11 +82,17 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         else
         {
-            Raylib.UnloadTexture(e.Gpu);
+            Unload(e);
             e.Gpu = Load(t);
             e.Mipmaps = false;
         }
         e.Version = t.Version;
+    }
+
+    private static void Unload(Entry e)
+    {
+        GpuBytes.Textures -= (long)e.Gpu.Width * e.Gpu.Height * 4 * (e.Mipmaps ? 4 : 3) / 3;
+        Raylib.UnloadTexture(e.Gpu);
     }
 
     private static void Configure(EngineTexture t, Entry e, bool repeat)
@@ -95,6 +102,7 @@ internal sealed unsafe class TextureCache : IDisposable
         // Tiled smooth surfaces (grass, stands) shimmer in the distance without mipmaps.
         if (smooth && repeat && !e.Mipmaps)
         {
+            GpuBytes.Textures += (long)e.Gpu.Width * e.Gpu.Height * 4 / 3;
             Raylib.GenTextureMipmaps(ref e.Gpu);
             e.Mipmaps = true;
         }
@@ -104,7 +112,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in _entries.Values) Raylib.UnloadTexture(e.Gpu);
+        foreach (var e in _entries.Values) Unload(e);
         _entries.Clear();
     }
 }
