@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Football.Desktop;
 
 /// <summary>
-/// The GPU copies of meshes and textures whose CPU arrays were released: they are the only copy left, so they
+/// The GPU copies of meshes whose CPU arrays were released: they are the only copy left, so they
 /// stay while the object lives (however long nobody draws it, as for scenery kept for the next load) and go once
 /// it has been collected. Held weakly, so a cache does not keep a finished match's scenery alive.
 /// </summary>
@@ -18,14 +18,6 @@ internal sealed class ReleasedEntries<TKey, TEntry>(Action<TEntry> unload) where
     {
         _byKey.AddOrUpdate(key, entry);
         _all.Add((new WeakReference<TKey>(key), entry));
-    }
-
-    /// <summary>Takes an entry back (without unloading it) for a cache that keeps it the usual way again.</summary>
-    public void Remove(TKey key)
-    {
-        if (!_byKey.TryGetValue(key, out var entry)) return;
-        _byKey.Remove(key);
-        _all.RemoveAll(x => ReferenceEquals(x.Entry, entry));
     }
 
     public bool TryGet(TKey key, out TEntry entry) => _byKey.TryGetValue(key, out entry!);

@@ -6,8 +6,8 @@ namespace Football.Desktop;
 /// <summary>
 /// The GPU copies of the game's textures: uploaded once, again when the version changes. Pixels go
 /// up bottom row first, so texture coordinate v = 0 is the bottom of the picture as in the game. A picture that
-/// need not stay readable (<see cref="EngineTexture.keepReadable"/>) gives up its pixels once uploaded; its GPU
-/// copy then stays while the picture lives.
+/// need not stay readable (<see cref="EngineTexture.keepReadable"/>) gives up its pixels once uploaded; it is
+/// painted again, the same, should it be drawn after its GPU copy was let go (a menu picture shown once more).
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -24,37 +24,17 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> _stale = new();
-    private readonly ReleasedEntries<EngineTexture, Entry> _released = new(Unload);
     private long _frame;
 
     /// <summary>The GPU texture; <paramref name="tiled"/> asks for repeat wrapping (a tiled 3D surface).</summary>
     public Texture2D Get(EngineTexture texture, bool tiled = false)
     {
-        if (_released.TryGet(texture, out var kept) && kept.Version == texture.Version)
-        {
-            if (tiled && !kept.Repeat) Configure(texture, kept, true);
-            kept.LastUsed = _frame;
-            return kept.Gpu;
-        }
-        if (kept != null)
-        {
-            // Changed after its release (it was painted again first, so the pixels are whole): kept as usual from now on.
-            Reload(texture, kept);
-            Configure(texture, kept, kept.Repeat || tiled);
-            _released.Remove(texture);
-            _entries[texture] = kept;
-        }
         if (!_entries.TryGetValue(texture, out var e))
         {
             e = new Entry { Version = texture.Version, Gpu = Load(texture) };
             Configure(texture, e, texture.repeat || tiled);
-            if (texture.ReleaseCpuCopy())
-            {
-                _released.Add(texture, e);
-                e.LastUsed = _frame;
-                return e.Gpu;
-            }
             _entries[texture] = e;
+            texture.ReleaseCpuCopy();
         }
         else if (e.Version != texture.Version)
         {
@@ -70,7 +50,6 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         _frame++;
         if (_frame % 60 != 0) return;
-        _released.Sweep();
         foreach (var (t, e) in _entries)
             if (_frame - e.LastUsed > ForgetAfterFrames) _stale.Add(t);
         foreach (var t in _stale)
@@ -138,6 +117,5 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         foreach (var e in _entries.Values) Unload(e);
         _entries.Clear();
-        _released.Clear();
     }
 }

@@ -38,17 +38,20 @@ public sealed class CpuCopyTests
         var (rt, _) = MatchSceneFixture.Fresh();
         rt.Step(Step);
         var renderers = Renderers(rt);
-        var shapes = renderers.Select(r => r.mesh!).Distinct().ToDictionary(m => m, m => (m.Bounds(), m.vertexCount, m.Version));
+        var (again, _) = MatchSceneFixture.Fresh(); // the next load shares the scenery made on use
+        var shared = Renderers(again).Select(r => r.mesh!).ToHashSet(ReferenceEqualityComparer.Instance);
+        // Meshes shared by the loads live for the whole test run (other tests read them): only this load's own go.
+        var own = renderers.Select(r => r.mesh!).Distinct().Where(m => !shared.Contains(m)).ToList();
+        var shapes = own.ToDictionary(m => m, m => (m.Bounds(), m.vertexCount, m.Version));
         var pictures = renderers.Select(r => r.material?.mainTexture).OfType<Texture2D>().Distinct()
             .ToDictionary(t => t, t => t.PixelsToRead.ToArray());
 
-        // What the window's renderer does once it has uploaded them.
+        // What the window's renderer does once it has uploaded them (a released picture is painted again when read).
         int meshes = shapes.Keys.Count(m => m.ReleaseCpuCopy());
         int textures = pictures.Keys.Count(t => t.ReleaseCpuCopy());
         Assert.True(meshes > 0 && textures > 0);
 
         for (int i = 0; i < 300; i++) rt.Step(Step);
-        var (again, _) = MatchSceneFixture.Fresh(); // the next load shares the scenery made on use
         for (int i = 0; i < 60; i++) again.Step(Step);
 
         foreach (var (m, (bounds, count, version)) in shapes)
