@@ -51,7 +51,11 @@ internal sealed unsafe class TextureCache : IDisposable
         _frame++;
         if (_frame % 60 != 0) return;
         foreach (var (t, e) in _entries)
+        {
             if (_frame - e.LastUsed > ForgetAfterFrames) _stale.Add(t);
+            // Painted again for a reader (a splash picture samples the menu backdrop): the GPU has it already.
+            else if (t.IsPainted && !t.keepReadable) t.ReleaseCpuCopy();
+        }
         foreach (var t in _stale)
         {
             Unload(_entries[t]);

@@ -32,7 +32,6 @@ public static class ButtonPictures
             if (!Made.TryGetValue((button, word), out var t))
             {
                 t = Texture2D.PaintedOnUse(Size, Size, $"{button}Button-{word}", tex => Canvas(button, word).CopyTo(tex));
-                t.keepReadable = false; // painted again, the same, should the window's renderer let the pixels go
                 Made[(button, word)] = t;
             }
             return t;
