@@ -25,7 +25,9 @@ internal sealed class GpuMesh
 
 /// <summary>
 /// The GPU copies of the game's meshes: uploaded once per mesh (however many renderers share it),
-/// again when its version changes, and let go when no renderer drew it for a while.
+/// again when its version changes, and let go when no renderer drew it for a while. A mesh that need not stay
+/// readable (<see cref="Mesh.keepReadable"/>) gives up its CPU arrays once uploaded; its GPU copy then stays
+/// while the mesh lives, drawn for as long as anything shows it.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
@@ -33,16 +35,29 @@ internal sealed unsafe class MeshCache : IDisposable
 
     private readonly Dictionary<Mesh, GpuMesh> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _stale = new();
+    private readonly ReleasedEntries<Mesh, GpuMesh> _released = new(Unload);
     private long _frame;
 
-    public int Count => _entries.Count;
+    public int Count => _entries.Count + _released.Count;
 
     public GpuMesh Get(Mesh mesh)
     {
+        if (_released.TryGet(mesh, out var kept))
+        {
+            // A released mesh never changes (its writes are refused), so its upload is for good.
+            kept.LastUsed = _frame;
+            return kept;
+        }
         if (!_entries.TryGetValue(mesh, out var e))
         {
             e = new GpuMesh { Version = mesh.Version };
             Upload(mesh, e);
+            if (mesh.ReleaseCpuCopy())
+            {
+                _released.Add(mesh, e);
+                e.LastUsed = _frame;
+                return e;
+            }
             _entries[mesh] = e;
         }
         else if (e.Version != mesh.Version)
@@ -60,6 +75,7 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         _frame++;
         if (_frame % 60 != 0) return;
+        _released.Sweep();
         foreach (var (mesh, e) in _entries)
             if (_frame - e.LastUsed > ForgetAfterFrames) _stale.Add(mesh);
         foreach (var mesh in _stale)
@@ -154,5 +170,6 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         foreach (var e in _entries.Values) Unload(e);
         _entries.Clear();
+        _released.Clear();
     }
 }

@@ -5,7 +5,9 @@ namespace Football.Desktop;
 
 /// <summary>
 /// The GPU copies of the game's textures: uploaded once, again when the version changes. Pixels go
-/// up bottom row first, so texture coordinate v = 0 is the bottom of the picture as in the game.
+/// up bottom row first, so texture coordinate v = 0 is the bottom of the picture as in the game. A picture that
+/// need not stay readable (<see cref="EngineTexture.keepReadable"/>) gives up its pixels once uploaded; it is
+/// painted again, the same, should it be drawn after its GPU copy was let go (a menu picture shown once more).
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -30,8 +32,9 @@ internal sealed unsafe class TextureCache : IDisposable
         if (!_entries.TryGetValue(texture, out var e))
         {
             e = new Entry { Version = texture.Version, Gpu = Load(texture) };
-            _entries[texture] = e;
             Configure(texture, e, texture.repeat || tiled);
+            _entries[texture] = e;
+            texture.ReleaseCpuCopy();
         }
         else if (e.Version != texture.Version)
         {
@@ -48,7 +51,11 @@ internal sealed unsafe class TextureCache : IDisposable
         _frame++;
         if (_frame % 60 != 0) return;
         foreach (var (t, e) in _entries)
+        {
             if (_frame - e.LastUsed > ForgetAfterFrames) _stale.Add(t);
+            // Painted again for a reader (a splash picture samples the menu backdrop): the GPU has it already.
+            else if (t.IsPainted && !t.keepReadable) t.ReleaseCpuCopy();
+        }
         foreach (var t in _stale)
         {
             Unload(_entries[t]);
@@ -59,7 +66,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static Texture2D Load(EngineTexture t)
     {
-        fixed (Football.Engine.Color32* pixels = t.Pixels)
+        fixed (Football.Engine.Color32* pixels = t.PixelsToRead)
         {
             var image = new Image
             {
@@ -78,7 +85,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (e.Gpu.Width == t.width && e.Gpu.Height == t.height && !e.Mipmaps)
         {
-            fixed (Football.Engine.Color32* pixels = t.Pixels) Raylib.UpdateTexture(e.Gpu, pixels);
+            fixed (Football.Engine.Color32* pixels = t.PixelsToRead) Raylib.UpdateTexture(e.Gpu, pixels);
         }
         else
         {

@@ -8,20 +8,76 @@ public sealed class Mesh
     public Mesh(string name = "") => this.name = name;
 
     public string name { get; set; }
-    public Vector3[] vertices { get; set; } = Array.Empty<Vector3>();
-    public Vector3[] normals { get; set; } = Array.Empty<Vector3>();
-    public Vector2[] uv { get; set; } = Array.Empty<Vector2>();
+    public Vector3[] vertices { get => _vertices; set => Write(ref _vertices, value); }
+    public Vector3[] normals { get => _normals; set => Write(ref _normals, value); }
+    public Vector2[] uv { get => _uv; set => Write(ref _uv, value); }
     /// <summary>Per-vertex colour, multiplied with the material colour; empty means white.</summary>
-    public Color32[] colors { get; set; } = Array.Empty<Color32>();
+    public Color32[] colors { get => _colors; set => Write(ref _colors, value); }
     /// <summary>Three indices per triangle, counter-clockwise seen from the front in the world frame.</summary>
-    public int[] triangles { get; set; } = Array.Empty<int>();
+    public int[] triangles { get => _triangles; set => Write(ref _triangles, value); }
     /// <summary>
     /// For meshes that merge many posed copies (see <see cref="InstancedAnimation"/>): per vertex, the
     /// copy it belongs to (x) and which rigid part of that copy (y); empty for an ordinary mesh.
     /// </summary>
-    public Vector2[] instanceParts { get; set; } = Array.Empty<Vector2>();
+    public Vector2[] instanceParts { get => _instanceParts; set => Write(ref _instanceParts, value); }
     /// <summary>Per vertex, the point its part turns about (mesh space); goes with <see cref="instanceParts"/>.</summary>
-    public Vector3[] partPivots { get; set; } = Array.Empty<Vector3>();
+    public Vector3[] partPivots { get => _partPivots; set => Write(ref _partPivots, value); }
+
+    private Vector3[] _vertices = Array.Empty<Vector3>();
+    private Vector3[] _normals = Array.Empty<Vector3>();
+    private Vector2[] _uv = Array.Empty<Vector2>();
+    private Color32[] _colors = Array.Empty<Color32>();
+    private int[] _triangles = Array.Empty<int>();
+    private Vector2[] _instanceParts = Array.Empty<Vector2>();
+    private Vector3[] _partPivots = Array.Empty<Vector3>();
+
+    /// <summary>
+    /// True (the default) keeps the arrays for as long as the mesh lives. False says that nothing reads or writes
+    /// them once the mesh is built, so a renderer that holds its own copy may let them go (<see cref="ReleaseCpuCopy"/>):
+    /// scenery made once and only drawn. A mesh whose vertices move, or that other code reads, stays readable.
+    /// </summary>
+    public bool keepReadable { get; set; } = true;
+
+    /// <summary>True once <see cref="ReleaseCpuCopy"/> let the arrays go: they read empty from then on.</summary>
+    public bool IsReleased { get; private set; }
+
+    /// <summary>
+    /// Writes refused because the mesh was released (a setter or <see cref="MarkChanged"/>). Releasing is only for
+    /// meshes nothing changes, so this stays 0; a write by mistake leaves the drawn shape as it was instead of
+    /// sending the renderer a mesh with its other arrays gone.
+    /// </summary>
+    public int RefusedWrites { get; private set; }
+
+    private (Vector3 Min, Vector3 Max) _releasedBounds;
+    private int _releasedVertexCount;
+    private bool _releasedInstanceParts;
+
+    /// <summary>
+    /// Lets go of the arrays when the mesh is not <see cref="keepReadable"/>; called by a renderer once its own copy
+    /// is made. The box, the vertex count and <see cref="HasInstanceParts"/> keep their values. False when kept.
+    /// </summary>
+    public bool ReleaseCpuCopy()
+    {
+        if (keepReadable || IsReleased || _vertices.Length == 0) return false;
+        _releasedBounds = Bounds();
+        _releasedVertexCount = _vertices.Length;
+        _releasedInstanceParts = HasInstanceParts;
+        IsReleased = true;
+        _vertices = Array.Empty<Vector3>();
+        _normals = Array.Empty<Vector3>();
+        _uv = Array.Empty<Vector2>();
+        _colors = Array.Empty<Color32>();
+        _triangles = Array.Empty<int>();
+        _instanceParts = Array.Empty<Vector2>();
+        _partPivots = Array.Empty<Vector3>();
+        return true;
+    }
+
+    private void Write<T>(ref T[] field, T[] value)
+    {
+        if (IsReleased) { RefusedWrites++; return; }
+        field = value;
+    }
 
     /// <summary>
     /// A simpler stand-in of the same shape (fewer sides, no small details) that a renderer may draw instead while
@@ -31,14 +87,18 @@ public sealed class Mesh
     public Mesh? farMesh { get; set; }
 
     /// <summary>True when every vertex knows its copy, its part and its pivot.</summary>
-    public bool HasInstanceParts => vertices.Length > 0 && instanceParts.Length == vertices.Length && partPivots.Length == vertices.Length;
+    public bool HasInstanceParts => IsReleased ? _releasedInstanceParts : vertices.Length > 0 && instanceParts.Length == vertices.Length && partPivots.Length == vertices.Length;
 
     /// <summary>Changes on every <see cref="MarkChanged"/>; the renderer re-uploads when it changes.</summary>
     public int Version { get; private set; }
 
-    public int vertexCount => vertices.Length;
+    public int vertexCount => IsReleased ? _releasedVertexCount : vertices.Length;
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        if (IsReleased) { RefusedWrites++; return; }
+        Version++;
+    }
 
     /// <summary>A mesh from the lists a builder filled.</summary>
     public static Mesh From(string name, List<Vector3> vertices, List<Vector3> normals, List<Vector2> uv,
@@ -59,6 +119,7 @@ public sealed class Mesh
     /// <summary>The axis-aligned box around every vertex (min, max).</summary>
     public (Vector3 Min, Vector3 Max) Bounds()
     {
+        if (IsReleased) return _releasedBounds;
         if (vertices.Length == 0) return (Vector3.Zero, Vector3.Zero);
         var min = vertices[0];
         var max = vertices[0];

@@ -28,11 +28,42 @@ public sealed class Texture2D
         new(width, height, name, paint ?? throw new ArgumentNullException(nameof(paint)));
 
     private Color32[]? _pixels;
-    private Action<Texture2D>? _paint;
+    // Kept after painting: a released picture is painted again from it when its pixels are needed once more.
+    private readonly Action<Texture2D>? _paint;
+    private bool _painting;
+    // Set when code other than the painter may have changed the pixels (so painting again would lose it).
+    private bool _changedSincePaint;
     private static readonly object PaintGate = new();
 
-    /// <summary>False while a picture made by <see cref="PaintedOnUse"/> has not been painted yet.</summary>
+    /// <summary>False while a picture made by <see cref="PaintedOnUse"/> has not been painted yet (or was released).</summary>
     public bool IsPainted => _pixels != null;
+
+    /// <summary>
+    /// True (the default) keeps the pixels for as long as the texture lives. False lets a renderer that holds its own
+    /// copy release them (<see cref="ReleaseCpuCopy"/>); only a picture made by <see cref="PaintedOnUse"/> that nothing
+    /// changed since it was painted is ever released, and it is painted again, the same, if its pixels are needed.
+    /// </summary>
+    public bool keepReadable { get; set; } = true;
+
+    /// <summary>
+    /// Lets go of the pixels of a picture that is not <see cref="keepReadable"/>, was made by
+    /// <see cref="PaintedOnUse"/> and was not changed since (no <see cref="Pixels"/>, <see cref="SetPixel"/> or
+    /// <see cref="Fill"/> outside its painter): reading or changing it later paints it again first, so the picture
+    /// is the same. False when kept.
+    /// </summary>
+    public bool ReleaseCpuCopy()
+    {
+        lock (PaintGate)
+        {
+            if (keepReadable || _paint == null || _pixels == null || _changedSincePaint) return false;
+            _pixels = null;
+            return true;
+        }
+    }
+
+    /// <summary>The pixels for reading only (a renderer's upload, a look-up); unlike <see cref="Pixels"/> this does
+    /// not count as a change.</summary>
+    public ReadOnlySpan<Color32> PixelsToRead => _pixels ?? PaintNow();
 
     public string name { get; set; }
     public int width { get; }
@@ -40,19 +71,28 @@ public sealed class Texture2D
     public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
     public bool repeat { get; set; }
 
-    /// <summary>Pixels row by row from the bottom row up.</summary>
-    public Color32[] Pixels => _pixels ?? PaintNow();
+    /// <summary>Pixels row by row from the bottom row up, to read or change (then call <see cref="Apply"/>).</summary>
+    public Color32[] Pixels
+    {
+        get
+        {
+            var pixels = _pixels ?? PaintNow();
+            if (!_painting) _changedSincePaint = true;
+            return pixels;
+        }
+    }
 
     private Color32[] PaintNow()
     {
         lock (PaintGate)
         {
             if (_pixels != null) return _pixels;
-            var paint = _paint!;
-            _pixels = new Color32[width * height];
-            _paint = null;
-            paint(this);
-            return _pixels;
+            var pixels = new Color32[width * height];
+            _pixels = pixels;
+            _painting = true;
+            try { _paint!(this); }
+            finally { _painting = false; }
+            return pixels;
         }
     }
 
@@ -65,7 +105,7 @@ public sealed class Texture2D
     }
 
     public Color GetPixel(int x, int y) =>
-        (uint)x < (uint)width && (uint)y < (uint)height ? Pixels[y * width + x] : Color.clear;
+        (uint)x < (uint)width && (uint)y < (uint)height ? PixelsToRead[y * width + x] : Color.clear;
 
     public void Fill(Color c)
     {
@@ -73,8 +113,13 @@ public sealed class Texture2D
         Array.Fill(Pixels, p);
     }
 
-    /// <summary>Marks the pixels as changed.</summary>
-    public void Apply() => Version++;
+
+    /// <summary>Marks the pixels as changed. While a picture made on use is being painted this does nothing: its
+    /// first (or a repeated) painting is the picture it always had.</summary>
+    public void Apply()
+    {
+        if (!_painting) Version++;
+    }
 
     /// <summary>A texture of one colour.</summary>
     public static Texture2D Solid(Color c, int size = 4, string name = "")

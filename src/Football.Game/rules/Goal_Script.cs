@@ -51,7 +51,9 @@ public class Goal_Script : Behaviour
     protected override void Awake()
     {
         _mesh = GetComponent<MeshRenderer>()?.mesh;
-        if (_mesh == null || _mesh.vertexCount == 0)
+        // The bulge moves the vertices, so the renderer must keep them; a net mesh already let go cannot move.
+        if (_mesh != null) _mesh.keepReadable = true;
+        if (_mesh == null || _mesh.vertexCount == 0 || _mesh.IsReleased)
         {
             Debug.LogWarning($"Goal_Script on '{name}': no net mesh; the net does not move.");
             _mesh = null;

@@ -21,7 +21,14 @@ public static class MenuBackdrop
 
     private static Texture2D Paint()
     {
-        var tex = new Texture2D(Width, Height, "Menu backdrop");
+        // Painted on use and again after the window's renderer let the pixels go.
+        var backdrop = Texture2D.PaintedOnUse(Width, Height, "Menu backdrop", Paint);
+        backdrop.keepReadable = false;
+        return backdrop;
+    }
+
+    private static void Paint(Texture2D tex)
+    {
         for (int row = 0; row < Height; row++)
         for (int x = 0; x < Width; x++)
         {
@@ -32,8 +39,6 @@ public static class MenuBackdrop
             float edge = 1f - 0.45f * MathF.Pow(MathF.Abs(u - 0.5f) * 2f, 2.2f);
             tex.SetPixel(x, Height - 1 - row, c * edge);
         }
-        tex.Apply();
-        return tex;
     }
 
     private static Color Sky(float u, float v) => Color.Lerp(SkyTop, SkyLow, v / StandsTop);

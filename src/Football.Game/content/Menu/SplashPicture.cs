@@ -41,13 +41,20 @@ public static class SplashPicture
 
     private static Texture2D Paint(int slot)
     {
+        // Painted on use and again after the window's renderer let the pixels go.
+        var splash = Texture2D.PaintedOnUse(Width, Height, "Splash " + LanguageSlot.Names[slot], tex => Paint(tex, slot));
+        splash.keepReadable = false;
+        return splash;
+    }
+
+    private static void Paint(Texture2D tex, int slot)
+    {
         var (title, line) = Words[slot];
         var words = new StrokeCanvas(Width, Height);
         WordPainter.Paint(words, title, Box(0.17f, TitleTop, 0.83f, TitleBottom), Ink, Outline);
         WordPainter.Paint(words, line, Box(0.3f, BandTop + 0.018f, 0.7f, BandBottom - 0.018f), LineInk, Outline);
 
         var backdrop = MenuBackdrop.Sprite.texture;
-        var tex = new Texture2D(Width, Height, "Splash " + LanguageSlot.Names[slot]);
         float r = BallRadius * Height;
         var centre = new Vector2(BallCentre.X * Width, BallCentre.Y * Height);
         for (int row = 0; row < Height; row++)
@@ -62,8 +69,6 @@ public static class SplashPicture
             int y = Height - 1 - row;
             tex.SetPixel(x, y, Over(c, words.GetPixel(x, y)));
         }
-        tex.Apply();
-        return tex;
     }
 
     /// <summary>A canvas box (pixels, y up) from fractions measured from the top left.</summary>

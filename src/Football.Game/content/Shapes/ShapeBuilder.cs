@@ -219,7 +219,16 @@ public sealed class ShapeBuilder
         Quad(from - side, to - side, to + side, from + side, color, Vector3.UnitY);
     }
 
-    public Mesh ToMesh(string name = "") => Mesh.From(name, _v, _n, _uv, _c, _t);
+    /// <summary>
+    /// The mesh built, not kept readable: scenery is made once and only drawn, so the window's renderer may let
+    /// its arrays go once uploaded. A mesh whose vertices move afterwards sets <see cref="Mesh.keepReadable"/> back.
+    /// </summary>
+    public Mesh ToMesh(string name = "")
+    {
+        var mesh = Mesh.From(name, _v, _n, _uv, _c, _t);
+        mesh.keepReadable = false;
+        return mesh;
+    }
 
     /// <summary>The rotation that turns +y onto <paramref name="direction"/>.</summary>
     public static Quaternion RotationFromUp(Vector3 direction)

@@ -77,7 +77,14 @@ public static class AdBoards
 
     private static Texture2D PaintSheet()
     {
-        var tex = new Texture2D(AdWidth, SheetHeight, "Advert boards");
+        // Painted on use and again after the window's renderer let the pixels go.
+        var sheet = Texture2D.PaintedOnUse(AdWidth, SheetHeight, "Advert boards", PaintSheet);
+        sheet.keepReadable = false;
+        return sheet;
+    }
+
+    private static void PaintSheet(Texture2D tex)
+    {
         tex.Fill(Color.white);
         for (int i = 0; i < Adverts.Length; i++)
         {
@@ -93,7 +100,5 @@ public static class AdBoards
             int scale = BlockLetters.Measure(text, 4) <= AdWidth - 16 ? 4 : 3;
             BlockLetters.PaintCentred(tex, text, AdWidth / 2, y0 + AdHeight / 2, scale, letters);
         }
-        tex.Apply();
-        return tex;
     }
 }

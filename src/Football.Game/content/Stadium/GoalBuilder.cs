@@ -113,6 +113,7 @@ public static class GoalBuilder
         }
         var r = go.AddComponent<MeshRenderer>();
         r.mesh = b.ToMesh(name);
+        r.mesh.keepReadable = true; // the net bulges (Goal_Script moves its vertices)
         int cellsU = Math.Max(1, (int)MathF.Round(edgeU.Length() / CellSize));
         int cellsV = Math.Max(1, (int)MathF.Round(edgeV.Length() / CellSize));
         r.material = new Material($"{name} net", Color.white, NetTexture.Get(cellsU, cellsV), ShaderKind.Transparent);

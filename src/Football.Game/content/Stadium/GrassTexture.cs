@@ -31,7 +31,15 @@ public static class GrassTexture
     {
         int w = (int)(PitchDimensions.GroundHalfLength * 2 * TexelsPerUnit);
         int h = (int)(PitchDimensions.GroundHalfWidth * 2 * TexelsPerUnit);
-        var tex = new Texture2D(w, h, $"Grass {look.Name}");
+        // Painted on use and again after the window's renderer let the pixels go (the same seed, the same grass).
+        var grass = Texture2D.PaintedOnUse(w, h, $"Grass {look.Name}", tex => Paint(tex, look));
+        grass.keepReadable = false;
+        return grass;
+    }
+
+    private static void Paint(Texture2D tex, PitchLook look)
+    {
+        int w = tex.width, h = tex.height;
         var rng = new Random(1729);
         for (int y = 0; y < h; y++)
         {
@@ -48,7 +56,5 @@ public static class GrassTexture
                 tex.Pixels[y * w + x] = new Color(baseColour.r * k, baseColour.g * k, baseColour.b * k);
             }
         }
-        tex.Apply();
-        return tex;
     }
 }
