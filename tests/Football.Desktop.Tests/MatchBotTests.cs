@@ -58,8 +58,7 @@ public sealed class MatchBotTests
         {
             // The match state is one per process: the tests after this one start a match of their own.
             runtime.Shutdown();
-            GameManager.ResetForTests();
-            (InitGame.halfComplete, InitGame.matchcomplete, PlayerPosition.PlayerTurn) = (false, false, true);
+            ProcessStatics.ResetForTests();
         }
     }
 

@@ -26,15 +26,7 @@ public sealed class MatchCameraTests
     internal static Watch PlayHalf(bool firstHalf, int frames = 3600, float zoom = 1f)
     {
         // The same match whatever the tests before this one left in the process-wide state.
-        GameManager.ResetForTests();
-        AudioManager.ResetForTests();
-        (Player.noControls, joyStickTextControler.joyStickPosition) = (false, 0f);
-        (PauseController.PauseControllerInstance, VideoAdsController._instance, LaunchOptions.Platform) = (null, null, null);
-        (TeamSelectionController.teamIndex, TeamSelectionController2.teamIndex, ButtonAction._matchDayNightThemeIndex) = (0, 0, -1);
-        // A match a test left running (never unloaded) keeps the computer roles' support slots claimed.
-        (AI_DefenderScript.Position1Available, AI_DefenderScript.Position2Available, AI_DefenderScript.Position3Available) = (true, true, true);
-        (AI_MidfielderScript.Position1Available, AI_MidfielderScript.Position2Available, AI_MidfielderScript.Position3Available, AI_MidfielderScript.Position4Available) = (true, true, true, true);
-        (AI_Striker.Position1Available, AI_Striker.Position2Available, AI_Striker.Position3Available, AI_Striker.Position4Available) = (true, true, true, true);
+        ProcessStatics.ResetForTests();
         var gm = GameManager.SharedObject();
         (gm.IsFirstHalf, gm.IsGameReady, gm.GameTime, gm.playerTeamGoals, gm.opponentTeamGoals) = (firstHalf, false, 0, 0, 0);
         PlayerPosition.PlayerTurn = firstHalf;

@@ -129,9 +129,9 @@ public static class SplashPicture
         if (best - second < 0.012f) panel = new Color(0.35f, 0.35f, 0.38f); // a stitch
 
         float lambert = MathF.Max(0, Vector3.Dot(n, Light));
-        float spec = MathF.Pow(MathF.Max(0, Vector3.Dot(Vector3.Normalize(Light + Vector3.UnitZ), n)), 40);
+        float shine = MathF.Pow(MathF.Max(0, Vector3.Dot(Vector3.Normalize(Light + Vector3.UnitZ), n)), 40);
         var lit = panel * (0.28f + 0.8f * lambert);
-        lit = new Color(Math.Min(1, lit.r + 0.45f * spec), Math.Min(1, lit.g + 0.45f * spec), Math.Min(1, lit.b + 0.4f * spec));
+        lit = new Color(Math.Min(1, lit.r + 0.45f * shine), Math.Min(1, lit.g + 0.45f * shine), Math.Min(1, lit.b + 0.4f * shine));
         return Color.Lerp(c, lit, edge);
     }
 
