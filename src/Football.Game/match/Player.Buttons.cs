@@ -21,7 +21,8 @@ public partial class Player
     protected override void OnGUI()
     {
         TakeLanguagePictures();
-        if (PauseController.isPaused || HalfOver || !Match.IsGameReady) return;
+        // The rest only draws (the buttons answer touches in Update): skipped when no window paints it.
+        if (!GUI.Painted || PauseController.isPaused || HalfOver || !Match.IsGameReady) return;
         LayOutButtons();
         float w = Screen.width, h = Screen.height;
         if (HasTheBall())
@@ -64,6 +65,7 @@ public partial class Player
     /// <summary>The key of a button in a small dark box beside it, on the screen-edge side (not over the pitch).</summary>
     internal static void DrawKeyLabel(GuiPass gui, GUIStyle style, Rect button, MatchButton which, int slot = LanguageSlot.English)
     {
+        if (!gui.Painted) return;
         string text = ButtonKeys.Label(which, slot);
         if (slot == LanguageSlot.Arabic) text = ArabicShaping.Shape(text, keepVowelMarks: true, arabicIndicDigits: false);
         float u = button.height / (which == MatchButton.Sprint ? ButtonLayout.SprintSize : ButtonLayout.ButtonSize);

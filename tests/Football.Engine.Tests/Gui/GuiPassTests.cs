@@ -6,7 +6,7 @@ namespace Football.Engine.Tests.Gui;
 /// <summary>The immediate-mode GUI pass: recorded draw commands, buttons, groups.</summary>
 public sealed class GuiPassTests
 {
-    private readonly Runtime _rt = CoreFixture.NewRuntime();
+    private readonly Runtime _rt = CoreFixture.NewRuntime(painted: true);
     private readonly Painter _painter;
     private static readonly Texture2D Pic = Texture2D.Solid(Color.red);
 

@@ -6,7 +6,7 @@ namespace Football.Engine.Tests.Gui;
 /// <summary>Screen-overlay and UI elements, painted before the GUI calls of the frame.</summary>
 public sealed class OverlayTests
 {
-    private readonly Runtime _rt = CoreFixture.NewRuntime();
+    private readonly Runtime _rt = CoreFixture.NewRuntime(painted: true);
     public OverlayTests()
     {
         _rt.Screen.width = 1000;

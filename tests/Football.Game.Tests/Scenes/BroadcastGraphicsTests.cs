@@ -19,7 +19,7 @@ public sealed class BroadcastGraphicsTests : IDisposable
     private static (Runtime Rt, MatchLayout Layout) Match(IPreferences? prefs = null)
     {
         OutfieldScene.ResetStatics();
-        var rt = new Runtime(prefs ?? new MemoryPreferences()) { RethrowErrors = true };
+        var rt = new Runtime(prefs ?? new MemoryPreferences()) { RethrowErrors = true, GUI = { Painted = true } }; // the tests read the graphics drawn
         MatchLayout layout = null!;
         rt.Build(() => layout = MatchScene.Wire(rt, MatchSceneLayout.Build(rt)));
         rt.Step(Frame);
