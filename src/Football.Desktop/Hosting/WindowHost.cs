@@ -67,6 +67,8 @@ internal sealed class GameHost : IDisposable
         _runtime.Application.ClipboardWriter = text => Raylib.SetClipboardText(text);
         _fonts = FontLoader.Load(settings.Font ?? environment("FOOTBALL_FONT"), stderr);
         _runtime.GUI.MeasureText = (text, size) => _fonts.Measure(text, size);
+        _runtime.GUI.Painted = true; // the window paints every frame's GUI
+
         _renderer = new Renderer3D(_textures);
         _gui = new GuiPainter(_fonts, _textures);
         _profile = FrameProfile.FromEnvironment(environment);

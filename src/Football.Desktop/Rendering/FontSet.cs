@@ -44,16 +44,30 @@ internal sealed class FontSet : IDisposable
         return _oneLine;
     }
 
+    // The widths of the lines drawn lately: the same texts are drawn every frame (the clock, the names, the key
+    // labels), and measuring one goes through the native font each time. A width depends on nothing but the
+    // text, the size and the font, which this set keeps; the table is emptied when it grows past its bound.
+    private const int KnownWidthsBound = 512;
+    private readonly Dictionary<(string Line, float Size, bool Bold), float> _widths = new();
+
+    private float LineWidth(string line, float size, bool bold)
+    {
+        if (_widths.TryGetValue((line, size, bold), out float known)) return known;
+        if (_widths.Count >= KnownWidthsBound) _widths.Clear();
+        float width = Raylib.MeasureTextEx(Pick(bold), line, size, Spacing(size)).X;
+        _widths[(line, size, bold)] = width;
+        return width;
+    }
+
     /// <summary>Width of the widest line and height of all lines.</summary>
     public Vector2 Measure(string text, float size, bool bold = false)
     {
         if (string.IsNullOrEmpty(text) || !(size > 0)) return Vector2.Zero;
-        var font = Pick(bold);
         float width = 0;
         int lines = 0;
         foreach (var line in Lines(text))
         {
-            width = MathF.Max(width, Raylib.MeasureTextEx(font, line, size, Spacing(size)).X);
+            width = MathF.Max(width, LineWidth(line, size, bold));
             lines++;
         }
         return new Vector2(width, size + (lines - 1) * size * LineHeight);
@@ -75,7 +89,7 @@ internal sealed class FontSet : IDisposable
         };
         foreach (var line in lines)
         {
-            float w = Raylib.MeasureTextEx(font, line, size, Spacing(size)).X;
+            float w = LineWidth(line, size, bold);
             float x = alignment switch
             {
                 TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => rect.x + (rect.width - w) / 2f,

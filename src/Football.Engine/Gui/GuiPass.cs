@@ -21,8 +21,16 @@ public sealed class GuiPass(Runtime runtime)
     /// <summary>Tint applied to everything drawn after it is set (reset each pass).</summary>
     public Color color { get; set; } = Color.white;
 
-    /// <summary>The paint list of the last finished frame: overlay elements, UI elements, then GUI calls.</summary>
+    /// <summary>The paint list of the last finished frame: overlay elements, UI elements, then GUI calls (empty while not <see cref="Painted"/>).</summary>
     public IReadOnlyList<DrawCommand> Commands => _frame;
+
+    /// <summary>
+    /// Whether a window paints what the pass records. The desktop program sets it when it opens its window;
+    /// headless nobody looks, so the pass records nothing and <see cref="Commands"/> stays empty, while buttons
+    /// still answer touches and clicks. GUI work that only draws may ask it and skip itself; tests that read
+    /// the drawing turn it on.
+    /// </summary>
+    public bool Painted { get; set; }
 
     /// <summary>Measures text for layout; the desktop program plugs in its font.</summary>
     public Func<string, float, Vector2> MeasureText { get; set; } = (t, size) => new Vector2(t.Length * size * 0.55f, size);
@@ -41,6 +49,7 @@ public sealed class GuiPass(Runtime runtime)
     internal void EndPass()
     {
         _frame.Clear();
+        if (!Painted) return;
         _overlay.Paint(runtime, _frame);
         _frame.AddRange(_commands);
     }
@@ -51,22 +60,24 @@ public sealed class GuiPass(Runtime runtime)
 
     public void DrawTexture(Rect position, Texture2D? image)
     {
-        if (image == null) return;
+        if (image == null || !Painted) return;
         _commands.Add(new DrawCommand(DrawKind.Picture, Place(position), CurrentClip, color, image));
     }
 
     public void DrawSprite(Rect position, Sprite? sprite)
     {
-        if (sprite == null) return;
+        if (sprite == null || !Painted) return;
         _commands.Add(new DrawCommand(DrawKind.Picture, Place(position), CurrentClip, color, sprite.texture, sprite.rect));
     }
 
-    public void FillRect(Rect position, Color fill) =>
-        _commands.Add(new DrawCommand(DrawKind.Fill, Place(position), CurrentClip, fill * color));
+    public void FillRect(Rect position, Color fill)
+    {
+        if (Painted) _commands.Add(new DrawCommand(DrawKind.Fill, Place(position), CurrentClip, fill * color));
+    }
 
     public void Label(Rect position, string? text, GUIStyle? style = null)
     {
-        if (string.IsNullOrEmpty(text)) return;
+        if (string.IsNullOrEmpty(text) || !Painted) return;
         var s = style ?? DefaultLabel;
         _commands.Add(new DrawCommand(DrawKind.Text, Place(position), CurrentClip, s.textColor * color, null, null, text,
             s.fontSize, s.alignment, s.bold));

@@ -14,6 +14,23 @@ public sealed class OverlayText : SwitchableComponent
     public TextAnchor anchor { get; set; } = TextAnchor.UpperLeft;
     public Vector2 pixelOffset { get; set; }
     public bool bold { get; set; }
+
+    // The size the text measured last time: measured again only when the text, its size or the measuring
+    // (the window's font) changes, not every frame it is painted.
+    private string? _measuredText;
+    private float _measuredSize;
+    private Func<string, float, Vector2>? _measuredBy;
+    private Vector2 _measured;
+
+    internal Vector2 Measure(Func<string, float, Vector2> measure)
+    {
+        if (!string.Equals(_measuredText, text, StringComparison.Ordinal) || _measuredSize != fontSize || _measuredBy != measure)
+        {
+            _measured = measure(text, fontSize);
+            (_measuredText, _measuredSize, _measuredBy) = (text, fontSize, measure);
+        }
+        return _measured;
+    }
 }
 
 /// <summary>
@@ -89,7 +106,7 @@ internal sealed class OverlayPainter
             var p = t.transform.position;
             float x = p.X * screen.width + t.pixelOffset.X;
             float y = screen.height - (p.Y * screen.height + t.pixelOffset.Y);
-            var size = runtime.GUI.MeasureText(t.text, t.fontSize);
+            var size = t.Measure(runtime.GUI.MeasureText);
             float left = t.anchor switch
             {
                 TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => x - size.X / 2,

@@ -14,4 +14,9 @@ public interface IPreferences
     void DeleteAll();
     /// <summary>Writes the preferences to their store.</summary>
     void Save();
+    /// <summary>
+    /// Goes up whenever a value is set or deleted: a reader that keeps something worked out from the
+    /// preferences (read many times a frame) knows when to work it out again.
+    /// </summary>
+    int Changes { get; }
 }

@@ -29,6 +29,8 @@ public class MemoryPreferences : IPreferences
 
     public IReadOnlyDictionary<string, PrefValue> All => Values;
 
+    public int Changes { get; private set; }
+
     public bool HasKey(string key) => key != null && Values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -46,10 +48,14 @@ public class MemoryPreferences : IPreferences
 
     public void DeleteKey(string key)
     {
-        if (key != null) Values.Remove(key);
+        if (key != null && Values.Remove(key)) Changes++;
     }
 
-    public void DeleteAll() => Values.Clear();
+    public void DeleteAll()
+    {
+        Values.Clear();
+        Changes++;
+    }
 
     public void Save()
     {
@@ -62,6 +68,7 @@ public class MemoryPreferences : IPreferences
     {
         if (key == null) return;
         Values[key] = value;
+        Changes++;
     }
 
     protected virtual void Write() { }

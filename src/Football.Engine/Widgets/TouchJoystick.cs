@@ -124,7 +124,7 @@ public sealed class TouchJoystick : Behaviour
 
     protected internal override void OnGUI()
     {
-        if (!drawOnScreen) return;
+        if (!drawOnScreen || !GUI.Painted) return;
         var area = Area;
         GUI.DrawTexture(area, backgroundTexture ?? DefaultBackgroundTexture);
         var p = transform.position;

@@ -23,12 +23,24 @@ public static class LanguageSlot
     public const string ChosenKey = "Lang";
 
     /// <summary>The slot of the current language: 0 English, 1 Arabic, 2 French.</summary>
+    /// <remarks>
+    /// Every button picture and key label of the match asks this every frame, so the answer is kept with the
+    /// preferences it came from and their change count: any value set or deleted since makes it looked up again.
+    /// </remarks>
     public static int Current(IPreferences prefs)
     {
+        var last = _last;
+        if (last != null && ReferenceEquals(last.Prefs, prefs) && last.Changes == prefs.Changes) return last.Slot;
+        int changes = prefs.Changes, current = English;
         for (int slot = 0; slot < Keys.Count; slot++)
-            if (prefs.HasKey(Keys[slot])) return slot;
-        return English;
+            if (prefs.HasKey(Keys[slot])) { current = slot; break; }
+        _last = new Answer(prefs, changes, current);
+        return current;
     }
+
+    // One answer kept at a time, swapped whole, so runs on other threads (tests) never see half of one.
+    private sealed record Answer(IPreferences Prefs, int Changes, int Slot);
+    private static Answer? _last;
 
     /// <summary>"English", "Arabic" or "French".</summary>
     public static string CurrentName(IPreferences prefs) => Names[Current(prefs)];

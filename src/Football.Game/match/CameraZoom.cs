@@ -120,7 +120,7 @@ public class CameraZoom : Behaviour
 
     protected override void OnGUI()
     {
-        if (ShownText() is not { } text) return;
+        if (!GUI.Painted || ShownText() is not { } text) return;
         var box = TextRect(Screen.width, Screen.height);
         GUI.FillRect(box, Backing);
         _style.fontSize = TextSize * Screen.height / 640f;

@@ -128,7 +128,7 @@ public class ControlsHelp : Behaviour
 
     protected override void OnGUI()
     {
-        if (!isShown) return;
+        if (!isShown || !GUI.Painted) return;
         var page = Page;
         float h = Screen.height, u = ButtonLayout.Unit(h, 1f);
         var panel = PanelRect(Screen.width, h);

@@ -21,7 +21,8 @@ public partial class Player
     protected override void OnGUI()
     {
         TakeLanguagePictures();
-        if (PauseController.isPaused || HalfOver || !Match.IsGameReady) return;
+        // The rest only draws (the buttons answer touches in Update): skipped when no window paints it.
+        if (!GUI.Painted || PauseController.isPaused || HalfOver || !Match.IsGameReady) return;
         LayOutButtons();
         float w = Screen.width, h = Screen.height;
         if (HasTheBall())
@@ -64,14 +65,28 @@ public partial class Player
     /// <summary>The key of a button in a small dark box beside it, on the screen-edge side (not over the pitch).</summary>
     internal static void DrawKeyLabel(GuiPass gui, GUIStyle style, Rect button, MatchButton which, int slot = LanguageSlot.English)
     {
-        string text = ButtonKeys.Label(which, slot);
-        if (slot == LanguageSlot.Arabic) text = ArabicShaping.Shape(text, keepVowelMarks: true, arabicIndicDigits: false);
+        if (!gui.Painted) return;
+        string text = KeyLabel(which, slot);
         float u = button.height / (which == MatchButton.Sprint ? ButtonLayout.SprintSize : ButtonLayout.ButtonSize);
         float size = MathF.Max(12f, ButtonLayout.BadgeFont * u);
         var at = ButtonLayout.KeyBadge(button, which, ButtonLayout.BadgeWidth(text, size), size * 1.3f, u);
         gui.FillRect(at, KeyLabelBack);
         style.fontSize = size;
         gui.Label(at, text, style);
+    }
+
+    // Each button's key label in each language, named and shaped once: the keys and the texts never change
+    // while the game runs, and the labels are drawn every frame. (Two threads filling a slot at once fill in
+    // the same text.)
+    private static readonly string?[,] KeyLabels = new string?[Enum.GetValues<MatchButton>().Length, LanguageSlot.Keys.Count];
+
+    private static string KeyLabel(MatchButton which, int slot)
+    {
+        if ((uint)slot >= (uint)KeyLabels.GetLength(1)) slot = LanguageSlot.English;
+        if (KeyLabels[(int)which, slot] is { } known) return known;
+        string text = ButtonKeys.Label(which, slot);
+        if (slot == LanguageSlot.Arabic) text = ArabicShaping.Shape(text, keepVowelMarks: true, arabicIndicDigits: false);
+        return KeyLabels[(int)which, slot] = text;
     }
 
     /// <summary>

@@ -49,7 +49,8 @@ public class RadarSystem : Behaviour
 
     protected override void OnGUI()
     {
-        if (!shown || !BroadcastOverlay.Showing(runtime, matchCamera, dialogs)) return;
+        // Only drawing: with no window to paint it (headless) the radar is not worked out at all.
+        if (!GUI.Painted || !shown || !BroadcastOverlay.Showing(runtime, matchCamera, dialogs)) return;
         var map = Map();
         var gui = GUI;
         gui.DrawTexture(map.Area, RadarPictures.Pitch(map.Tall));

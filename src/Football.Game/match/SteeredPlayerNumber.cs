@@ -45,7 +45,8 @@ public class SteeredPlayerNumber : Behaviour
 
     protected override void OnGUI()
     {
-        if (!Place(out var box, out var text)) return;
+        // Only drawing: with no window to paint it (headless) the box is not placed at all.
+        if (!GUI.Painted || !Place(out var box, out var text)) return;
         GUI.FillRect(box, Backing);
         _style.fontSize = TextSize * Screen.height / 640f;
         GUI.Label(box, text, _style);

@@ -122,7 +122,7 @@ public abstract class UserRestartHandler : RestartHandler<Player>
             passButton = passButtonSel = LanguageSlot.Pick(GUILang.passTex, LanguageSlot.Current(PlayerPrefs));
 
         // 2. Nothing while paused, for anyone but the taker, or while the user's side does not take the restart.
-        if (PauseController.isPaused || !IsTaker || !ShowsPassButton(Match)) return;
+        if (!GUI.Painted || PauseController.isPaused || !IsTaker || !ShowsPassButton(Match)) return;
 
         // 3. The button, with its key in its corner.
         LayOutButton();

@@ -66,6 +66,8 @@ public class ClickAction : Behaviour
 
     protected override void OnGUI()
     {
+        // The look is only drawn (clicks come through pointer events and keys): not worked out headless.
+        if (!GUI.Painted) return;
         var now = look;
         if (now == ButtonLook.Normal || GetComponent<UIElement>() is not { } own) return;
         GUI.FillRect(own.ScreenRect(Screen), now == ButtonLook.Pressed ? PressedLook : HoverLook);

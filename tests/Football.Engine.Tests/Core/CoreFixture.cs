@@ -8,7 +8,8 @@ internal static class CoreFixture
     public const float Frame = 1f / 60f;
 
     /// <summary>A runtime whose behaviour errors fail the test (unless a test asks for logging).</summary>
-    public static Runtime NewRuntime(bool rethrow = true) => new() { RethrowErrors = rethrow };
+    /// <param name="painted">As in a window: the GUI pass records what it draws (for tests that read the drawing).</param>
+    public static Runtime NewRuntime(bool rethrow = true, bool painted = false) => new() { RethrowErrors = rethrow, GUI = { Painted = painted } };
 
     public static void Steps(this Runtime rt, int frames, float dt = Frame)
     {

@@ -6,7 +6,7 @@ namespace Football.Engine.Tests.Gui;
 /// <summary>The immediate-mode GUI pass: recorded draw commands, buttons, groups.</summary>
 public sealed class GuiPassTests
 {
-    private readonly Runtime _rt = CoreFixture.NewRuntime();
+    private readonly Runtime _rt = CoreFixture.NewRuntime(painted: true);
     private readonly Painter _painter;
     private static readonly Texture2D Pic = Texture2D.Solid(Color.red);
 
@@ -74,6 +74,37 @@ public sealed class GuiPassTests
         _rt.Step(CoreFixture.Frame);
         _rt.Step(CoreFixture.Frame);
         Assert.Equal([false, false, clicked, false], results);
+    }
+
+    [Fact]
+    public void Unpainted_the_pass_records_nothing_yet_its_buttons_still_click_and_painting_again_records_again()
+    {
+        var results = new List<bool>();
+        _painter.gameObject.AddComponent<OverlayTexture>().texture = Pic;
+        _painter.Draw = g =>
+        {
+            g.DrawTexture(new Rect(1, 2, 3, 4), Pic);
+            g.FillRect(new Rect(1, 2, 3, 4), Color.red);
+            g.Label(new Rect(10, 20, 100, 30), "Score");
+            g.Box(new Rect(0, 0, 50, 50), "Box");
+            results.Add(g.Button(new Rect(100, 100, 200, 50), "Play"));
+        };
+        _rt.Step(CoreFixture.Frame);
+        Assert.NotEmpty(_rt.GUI.Commands);
+
+        _rt.GUI.Painted = false; // as headless: no window looks
+        TouchAt(new Vector2(150, 120));
+        _rt.Step(CoreFixture.Frame);
+        Assert.Empty(_rt.GUI.Commands); // what the last painted frame held is gone too
+        _rt.Input.ReleaseTouch(0);
+        _rt.Step(CoreFixture.Frame);
+        Assert.Empty(_rt.GUI.Commands);
+        Assert.Equal([false, false, true], results); // the click still counts
+
+        _rt.GUI.Painted = true;
+        _rt.Step(CoreFixture.Frame);
+        Assert.Equal([DrawKind.Picture, DrawKind.Picture, DrawKind.Fill, DrawKind.Text, DrawKind.Fill, DrawKind.Text, DrawKind.Fill, DrawKind.Text],
+            _rt.GUI.Commands.Select(c => c.Kind));
     }
 
     [Fact]

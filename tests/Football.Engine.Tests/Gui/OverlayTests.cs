@@ -6,7 +6,7 @@ namespace Football.Engine.Tests.Gui;
 /// <summary>Screen-overlay and UI elements, painted before the GUI calls of the frame.</summary>
 public sealed class OverlayTests
 {
-    private readonly Runtime _rt = CoreFixture.NewRuntime();
+    private readonly Runtime _rt = CoreFixture.NewRuntime(painted: true);
     public OverlayTests()
     {
         _rt.Screen.width = 1000;
@@ -45,6 +45,30 @@ public sealed class OverlayTests
         // Left edge 500 - 10; bottom edge 125 + 20 from the bottom, so the top is 500 - 145 - 30.
         Assert.Equal(new Rect(490, 325, 40, 30), c.Rect);
         Assert.Equal("Flag", c.Texture!.name);
+    }
+
+    [Fact]
+    public void Overlay_text_is_measured_again_only_when_its_text_its_size_or_the_measuring_changes()
+    {
+        var measured = new List<string>();
+        Func<string, float, Vector2> font = (t, size) => { measured.Add($"{t}@{size}"); return new Vector2(t.Length * 10, size); };
+        _rt.GUI.MeasureText = font;
+        var text = Text("1:0", new Vector3(0, 0.5f, 0), TextAnchor.UpperLeft);
+        _rt.Step(CoreFixture.Frame);
+        _rt.Step(CoreFixture.Frame);
+        Assert.Equal(["1:0@20"], measured);
+
+        text.text = "2:0";
+        _rt.Step(CoreFixture.Frame);
+        Assert.Equal(new Rect(0, 250, 30, 20), Assert.Single(_rt.GUI.Commands).Rect);
+        text.text = string.Concat("2", ":0"); // the same text in another string: nothing to measure
+        text.fontSize = 30;
+        _rt.Step(CoreFixture.Frame);
+        _rt.GUI.MeasureText = (t, size) => { measured.Add($"wide {t}"); return new Vector2(t.Length * 20, size); };
+        _rt.Step(CoreFixture.Frame);
+        _rt.Step(CoreFixture.Frame);
+        Assert.Equal(["1:0@20", "2:0@20", "2:0@30", "wide 2:0"], measured);
+        Assert.Equal(new Rect(0, 250, 60, 30), Assert.Single(_rt.GUI.Commands).Rect);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ namespace Football.Engine.Tests.Widgets;
 /// <summary>The on-screen stick: touches that begin on it, keys, the analogue stick, its pictures.</summary>
 public sealed class TouchJoystickTests
 {
-    private readonly Runtime _rt = NewRuntime();
+    private readonly Runtime _rt = NewRuntime(painted: true);
     private readonly TouchJoystick _stick;
     private static readonly Rect Area = new(100, 400, 100, 100); // centre (150, 450), reach 50
 

@@ -25,6 +25,25 @@ public sealed class LanguageSlotTests
     }
 
     [Fact]
+    public void The_slot_follows_every_change_of_the_same_preferences_and_each_store_answers_for_itself()
+    {
+        var prefs = new MemoryPreferences();
+        var other = new MemoryPreferences();
+        other.SetInt("fr", 1);
+        Assert.Equal(LanguageSlot.English, LanguageSlot.Current(prefs));
+        prefs.SetInt("ar", 1);
+        Assert.Equal(LanguageSlot.Arabic, LanguageSlot.Current(prefs));
+        Assert.Equal(LanguageSlot.French, LanguageSlot.Current(other));
+        Assert.Equal(LanguageSlot.Arabic, LanguageSlot.Current(prefs));
+        prefs.SetInt("en", 1);
+        Assert.Equal(LanguageSlot.English, LanguageSlot.Current(prefs));
+        prefs.DeleteKey("en");
+        Assert.Equal(LanguageSlot.Arabic, LanguageSlot.Current(prefs));
+        prefs.DeleteAll();
+        Assert.Equal(LanguageSlot.English, LanguageSlot.Current(prefs));
+    }
+
+    [Fact]
     public void A_key_counts_by_being_there_whatever_its_value()
     {
         var prefs = new MemoryPreferences();

@@ -14,7 +14,7 @@ public sealed class KickOffSceneTests
     {
         OutfieldScene.ResetStatics();
         PlayerPosition.PlayerTurn = playerTurn;
-        var rt = new Runtime(seed: 11);
+        var rt = new Runtime(seed: 11) { GUI = { Painted = true } }; // the test reads the pass button drawn
         SceneCatalog.RegisterAll(rt);
         rt.SceneManager.LoadNow(MatchScene.Name);
         return (rt, rt.FindWithTag(Player.BallTag)!.GetComponent<BallScript>()!);

@@ -90,11 +90,13 @@ public sealed class KickOffTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_press_strikes_the_ball_at_the_receiver_0_3_s_later_and_play_runs_0_25_s_after_that(bool byKey)
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)] // headless: nothing is drawn, yet the button answers the click
+    public void A_press_strikes_the_ball_at_the_receiver_0_3_s_later_and_play_runs_0_25_s_after_that(bool byKey, bool painted)
     {
         var (s, taker, receiver) = UserKickOff(withAudio: true);
+        s.Rt.GUI.Painted = painted;
         // A player beside the ball's path: it may only take the ball once play runs.
         var beside = s.Add(PlayerType.AttackerLeft, -2.5f, 0.8f);
         s.Step();

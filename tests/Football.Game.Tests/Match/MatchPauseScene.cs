@@ -26,7 +26,7 @@ internal sealed class MatchPauseScene : IDisposable
         LaunchOptions.Platform = platform;
         prefs ??= new MemoryPreferences();
         if (helpSeen) prefs.SetInt(ControlsHelp.SeenKey, 1);
-        var s = new MatchPauseScene { Rt = new Runtime(prefs, seed: 5) { RethrowErrors = true }, Prefs = prefs };
+        var s = new MatchPauseScene { Rt = new Runtime(prefs, seed: 5) { RethrowErrors = true, GUI = { Painted = true } }, Prefs = prefs }; // the tests read the screen drawn
         SceneCatalog.RegisterAll(s.Rt);
         s.Rt.SceneManager.LoadNow(MatchScene.Name);
         s.Rt.Step(Frame);

@@ -35,7 +35,7 @@ internal sealed class PlayerScene
     public PlayerScene(bool withAudio = false, MemoryPreferences? prefs = null)
     {
         OutfieldScene.ResetStatics();
-        Rt = new Runtime(prefs) { RethrowErrors = true };
+        Rt = new Runtime(prefs) { RethrowErrors = true, GUI = { Painted = true } }; // the tests read the buttons drawn
         Gm.IsGameReady = true;
         if (withAudio)
         {

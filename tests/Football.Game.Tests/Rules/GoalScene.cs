@@ -29,7 +29,7 @@ internal sealed class GoalScene
         OutfieldScene.ResetStatics();
         GoalCeleberationManager.manager = null;
         PlayerPosition.PlayerTurn = playerTurn;
-        Rt = new Runtime(seed: 3) { RethrowErrors = true };
+        Rt = new Runtime(seed: 3) { RethrowErrors = true, GUI = { Painted = true } }; // the tests read the buttons drawn
         MatchLayout layout = null!;
         Rt.Build(() => layout = MatchScene.Wire(Rt, MatchSceneLayout.Build(Rt)));
         Layout = layout;

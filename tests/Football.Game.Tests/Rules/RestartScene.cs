@@ -29,7 +29,7 @@ internal sealed class RestartScene
     public RestartScene(int seed = 7)
     {
         OutfieldScene.ResetStatics();
-        Rt = new Runtime(seed: seed) { RethrowErrors = true };
+        Rt = new Runtime(seed: seed) { RethrowErrors = true, GUI = { Painted = true } }; // the tests read the buttons drawn
         SceneCatalog.RegisterAll(Rt);
         Rt.SceneManager.LoadNow(MatchScene.Name);
         Rt.Step(Frame);

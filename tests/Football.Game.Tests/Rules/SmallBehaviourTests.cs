@@ -12,7 +12,7 @@ public sealed class SmallBehaviourTests
 
     private static Runtime Run(Action<Runtime> build)
     {
-        var rt = new Runtime { RethrowErrors = true };
+        var rt = new Runtime { RethrowErrors = true, GUI = { Painted = true } }; // a test reads what is drawn
         rt.Build(() => build(rt));
         return rt;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Content;
+using Football.Game.Content.Buttons;
 using Football.Game.Content.Radar;
 using Football.Game.Content.Stadium;
 using Football.Game.Scenes;
@@ -16,10 +17,10 @@ public sealed class BroadcastGraphicsTests : IDisposable
 
     public void Dispose() => OutfieldScene.ResetStatics();
 
-    private static (Runtime Rt, MatchLayout Layout) Match(IPreferences? prefs = null)
+    private static (Runtime Rt, MatchLayout Layout) Match(IPreferences? prefs = null, bool painted = true)
     {
         OutfieldScene.ResetStatics();
-        var rt = new Runtime(prefs ?? new MemoryPreferences()) { RethrowErrors = true };
+        var rt = new Runtime(prefs ?? new MemoryPreferences()) { RethrowErrors = true, GUI = { Painted = painted } }; // the tests read the graphics drawn
         MatchLayout layout = null!;
         rt.Build(() => layout = MatchScene.Wire(rt, MatchSceneLayout.Build(rt)));
         rt.Step(Frame);
@@ -125,6 +126,31 @@ public sealed class BroadcastGraphicsTests : IDisposable
         Steps(next, 2);
         Assert.True(RadarOnScreen(next));
         Assert.Equal(1, prefs.GetInt(RadarSystem.ShownKey, -1));
+    }
+
+    [Fact]
+    public void Headless_nothing_is_recorded_the_R_key_still_works_and_a_window_that_attaches_sees_everything_at_once()
+    {
+        var prefs = new MemoryPreferences();
+        var (rt, _) = Match(prefs, painted: false);
+        Steps(rt, 30);
+        Assert.Empty(rt.GUI.Commands);
+        rt.Input.TapKey(RadarSystem.ToggleKey);
+        Steps(rt, 2);
+        Assert.False(Radar(rt).shown);
+        Assert.Equal(0, prefs.GetInt(RadarSystem.ShownKey, -1));
+        rt.Input.TapKey(RadarSystem.ToggleKey);
+        Steps(rt, 2);
+
+        rt.GUI.Painted = true; // as the window does when it opens
+        rt.Step(Frame);
+        Assert.True(RadarOnScreen(rt));
+        var number = rt.Components<SteeredPlayerNumber>().Single();
+        Assert.True(number.Place(out _, out var text));
+        Assert.Contains(rt.GUI.Commands, c => c.Kind == DrawKind.Text && c.Text == text);
+        Assert.Contains(rt.GUI.Commands, c => c.Texture?.name == "Scoreboard bar");
+        Assert.Contains(rt.GUI.Commands, c => c.Texture?.name == "Joystick base");
+        Assert.Contains(rt.GUI.Commands, c => c.Kind == DrawKind.Text && c.Text == ButtonKeys.Label(MatchButton.Sprint));
     }
 
     public static TheoryData<string> Hiders => new() { "paused", "half time", "full time", "close-up" };

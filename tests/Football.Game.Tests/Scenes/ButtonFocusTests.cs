@@ -20,7 +20,7 @@ public sealed class ButtonFocusTests
     /// </summary>
     private sealed class Screen
     {
-        public readonly Runtime Rt = new() { RethrowErrors = true };
+        public readonly Runtime Rt = new() { RethrowErrors = true, GUI = { Painted = true } }; // the tests read the frames drawn
         public readonly Dictionary<string, ClickAction> B = new();
         public GameObject Popup = null!;
 

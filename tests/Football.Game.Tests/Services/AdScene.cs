@@ -30,7 +30,7 @@ internal sealed class AdScene : IDisposable
         string file = Path.Combine(dir, VideoAdSettings.FileName);
         if (settings != null) File.WriteAllText(file, settings);
 
-        var s = new AdScene { Rt = new Runtime { RethrowErrors = true }, Dir = dir };
+        var s = new AdScene { Rt = new Runtime { RethrowErrors = true, GUI = { Painted = true } }, Dir = dir }; // the tests read the advert drawn
         s.Rt.SceneManager.Register("SplashScene", rt =>
         {
             var c = new GameObject(rt, "VideoAdsController").AddComponent<VideoAdsController>();

@@ -41,7 +41,7 @@ internal sealed class AdsScene : IDisposable
         string file = Path.Combine(dir, VideoAdSettings.FileName);
         if (!writeNoFile) System.IO.File.WriteAllText(file, settings ?? ValidSettings);
 
-        var s = new AdsScene { Rt = new Runtime { RethrowErrors = true }, Dir = dir, File = file };
+        var s = new AdsScene { Rt = new Runtime { RethrowErrors = true, GUI = { Painted = true } }, Dir = dir, File = file }; // the tests read the adverts drawn
         s.Rt.SceneManager.Register("SplashScene", rt => AdsControllerPrefab.Create(rt, file));
         s.Rt.SceneManager.Register("MainMenu", rt => new GameObject(rt, "Menu"));
         s.Rt.SceneManager.LoadNow("SplashScene");

@@ -16,7 +16,7 @@ public sealed class BannerEntryTests : IDisposable
         PauseStatics.Reset();
         AdsUIController.AdsUIControllerInstance = null;
         LaunchOptions.Platform = "Android";
-        _rt = new Runtime { RethrowErrors = true };
+        _rt = new Runtime { RethrowErrors = true, GUI = { Painted = true } }; // the tests read the banner drawn
         SceneCatalog.RegisterAll(_rt);
         _rt.SceneManager.LoadNow(SplashScene.Name);
         Run(0.5f);

@@ -15,6 +15,7 @@ public sealed class ShareAndPartnerTests
     public void Share_puts_the_invitation_on_the_clipboard_and_says_so_for_two_seconds()
     {
         var rt = AnalyticsScene.AtMainMenu();
+        rt.GUI.Painted = true; // the test reads the line drawn
         var copied = new List<string>();
         rt.Application.ClipboardWriter = copied.Add;
 
