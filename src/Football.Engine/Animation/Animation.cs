@@ -161,12 +161,77 @@ public sealed class Animation : SwitchableComponent
                 }
                 break;
         }
-        Pose(playing.clip, sampleAt);
+        PoseLater(playing.clip, sampleAt);
         if (!playing.enabled && _queue.Count > 0) Start(_queue.Dequeue());
+    }
+
+    // The pose of the latest move on, not yet written to the parts (see PoseLater).
+    private AnimationClip? _pendingClip;
+    private float _pendingTime;
+
+    /// <summary>True while the pose of the latest move on waits to be written to the parts.</summary>
+    internal bool HasPendingPose => _pendingClip != null;
+
+    /// <summary>Writes the pose that waits (a part of the model is being looked at or changed).</summary>
+    internal void WritePendingPose()
+    {
+        var c = _pendingClip;
+        if (c == null) return;
+        _pendingClip = null;
+        Write(c, _pendingTime);
+    }
+
+    /// <summary>
+    /// Poses the model from clip <paramref name="c"/> at <paramref name="t"/> when one of its parts is next looked at
+    /// or changed, not now: most parts are only read by a renderer, so a run that draws nothing works out only the
+    /// few poses the game reads (a keeper's hand, a keeper's body box). Every part the clip moves carries this
+    /// animation (<see cref="Transform.posedBy"/>), and each read or write of a part (or of anything under it)
+    /// writes the pose first, with the same sums as at once, so whoever looks sees the very values an eager pose
+    /// gives. A pose replaces the one waiting only for the same clip (it moves the same parts in full); another
+    /// clip's is written first, as it may move parts that this one leaves alone. A clip whose curves keep a
+    /// position only at some keys, or a part that another animation also poses, is posed at once.
+    /// </summary>
+    private void PoseLater(AnimationClip c, float t)
+    {
+        if (_pendingClip != null && !ReferenceEquals(_pendingClip, c)) WritePendingPose();
+        if (!c.PosesInFull || !MarkParts(c))
+        {
+            WritePendingPose();
+            Write(c, t);
+            return;
+        }
+        (_pendingClip, _pendingTime) = (c, t);
+    }
+
+    /// <summary>Finds the parts the clip moves and marks them as this animation's; false when one is another's.</summary>
+    private bool MarkParts(AnimationClip c)
+    {
+        var curves = c.Curves;
+        var parts = PosedOf(c).Parts;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var part = parts[i];
+            if (part == null || part.gameObject.IsDestroyed)
+            {
+                part = Resolve(curves[i].Path);
+                parts[i] = part;
+                if (part == null) continue;
+            }
+            if (part.posedBy == null) part.posedBy = this;
+            else if (part.posedBy != this) return false;
+        }
+        return true;
     }
 
     /// <summary>Sets each animated part to the clip's pose at time <paramref name="t"/>.</summary>
     public void Pose(AnimationClip c, float t)
+    {
+        // A pose that waits belongs to an earlier moment: it goes first, as it would have.
+        WritePendingPose();
+        Write(c, t);
+    }
+
+    private void Write(AnimationClip c, float t)
     {
         var curves = c.Curves;
         var posed = PosedOf(c);

@@ -16,8 +16,31 @@ public sealed class Transform
     public string name { get => gameObject.name; set => gameObject.name = value; }
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
 
+    private int _version;
+
     /// <summary>Changes each time this transform or an ancestor moves; renderers use it to skip work.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            // A clip's pose waiting for this part or one above it moves it when written: write it first.
+            for (var t = this; t != null; t = t.Parent) t.Posed();
+            return _version;
+        }
+    }
+
+    /// <summary>
+    /// The animation whose clips move this part, if any. Its latest pose is written only when the part is looked at
+    /// or changed (<see cref="Posed"/>): every read and write of this transform's local values goes through it, and a
+    /// child's world values read its parent's, so nothing can see the part before its pose is written.
+    /// </summary>
+    internal Animation? posedBy;
+
+    /// <summary>Writes the pose that the clip of <see cref="posedBy"/> holds back for this part, if any.</summary>
+    private void Posed()
+    {
+        if (posedBy is { HasPendingPose: true } animation) animation.WritePendingPose();
+    }
 
     public Transform? parent => Parent;
     public Transform? Parent { get; private set; }
@@ -37,14 +60,14 @@ public sealed class Transform
 
     public Vector3 localPosition
     {
-        get => _localPosition;
-        set { _localPosition = value; Touch(); }
+        get { Posed(); return _localPosition; }
+        set { Posed(); _localPosition = value; Touch(); }
     }
 
     public Quaternion localRotation
     {
-        get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); Touch(); }
+        get { Posed(); return _localRotation; }
+        set { Posed(); _localRotation = Quaternion.Normalize(value); Touch(); }
     }
 
     /// <summary>
@@ -53,6 +76,7 @@ public sealed class Transform
     /// </summary>
     public void SetLocalPose(Quaternion rotation, Vector3? position)
     {
+        Posed();
         var r = Quaternion.Normalize(rotation);
         var p = position ?? _localPosition;
         if (r == _localRotation && p == _localPosition) return;
@@ -68,6 +92,7 @@ public sealed class Transform
     /// </summary>
     public void RestoreLocalPose(Vector3 position, Quaternion rotation)
     {
+        Posed();
         if (rotation == _localRotation && position == _localPosition) return;
         _localRotation = rotation;
         _localPosition = position;
@@ -82,19 +107,27 @@ public sealed class Transform
 
     public Vector3 localEulerAngles
     {
-        get => MathX.ToEuler(_localRotation);
+        get => MathX.ToEuler(localRotation);
         set => localRotation = MathX.Euler(value);
     }
 
     public Vector3 position
     {
-        get => Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get
+        {
+            Posed();
+            return Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
+        }
         set => localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
     {
-        get => Parent == null ? _localRotation : Parent.rotation * _localRotation;
+        get
+        {
+            Posed();
+            return Parent == null ? _localRotation : Parent.rotation * _localRotation;
+        }
         set => localRotation = Parent == null ? value : Quaternion.Inverse(Parent.rotation) * value;
     }
 
@@ -121,6 +154,7 @@ public sealed class Transform
     {
         get
         {
+            Posed();
             var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
                         Matrix4x4.CreateTranslation(_localPosition);
             return Parent == null ? local : local * Parent.LocalToWorld;
@@ -129,6 +163,7 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 p)
     {
+        Posed();
         var local = _localPosition + MathX.Rotate(_localRotation, _localScale * p);
         return Parent == null ? local : Parent.TransformPoint(local);
     }
@@ -136,6 +171,7 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 p)
     {
         if (Parent != null) p = Parent.InverseTransformPoint(p);
+        Posed();
         var q = MathX.Rotate(Quaternion.Inverse(_localRotation), p - _localPosition);
         return new Vector3(Div(q.X, _localScale.X), Div(q.Y, _localScale.Y), Div(q.Z, _localScale.Z));
     }
@@ -162,7 +198,7 @@ public sealed class Transform
     public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
     {
         var q = MathX.Euler(eulerDegrees);
-        if (relativeTo == Space.Self) localRotation = _localRotation * q;
+        if (relativeTo == Space.Self) localRotation = localRotation * q;
         else rotation = q * rotation;
     }
 
@@ -172,7 +208,7 @@ public sealed class Transform
     /// <summary>Rotates by <paramref name="degrees"/> about <paramref name="axis"/>.</summary>
     public void Rotate(Vector3 axis, float degrees, Space relativeTo = Space.Self)
     {
-        if (relativeTo == Space.Self) localRotation = _localRotation * MathX.AngleAxis(degrees, axis);
+        if (relativeTo == Space.Self) localRotation = localRotation * MathX.AngleAxis(degrees, axis);
         else rotation = MathX.AngleAxis(degrees, axis) * rotation;
     }
 
@@ -253,7 +289,7 @@ public sealed class Transform
 
     private void Touch()
     {
-        Version++;
+        _version++;
         foreach (var c in _children) c.Touch();
     }
 
