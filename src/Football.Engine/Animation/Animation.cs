@@ -139,35 +139,19 @@ public sealed class Animation : SwitchableComponent
             return;
         }
         playing.time += dt * playing.speed;
-        float sampleAt = playing.time;
-        float len = MathF.Max(playing.length, 1e-6f);
-        switch (playing.wrapMode)
-        {
-            case WrapMode.Loop:
-                sampleAt = ((playing.time % len) + len) % len;
-                break;
-            case WrapMode.PingPong:
-                float p = ((playing.time % (2 * len)) + 2 * len) % (2 * len);
-                sampleAt = p <= len ? p : 2 * len - p;
-                break;
-            case WrapMode.ClampForever:
-                sampleAt = Math.Clamp(playing.time, 0, len);
-                break;
-            default:
-                if (playing.time >= len || playing.time < 0)
-                {
-                    sampleAt = Math.Clamp(playing.time, 0, len);
-                    playing.enabled = false;
-                }
-                break;
-        }
-        PoseLater(playing.clip, sampleAt);
+        var wrap = playing.wrapMode;
+        // A clip that plays once stops at its end (showing its last pose) or before its start.
+        if (wrap is not (WrapMode.Loop or WrapMode.PingPong or WrapMode.ClampForever) &&
+            (playing.time >= MathF.Max(playing.length, 1e-6f) || playing.time < 0))
+            playing.enabled = false;
+        PoseLater(playing.clip, playing.time, wrap);
         if (!playing.enabled && _queue.Count > 0) Start(_queue.Dequeue());
     }
 
-    // The pose of the latest move on, not yet written to the parts (see PoseLater).
+    // The pose of the latest move on, not yet written to the parts (see PoseLater): the clip, its time and wrap mode.
     private AnimationClip? _pendingClip;
     private float _pendingTime;
+    private WrapMode _pendingWrap;
 
     /// <summary>True while the pose of the latest move on waits to be written to the parts.</summary>
     internal bool HasPendingPose => _pendingClip != null;
@@ -178,11 +162,28 @@ public sealed class Animation : SwitchableComponent
         var c = _pendingClip;
         if (c == null) return;
         _pendingClip = null;
-        Write(c, _pendingTime);
+        Write(c, SampleTime(c, _pendingTime, _pendingWrap));
+    }
+
+    /// <summary>The time within the clip that a clip time shows: folded by the wrap mode, else held within the clip.</summary>
+    private static float SampleTime(AnimationClip c, float time, WrapMode wrap)
+    {
+        float len = MathF.Max(c.length, 1e-6f);
+        switch (wrap)
+        {
+            case WrapMode.Loop:
+                return ((time % len) + len) % len;
+            case WrapMode.PingPong:
+                float p = ((time % (2 * len)) + 2 * len) % (2 * len);
+                return p <= len ? p : 2 * len - p;
+            default:
+                return Math.Clamp(time, 0, len);
+        }
     }
 
     /// <summary>
-    /// Poses the model from clip <paramref name="c"/> at <paramref name="t"/> when one of its parts is next looked at
+    /// Poses the model from clip <paramref name="c"/> at clip time <paramref name="time"/> (folded by
+    /// <paramref name="wrap"/> then) when one of its parts is next looked at
     /// or changed, not now: most parts are only read by a renderer, so a run that draws nothing works out only the
     /// few poses the game reads (a keeper's hand, a keeper's body box). Every part the clip moves carries this
     /// animation (<see cref="Transform.posedBy"/>), and each read or write of a part (or of anything under it)
@@ -191,16 +192,16 @@ public sealed class Animation : SwitchableComponent
     /// clip's is written first, as it may move parts that this one leaves alone. A clip whose curves keep a
     /// position only at some keys, or a part that another animation also poses, is posed at once.
     /// </summary>
-    private void PoseLater(AnimationClip c, float t)
+    private void PoseLater(AnimationClip c, float time, WrapMode wrap)
     {
         if (_pendingClip != null && !ReferenceEquals(_pendingClip, c)) WritePendingPose();
         if (!c.PosesInFull || !MarkParts(c))
         {
             WritePendingPose();
-            Write(c, t);
+            Write(c, SampleTime(c, time, wrap));
             return;
         }
-        (_pendingClip, _pendingTime) = (c, t);
+        (_pendingClip, _pendingTime, _pendingWrap) = (c, time, wrap);
     }
 
     /// <summary>Finds the parts the clip moves and marks them as this animation's; false when one is another's.</summary>

@@ -16,16 +16,26 @@ public sealed class Transform
     public string name { get => gameObject.name; set => gameObject.name = value; }
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
 
-    private int _version;
+    // How often this transform moved (see Version).
+    private int _moves;
 
-    /// <summary>Changes each time this transform or an ancestor moves; renderers use it to skip work.</summary>
+    /// <summary>
+    /// Changes each time this transform or an ancestor moves; renderers use it to skip work. It is the sum of the
+    /// moves of this transform and of those above it, so a move costs one count however many lie below it, and it
+    /// only grows (a change of parent sets it past every value it had), so a value once seen never comes back.
+    /// </summary>
     public int Version
     {
         get
         {
-            // A clip's pose waiting for this part or one above it moves it when written: write it first.
-            for (var t = this; t != null; t = t.Parent) t.Posed();
-            return _version;
+            int moves = 0;
+            for (var t = this; t != null; t = t.Parent)
+            {
+                // A clip's pose waiting for this part or one above it moves it when written: write it first.
+                t.Posed();
+                moves += t._moves;
+            }
+            return moves;
         }
     }
 
@@ -235,6 +245,7 @@ public sealed class Transform
         if (newParent == Parent) return;
         for (var p = newParent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("A transform cannot be parented to its own child.");
+        int versionBefore = Version;
         var pos = position;
         var rot = rotation;
         Parent?._children.Remove(this);
@@ -245,7 +256,9 @@ public sealed class Transform
             position = pos;
             rotation = rot;
         }
-        Touch();
+        // The moves above are others now: the sum goes on from past the old one.
+        int version = Version;
+        _moves += version > versionBefore ? 1 : versionBefore + 1 - version;
         gameObject.HierarchyChanged();
     }
 
@@ -287,11 +300,8 @@ public sealed class Transform
 
     public bool CompareTag(string t) => gameObject.tag == t;
 
-    private void Touch()
-    {
-        _version++;
-        foreach (var c in _children) c.Touch();
-    }
+    /// <summary>One move more (for this transform and, through <see cref="Version"/>, everything below it).</summary>
+    private void Touch() => _moves++;
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;
 
