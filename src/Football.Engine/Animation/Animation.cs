@@ -139,34 +139,100 @@ public sealed class Animation : SwitchableComponent
             return;
         }
         playing.time += dt * playing.speed;
-        float sampleAt = playing.time;
-        float len = MathF.Max(playing.length, 1e-6f);
-        switch (playing.wrapMode)
+        var wrap = playing.wrapMode;
+        // A clip that plays once stops at its end (showing its last pose) or before its start.
+        if (wrap is not (WrapMode.Loop or WrapMode.PingPong or WrapMode.ClampForever) &&
+            (playing.time >= MathF.Max(playing.length, 1e-6f) || playing.time < 0))
+            playing.enabled = false;
+        PoseLater(playing.clip, playing.time, wrap);
+        if (!playing.enabled && _queue.Count > 0) Start(_queue.Dequeue());
+    }
+
+    // The pose of the latest move on, not yet written to the parts (see PoseLater): the clip, its time and wrap mode.
+    private AnimationClip? _pendingClip;
+    private float _pendingTime;
+    private WrapMode _pendingWrap;
+
+    /// <summary>True while the pose of the latest move on waits to be written to the parts.</summary>
+    internal bool HasPendingPose => _pendingClip != null;
+
+    /// <summary>Writes the pose that waits (a part of the model is being looked at or changed).</summary>
+    internal void WritePendingPose()
+    {
+        var c = _pendingClip;
+        if (c == null) return;
+        _pendingClip = null;
+        Write(c, SampleTime(c, _pendingTime, _pendingWrap));
+    }
+
+    /// <summary>The time within the clip that a clip time shows: folded by the wrap mode, else held within the clip.</summary>
+    private static float SampleTime(AnimationClip c, float time, WrapMode wrap)
+    {
+        float len = MathF.Max(c.length, 1e-6f);
+        switch (wrap)
         {
             case WrapMode.Loop:
-                sampleAt = ((playing.time % len) + len) % len;
-                break;
+                return ((time % len) + len) % len;
             case WrapMode.PingPong:
-                float p = ((playing.time % (2 * len)) + 2 * len) % (2 * len);
-                sampleAt = p <= len ? p : 2 * len - p;
-                break;
-            case WrapMode.ClampForever:
-                sampleAt = Math.Clamp(playing.time, 0, len);
-                break;
+                float p = ((time % (2 * len)) + 2 * len) % (2 * len);
+                return p <= len ? p : 2 * len - p;
             default:
-                if (playing.time >= len || playing.time < 0)
-                {
-                    sampleAt = Math.Clamp(playing.time, 0, len);
-                    playing.enabled = false;
-                }
-                break;
+                return Math.Clamp(time, 0, len);
         }
-        Pose(playing.clip, sampleAt);
-        if (!playing.enabled && _queue.Count > 0) Start(_queue.Dequeue());
+    }
+
+    /// <summary>
+    /// Poses the model from clip <paramref name="c"/> at clip time <paramref name="time"/> (folded by
+    /// <paramref name="wrap"/> then) when one of its parts is next looked at
+    /// or changed, not now: most parts are only read by a renderer, so a run that draws nothing works out only the
+    /// few poses the game reads (a keeper's hand, a keeper's body box). Every part the clip moves carries this
+    /// animation (<see cref="Transform.posedBy"/>), and each read or write of a part (or of anything under it)
+    /// writes the pose first, with the same sums as at once, so whoever looks sees the very values an eager pose
+    /// gives. A pose replaces the one waiting only for the same clip (it moves the same parts in full); another
+    /// clip's is written first, as it may move parts that this one leaves alone. A clip whose curves keep a
+    /// position only at some keys, or a part that another animation also poses, is posed at once.
+    /// </summary>
+    private void PoseLater(AnimationClip c, float time, WrapMode wrap)
+    {
+        if (_pendingClip != null && !ReferenceEquals(_pendingClip, c)) WritePendingPose();
+        if (!c.PosesInFull || !MarkParts(c))
+        {
+            WritePendingPose();
+            Write(c, SampleTime(c, time, wrap));
+            return;
+        }
+        (_pendingClip, _pendingTime, _pendingWrap) = (c, time, wrap);
+    }
+
+    /// <summary>Finds the parts the clip moves and marks them as this animation's; false when one is another's.</summary>
+    private bool MarkParts(AnimationClip c)
+    {
+        var curves = c.Curves;
+        var parts = PosedOf(c).Parts;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var part = parts[i];
+            if (part == null || part.gameObject.IsDestroyed)
+            {
+                part = Resolve(curves[i].Path);
+                parts[i] = part;
+                if (part == null) continue;
+            }
+            if (part.posedBy == null) part.posedBy = this;
+            else if (part.posedBy != this) return false;
+        }
+        return true;
     }
 
     /// <summary>Sets each animated part to the clip's pose at time <paramref name="t"/>.</summary>
     public void Pose(AnimationClip c, float t)
+    {
+        // A pose that waits belongs to an earlier moment: it goes first, as it would have.
+        WritePendingPose();
+        Write(c, t);
+    }
+
+    private void Write(AnimationClip c, float t)
     {
         var curves = c.Curves;
         var posed = PosedOf(c);

@@ -16,6 +16,9 @@ public sealed class PartCurve(string path, PoseKey[] keys)
     // Keys in time order let a search start at the key found last time.
     private readonly bool _inOrder = InOrder(keys);
 
+    /// <summary>True when every key holds a position or none does: each pose then sets the same values of the part.</summary>
+    public bool PositionsAtAllKeysOrNone { get; } = Array.TrueForAll(keys, k => k.position.HasValue) || Array.TrueForAll(keys, k => !k.position.HasValue);
+
     private static bool InOrder(PoseKey[] keys)
     {
         for (int i = 1; i < keys.Length; i++)
@@ -66,4 +69,11 @@ public sealed class AnimationClip(string name, float length, WrapMode wrapMode, 
     public float length { get; } = length;
     public WrapMode wrapMode { get; set; } = wrapMode;
     public IReadOnlyList<PartCurve> Curves { get; } = (curves ?? Array.Empty<PartCurve>()).ToArray();
+
+    /// <summary>
+    /// True when each pose of the clip sets the same values of the same parts, whatever the time: a later pose
+    /// then wipes out an earlier one completely.
+    /// </summary>
+    public bool PosesInFull => _posesInFull ??= Curves.All(c => c.PositionsAtAllKeysOrNone);
+    private bool? _posesInFull;
 }

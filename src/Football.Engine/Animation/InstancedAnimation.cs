@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Football.Engine;
 
@@ -50,6 +51,9 @@ public sealed class InstancedAnimation : SwitchableComponent
     /// <summary>The copies whose clip stopped at its end in the latest move on, in copy order.</summary>
     public IReadOnlyList<int> EndedInLastAdvance => _ended;
 
+    /// <summary>The same copies as <see cref="EndedInLastAdvance"/>, read without interface calls (valid until the next move on).</summary>
+    public ReadOnlySpan<int> EndedCopies => CollectionsMarshal.AsSpan(_ended);
+
     /// <summary>Sets the clip table and the number of copies; no copy plays.</summary>
     public void Setup(PartPoseTable poses, int count)
     {
@@ -71,12 +75,12 @@ public sealed class InstancedAnimation : SwitchableComponent
     public bool IsPlaying(int copy, string name)
     {
         if ((uint)copy >= (uint)_clip.Length || !_playing[copy] || table == null) return false;
-        return table.Clips[_clip[copy]].name == name;
+        return string.Equals(table.NameOf(_clip[copy]), name);
     }
 
     /// <summary>The clip the copy plays now, or null.</summary>
     public string? PlayingClip(int copy) =>
-        (uint)copy < (uint)_clip.Length && _playing[copy] && table != null ? table.Clips[_clip[copy]].name : null;
+        (uint)copy < (uint)_clip.Length && _playing[copy] && table != null ? table.NameOf(_clip[copy]) : null;
 
     /// <summary>How far (seconds) the copy is into its clip.</summary>
     public float Time(int copy) => (uint)copy < (uint)_time.Length ? _time[copy] : 0f;
@@ -88,7 +92,7 @@ public sealed class InstancedAnimation : SwitchableComponent
         int c = table.IndexOf(name);
         if (c < 0) return false;
         if (_playing[copy] && _clip[copy] == c) return true;
-        var clip = table.Clips[c];
+        var clip = table.ClipAt(c);
         _clip[copy] = c;
         _time[copy] = 0f;
         _playing[copy] = true;
@@ -123,15 +127,20 @@ public sealed class InstancedAnimation : SwitchableComponent
         int n = time.Length, i = 0;
         if (Vector.IsHardwareAccelerated && n >= Vector<float>.Count)
         {
+            // The same sums a few copies at a time: the arrays seen as runs of vectors.
             var step = new Vector<float>(dt);
+            var times = MemoryMarshal.Cast<float, Vector<float>>(time);
+            var running = MemoryMarshal.Cast<float, Vector<float>>(runs);
+            var stops = MemoryMarshal.Cast<float, Vector<float>>(stopsAt);
             int w = Vector<float>.Count;
-            for (; i <= n - w; i += w)
+            for (int v = 0; v < times.Length; v++)
             {
-                var t = new Vector<float>(time.Slice(i, w)) + step * new Vector<float>(runs.Slice(i, w));
-                t.CopyTo(time.Slice(i, w));
-                if (Vector.GreaterThanOrEqualAny(t, new Vector<float>(stopsAt.Slice(i, w))))
-                    for (int k = i; k < i + w; k++) StopAtEnd(k);
+                var t = times[v] + step * running[v];
+                times[v] = t;
+                if (Vector.GreaterThanOrEqualAny(t, stops[v]))
+                    for (int k = v * w; k < v * w + w; k++) StopAtEnd(k);
             }
+            i = times.Length * w;
         }
         for (; i < n; i++)
         {
@@ -160,7 +169,7 @@ public sealed class InstancedAnimation : SwitchableComponent
         {
             int c = _clip[i];
             if (c < 0) continue;
-            var clip = poses.Clips[c];
+            var clip = poses.ClipAt(c);
             float t = _time[i];
             if (clip.wrapMode == WrapMode.Loop) t %= MathF.Max(clip.length, 1e-6f);
             _rows[i] = poses.Row(c, t);

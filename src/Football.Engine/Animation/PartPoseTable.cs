@@ -17,10 +17,15 @@ public sealed class PartPoseTable
     private readonly Vector3[] _offsets;
     private readonly int[] _firstRow;
     private readonly int[] _rowCount;
+    // The clips and their names as arrays: a crowd looks its clips up by name thousands of times a second.
+    private readonly AnimationClip[] _clips;
+    private readonly string[] _names;
 
     private PartPoseTable(IReadOnlyList<AnimationClip> clips, IReadOnlyList<string> parts, float rate)
     {
-        Clips = clips.ToArray();
+        _clips = clips.ToArray();
+        _names = Array.ConvertAll(_clips, c => c.name);
+        Clips = _clips;
         Parts = parts.ToArray();
         Rate = rate;
         _firstRow = new int[Clips.Count];
@@ -68,10 +73,17 @@ public sealed class PartPoseTable
     /// <summary>The index of the clip of that name, or -1.</summary>
     public int IndexOf(string name)
     {
-        for (int i = 0; i < Clips.Count; i++)
-            if (Clips[i].name == name) return i;
+        var names = _names;
+        for (int i = 0; i < names.Length; i++)
+            if (string.Equals(names[i], name)) return i;
         return -1;
     }
+
+    /// <summary>The name of clip <paramref name="clip"/> (an index of <see cref="Clips"/>).</summary>
+    public string NameOf(int clip) => _names[clip];
+
+    /// <summary>The clip at index <paramref name="clip"/> of <see cref="Clips"/>.</summary>
+    public AnimationClip ClipAt(int clip) => _clips[clip];
 
     /// <summary>The row that shows clip <paramref name="clip"/> at <paramref name="time"/> seconds (clamped to the clip).</summary>
     public int Row(int clip, float time)

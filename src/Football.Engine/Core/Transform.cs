@@ -16,8 +16,41 @@ public sealed class Transform
     public string name { get => gameObject.name; set => gameObject.name = value; }
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
 
-    /// <summary>Changes each time this transform or an ancestor moves; renderers use it to skip work.</summary>
-    public int Version { get; private set; }
+    // How often this transform moved (see Version).
+    private int _moves;
+
+    /// <summary>
+    /// Changes each time this transform or an ancestor moves; renderers use it to skip work. It is the sum of the
+    /// moves of this transform and of those above it, so a move costs one count however many lie below it, and it
+    /// only grows (a change of parent sets it past every value it had), so a value once seen never comes back.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            int moves = 0;
+            for (var t = this; t != null; t = t.Parent)
+            {
+                // A clip's pose waiting for this part or one above it moves it when written: write it first.
+                t.Posed();
+                moves += t._moves;
+            }
+            return moves;
+        }
+    }
+
+    /// <summary>
+    /// The animation whose clips move this part, if any. Its latest pose is written only when the part is looked at
+    /// or changed (<see cref="Posed"/>): every read and write of this transform's local values goes through it, and a
+    /// child's world values read its parent's, so nothing can see the part before its pose is written.
+    /// </summary>
+    internal Animation? posedBy;
+
+    /// <summary>Writes the pose that the clip of <see cref="posedBy"/> holds back for this part, if any.</summary>
+    private void Posed()
+    {
+        if (posedBy is { HasPendingPose: true } animation) animation.WritePendingPose();
+    }
 
     public Transform? parent => Parent;
     public Transform? Parent { get; private set; }
@@ -37,14 +70,14 @@ public sealed class Transform
 
     public Vector3 localPosition
     {
-        get => _localPosition;
-        set { _localPosition = value; Touch(); }
+        get { Posed(); return _localPosition; }
+        set { Posed(); _localPosition = value; Touch(); }
     }
 
     public Quaternion localRotation
     {
-        get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); Touch(); }
+        get { Posed(); return _localRotation; }
+        set { Posed(); _localRotation = Quaternion.Normalize(value); Touch(); }
     }
 
     /// <summary>
@@ -53,6 +86,7 @@ public sealed class Transform
     /// </summary>
     public void SetLocalPose(Quaternion rotation, Vector3? position)
     {
+        Posed();
         var r = Quaternion.Normalize(rotation);
         var p = position ?? _localPosition;
         if (r == _localRotation && p == _localPosition) return;
@@ -68,6 +102,7 @@ public sealed class Transform
     /// </summary>
     public void RestoreLocalPose(Vector3 position, Quaternion rotation)
     {
+        Posed();
         if (rotation == _localRotation && position == _localPosition) return;
         _localRotation = rotation;
         _localPosition = position;
@@ -82,19 +117,27 @@ public sealed class Transform
 
     public Vector3 localEulerAngles
     {
-        get => MathX.ToEuler(_localRotation);
+        get => MathX.ToEuler(localRotation);
         set => localRotation = MathX.Euler(value);
     }
 
     public Vector3 position
     {
-        get => Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get
+        {
+            Posed();
+            return Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
+        }
         set => localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
     {
-        get => Parent == null ? _localRotation : Parent.rotation * _localRotation;
+        get
+        {
+            Posed();
+            return Parent == null ? _localRotation : Parent.rotation * _localRotation;
+        }
         set => localRotation = Parent == null ? value : Quaternion.Inverse(Parent.rotation) * value;
     }
 
@@ -121,6 +164,7 @@ public sealed class Transform
     {
         get
         {
+            Posed();
             var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
                         Matrix4x4.CreateTranslation(_localPosition);
             return Parent == null ? local : local * Parent.LocalToWorld;
@@ -129,6 +173,7 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 p)
     {
+        Posed();
         var local = _localPosition + MathX.Rotate(_localRotation, _localScale * p);
         return Parent == null ? local : Parent.TransformPoint(local);
     }
@@ -136,6 +181,7 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 p)
     {
         if (Parent != null) p = Parent.InverseTransformPoint(p);
+        Posed();
         var q = MathX.Rotate(Quaternion.Inverse(_localRotation), p - _localPosition);
         return new Vector3(Div(q.X, _localScale.X), Div(q.Y, _localScale.Y), Div(q.Z, _localScale.Z));
     }
@@ -162,7 +208,7 @@ public sealed class Transform
     public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
     {
         var q = MathX.Euler(eulerDegrees);
-        if (relativeTo == Space.Self) localRotation = _localRotation * q;
+        if (relativeTo == Space.Self) localRotation = localRotation * q;
         else rotation = q * rotation;
     }
 
@@ -172,7 +218,7 @@ public sealed class Transform
     /// <summary>Rotates by <paramref name="degrees"/> about <paramref name="axis"/>.</summary>
     public void Rotate(Vector3 axis, float degrees, Space relativeTo = Space.Self)
     {
-        if (relativeTo == Space.Self) localRotation = _localRotation * MathX.AngleAxis(degrees, axis);
+        if (relativeTo == Space.Self) localRotation = localRotation * MathX.AngleAxis(degrees, axis);
         else rotation = MathX.AngleAxis(degrees, axis) * rotation;
     }
 
@@ -199,6 +245,7 @@ public sealed class Transform
         if (newParent == Parent) return;
         for (var p = newParent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("A transform cannot be parented to its own child.");
+        int versionBefore = Version;
         var pos = position;
         var rot = rotation;
         Parent?._children.Remove(this);
@@ -209,7 +256,9 @@ public sealed class Transform
             position = pos;
             rotation = rot;
         }
-        Touch();
+        // The moves above are others now: the sum goes on from past the old one.
+        int version = Version;
+        _moves += version > versionBefore ? 1 : versionBefore + 1 - version;
         gameObject.HierarchyChanged();
     }
 
@@ -251,11 +300,8 @@ public sealed class Transform
 
     public bool CompareTag(string t) => gameObject.tag == t;
 
-    private void Touch()
-    {
-        Version++;
-        foreach (var c in _children) c.Touch();
-    }
+    /// <summary>One move more (for this transform and, through <see cref="Version"/>, everything below it).</summary>
+    private void Touch() => _moves++;
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;
 

@@ -14,8 +14,12 @@ namespace Football.Game;
 /// </summary>
 public sealed class AudienceScript
 {
+    // The clips as a plain array, read without an interface call (thousands of members draw from it); first, as
+    // the list below is made from it.
+    private static readonly string[] ClipTable = ["idle", "applause", "applause2", "celebration", "celebration2", "celebration3"];
+
     /// <summary>The clips by the number drawn for them.</summary>
-    public static readonly IReadOnlyList<string> Clips = ["idle", "applause", "applause2", "celebration", "celebration2", "celebration3"];
+    public static readonly IReadOnlyList<string> Clips = Array.AsReadOnly(ClipTable);
 
     /// <summary>The clip the crowd member is playing.</summary>
     public string currentAnimation = "idle";
@@ -38,7 +42,7 @@ public sealed class AudienceScript
         if (_animation.IsPlaying(_copy, currentAnimation)) return;
         // 2. Draw the next clip, the one just ended included.
         int r = random.Range(0, 6);
-        currentAnimation = Clips[r];
+        currentAnimation = ClipTable[r];
         // 3. Play it, stopping all others.
         _animation.Play(_copy, currentAnimation);
     }

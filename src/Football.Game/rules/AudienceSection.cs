@@ -48,8 +48,8 @@ public sealed class AudienceSection : Behaviour
         _runAll = false;
         if (onlyEnded)
         {
-            var ended = animation.EndedInLastAdvance;
-            for (int i = 0; i < ended.Count; i++) Run(animation, ended[i]);
+            var ended = animation.EndedCopies;
+            for (int i = 0; i < ended.Length; i++) Run(animation, ended[i]);
         }
         else
         {

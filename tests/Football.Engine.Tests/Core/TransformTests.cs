@@ -161,4 +161,29 @@ public sealed class TransformTests
         parent.position = new Vector3(1, 0, 0);
         Assert.NotEqual(v, child.Version);
     }
+
+    [Fact]
+    public void A_version_once_seen_never_comes_back_when_parents_change()
+    {
+        // A parent that moved often and one that never did: the child's version must still move on at each change.
+        var busy = Make("Busy");
+        for (int i = 0; i < 50; i++) busy.position = new Vector3(i, 0, 0);
+        var still = Make("Still");
+        var child = Make("C", busy);
+        var grandchild = Make("G", child);
+        var seen = new HashSet<int> { child.Version };
+        var seenBelow = new HashSet<int> { grandchild.Version };
+        foreach (var parent in new[] { still, busy, null, still })
+        {
+            child.SetParent(parent);
+            Assert.True(seen.Add(child.Version), $"the child's version came back under {parent?.name ?? "no parent"}");
+            Assert.True(seenBelow.Add(grandchild.Version), $"the grandchild's version came back under {parent?.name ?? "no parent"}");
+        }
+        int v = grandchild.Version;
+        grandchild.localScale = new Vector3(2, 2, 2);
+        Assert.NotEqual(v, grandchild.Version);
+        v = grandchild.Version;
+        _ = child.position;
+        Assert.Equal(v, grandchild.Version);
+    }
 }
