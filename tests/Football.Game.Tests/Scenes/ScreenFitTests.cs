@@ -1,6 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Scenes;
+using Football.Game.Tests.Match;
 
 namespace Football.Game.Tests.Scenes;
 
@@ -11,6 +12,8 @@ namespace Football.Game.Tests.Scenes;
 public sealed class ScreenFitTests
 {
     private const float Frame = 1 / 60f;
+
+    public ScreenFitTests() => GameStatics.Reset();
 
     private sealed record Scene(Runtime Rt, UIImage Image, ScreenPlacement Placement, OverlayText Text, GameObject Board);
 
@@ -78,5 +81,26 @@ public sealed class ScreenFitTests
         Assert.Equal(800 - 110, Pixels(s).x, 0.01f);
         Assert.Equal(10 + 60, Pixels(s).y, 0.01f);
         Assert.Equal(30f, s.Text.fontSize, 3);
+    }
+
+    [Fact]
+    public void The_match_scene_loaded_again_has_one_fit_and_its_scoreboard_still_follows_the_window()
+    {
+        var rt = new Runtime(new MemoryPreferences()) { RethrowErrors = true };
+        (rt.Screen.width, rt.Screen.height) = (1280, 720);
+        SceneCatalog.RegisterAll(rt);
+        rt.SceneManager.LoadNow(MatchScene.Name);
+        rt.Step(Frame);
+        rt.SceneManager.LoadScene(MatchScene.Name);
+        rt.Step(Frame);
+        rt.Step(Frame);
+        Assert.Single(rt.Components<ScreenFit>(), f => !f.IsDestroyed);
+        OverlayTexture Flag() => rt.Find(MatchSceneScoreboard.BoardName)!.transform.Find(MatchSceneScoreboard.PlayerFlagName)!
+            .GetComponent<OverlayTexture>()!;
+        float small = Flag().pixelInset.height;
+
+        (rt.Screen.width, rt.Screen.height) = (2560, 1440);
+        rt.Step(Frame);
+        Assert.Equal(2 * small, Flag().pixelInset.height, 0.01f);
     }
 }
