@@ -202,7 +202,7 @@ public sealed class FollowCamera : Behaviour
         if (viewPreferred != null)
         {
             // Sought from level (independent of the aim), so that it only follows the view. From one frame to the
-            // next the eye and the yaw move little and so does the tilt found: its narrowing starts from last frame's
+            // next the eye and the yaw move little and so does the tilt found: the search starts near last frame's
             // answer, except on a cut (the scene jumped).
             float preferred = !cut && lastPreferredSearch is { } last
                 ? LeastPitchFromLevel(viewPreferred, eye, e.Y, last.Pitch)
@@ -242,11 +242,12 @@ public sealed class FollowCamera : Behaviour
     /// <see cref="LeastPitch"/> from level (pitch 0), started from <paramref name="last"/>, its answer a frame ago
     /// for an eye and a yaw nearby. The steps up from level are tried from <see cref="WarmStepsBelow"/> steps below
     /// last frame's step (that one refused), and the step found is narrowed down from last frame's answer
-    /// (<see cref="NarrowFrom"/>): in a match, some 8 tries of the view instead of some 20, for the same answer. It
-    /// would differ only for a view accepted that much shallower than last frame's while the steps between are
-    /// refused: 10 degrees higher, the picture's top looks over the roofs, while the gaps of refused views between
-    /// two accepted ones (a corner of the picture that looks out between two stands) are a few degrees wide. A
-    /// start step that is accepted, or no step accepted above it, and an answer not above level search from level.
+    /// (<see cref="NarrowFrom"/>): some 8 tries of the view instead of some 20, for the same answer. It would differ
+    /// only for a view accepted that much (10 degrees) shallower than last frame's with refused steps between them,
+    /// where views refused between two accepted ones (a corner of the picture that looks out through a gap) come in
+    /// bands a few degrees wide, and the views far shallower than an accepted one show more of the top that made
+    /// them refused. A start step that is accepted, or no step accepted above it, and an answer not above level
+    /// search from level.
     /// </summary>
     public static float LeastPitchFromLevel(Func<Vector3, Quaternion, bool> allowed, Vector3 eye, float yaw, float last)
     {
@@ -302,9 +303,9 @@ public sealed class FollowCamera : Behaviour
     /// <see cref="Narrow"/> started from <paramref name="near"/>: the halvings reach the pitches a whole number of
     /// fine steps above <paramref name="refused"/>, and the accepted one with a refused one below it is sought first
     /// at <paramref name="near"/> and its neighbour, then in steps doubling away from it, then by halving what is
-    /// left. Where the views get better the steeper the camera looks (as they do within a step, but for a rare view
-    /// that grazes a corner between two stands) it is the pitch <see cref="Narrow"/> finds, in about two tries
-    /// instead of six.
+    /// left. Where the views get better the steeper the camera looks (as they do within one step, but for a rare
+    /// view whose corner just grazes an edge) it is the pitch <see cref="Narrow"/> finds, in about two tries instead
+    /// of six.
     /// </summary>
     private static float NarrowFrom(Func<float, bool> ok, float refused, float accepted, float near)
     {
@@ -360,4 +361,3 @@ public sealed class FollowCamera : Behaviour
         return next;
     }
 }
-
