@@ -50,7 +50,17 @@ public sealed class FollowCamera : Behaviour
     /// accepts is eased towards at <see cref="tiltSpeed"/>, so that the tilt <see cref="viewAllowed"/> needs is
     /// mostly there before it is needed, and the camera does not jump down when it is.
     /// </summary>
-    public Func<Vector3, Quaternion, bool>? viewPreferred { get; set; }
+    public Func<Vector3, Quaternion, bool>? viewPreferred
+    {
+        get => _viewPreferred;
+        set
+        {
+            _viewPreferred = value;
+            // Another test of the view: what the old one found says nothing of it.
+            lastPreferredSearch = null;
+        }
+    }
+    private Func<Vector3, Quaternion, bool>? _viewPreferred;
     /// <summary>Degrees a second the eased least tilt of <see cref="viewPreferred"/> changes at most.</summary>
     public float tiltSpeed { get; set; } = 30f;
 
@@ -191,8 +201,13 @@ public sealed class FollowCamera : Behaviour
         float pitch = e.X > 180f ? e.X - 360f : e.X;
         if (viewPreferred != null)
         {
-            // Sought from level (independent of the aim), so that it only follows the view.
-            float preferred = LeastPitch(viewPreferred, eye, e.Y, 0f);
+            // Sought from level (independent of the aim), so that it only follows the view. From one frame to the
+            // next the eye and the yaw move little and so does the tilt found: the search starts near last frame's
+            // answer, except on a cut (the scene jumped).
+            float preferred = !cut && lastPreferredSearch is { } last
+                ? LeastPitchFromLevel(viewPreferred, eye, e.Y, last.Pitch)
+                : LeastPitch(viewPreferred, eye, e.Y, 0f);
+            lastPreferredSearch = new ViewSearch(eye, e.Y, preferred);
             _leastPitch = cut || !float.IsFinite(_leastPitch) ? preferred : MathX.MoveTowards(_leastPitch, preferred, tiltSpeed * dt);
             pitch = MathF.Max(pitch, _leastPitch);
         }
@@ -202,6 +217,14 @@ public sealed class FollowCamera : Behaviour
 
     /// <summary>Steps in degrees in which the least pitch is sought before it is narrowed down.</summary>
     private const float TiltStep = 2.5f;
+    /// <summary>The halvings of a step that narrow it down, and so the fine steps a step is narrowed to.</summary>
+    private const int Halvings = 6, FineSteps = 1 << Halvings;
+
+    /// <summary>One search of the least tilt <see cref="viewPreferred"/> accepts: from where, at which yaw, what it found.</summary>
+    public readonly record struct ViewSearch(Vector3 Eye, float Yaw, float Pitch);
+
+    /// <summary>The last frame's search of the least tilt <see cref="viewPreferred"/> accepts; null before the first.</summary>
+    public ViewSearch? lastPreferredSearch { get; private set; }
 
     /// <summary>
     /// The least pitch from <paramref name="pitch"/> down to <see cref="MaxTilt"/> that <paramref name="allowed"/>
@@ -209,27 +232,112 @@ public sealed class FollowCamera : Behaviour
     /// can find a corner again). When no tilt down is accepted (a camera right above its target, whose lower edge
     /// already looks back under it), the nearest accepted pitch above it; <paramref name="pitch"/> itself when none is.
     /// </summary>
-    private static float LeastPitch(Func<Vector3, Quaternion, bool> allowed, Vector3 eye, float yaw, float pitch)
+    public static float LeastPitch(Func<Vector3, Quaternion, bool> allowed, Vector3 eye, float yaw, float pitch) =>
+        LeastPitch(allowed, eye, yaw, pitch, near: float.NaN);
+
+    /// <summary>Steps tried below last frame's step by <see cref="LeastPitchFromLevel"/>.</summary>
+    public const int WarmStepsBelow = 4;
+
+    /// <summary>
+    /// <see cref="LeastPitch"/> from level (pitch 0), started from <paramref name="last"/>, its answer a frame ago
+    /// for an eye and a yaw nearby. The steps up from level are tried from <see cref="WarmStepsBelow"/> steps below
+    /// last frame's step (that one refused), and the step found is narrowed down from last frame's answer
+    /// (<see cref="NarrowFrom"/>): some 8 tries of the view instead of some 20, for the same answer. It would differ
+    /// only for a view accepted that much (10 degrees) shallower than last frame's with refused steps between them,
+    /// where views refused between two accepted ones (a corner of the picture that looks out through a gap) come in
+    /// bands a few degrees wide, and the views far shallower than an accepted one show more of the top that made
+    /// them refused. A start step that is accepted, or no step accepted above it, and an answer not above level
+    /// search from level.
+    /// </summary>
+    public static float LeastPitchFromLevel(Func<Vector3, Quaternion, bool> allowed, Vector3 eye, float yaw, float last)
+    {
+        bool Ok(float p) => allowed(eye, MathX.Euler(p, yaw, 0));
+        if (last > 0 && last <= MaxTilt)
+        {
+            // Whole steps times the step are the very pitches the search from level steps through, bit for bit.
+            int first = (int)MathF.Ceiling(last / TiltStep) - 1 - WarmStepsBelow;
+            if (first > 0 && !Ok(first * TiltStep))
+            {
+                float found = TiltDown(Ok, first * TiltStep, last);
+                if (!float.IsNaN(found)) return found;
+            }
+        }
+        return LeastPitch(allowed, eye, yaw, 0f, last);
+    }
+
+    private static float LeastPitch(Func<Vector3, Quaternion, bool> allowed, Vector3 eye, float yaw, float pitch, float near)
     {
         bool Ok(float p) => allowed(eye, MathX.Euler(p, yaw, 0));
         if (Ok(pitch)) return pitch;
-        for (float hi = pitch + TiltStep, lo = pitch; hi <= MaxTilt + TiltStep / 2; lo = hi, hi += TiltStep)
-            if (Ok(hi)) return Narrow(Ok, lo, hi);
+        float found = TiltDown(Ok, pitch, near);
+        if (!float.IsNaN(found)) return found;
         for (float lo = pitch - TiltStep, hi = pitch; lo >= -MaxTilt; hi = lo, lo -= TiltStep)
             if (Ok(lo)) return Narrow(Ok, hi, lo);
         return pitch;
     }
 
+    /// <summary>
+    /// From a refused pitch, tilts down a step at a time until a pitch is accepted and narrows that step down (from
+    /// <paramref name="near"/> when it lies in it); NaN when none is accepted up to <see cref="MaxTilt"/>.
+    /// </summary>
+    private static float TiltDown(Func<float, bool> ok, float refused, float near)
+    {
+        for (float hi = refused + TiltStep, lo = refused; hi <= MaxTilt + TiltStep / 2; lo = hi, hi += TiltStep)
+            if (ok(hi)) return near > lo && near < hi ? NarrowFrom(ok, lo, hi, near) : Narrow(ok, lo, hi);
+        return float.NaN;
+    }
+
     /// <summary>Between a pitch that is not accepted and one that is, the accepted one nearest to the other.</summary>
     private static float Narrow(Func<float, bool> ok, float refused, float accepted)
     {
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < Halvings; i++)
         {
             float mid = (refused + accepted) / 2;
             if (ok(mid)) accepted = mid;
             else refused = mid;
         }
         return accepted;
+    }
+
+    /// <summary>
+    /// <see cref="Narrow"/> started from <paramref name="near"/>: the halvings reach the pitches a whole number of
+    /// fine steps above <paramref name="refused"/>, and the accepted one with a refused one below it is sought first
+    /// at <paramref name="near"/> and its neighbour, then in steps doubling away from it, then by halving what is
+    /// left. Where the views get better the steeper the camera looks (as they do within one step, but for a rare
+    /// view whose corner just grazes an edge) it is the pitch <see cref="Narrow"/> finds, in about two tries instead
+    /// of six.
+    /// </summary>
+    private static float NarrowFrom(Func<float, bool> ok, float refused, float accepted, float near)
+    {
+        float fine = (accepted - refused) / FineSteps;
+        float At(int i) => i == FineSteps ? accepted : refused + i * fine;
+        int no = 0, yes = FineSteps;
+        int m = Math.Clamp((int)MathF.Round((near - refused) / fine), 1, FineSteps);
+        if (m == FineSteps || ok(At(m)))
+        {
+            yes = m;
+            for (int d = 1; yes - d > no; d *= 2)
+            {
+                if (!ok(At(yes - d))) { no = yes - d; break; }
+                yes -= d;
+            }
+        }
+        else
+        {
+            no = m;
+            for (int d = 1; no + d < yes; d *= 2)
+            {
+                if (ok(At(no + d))) { yes = no + d; break; }
+                no += d;
+            }
+        }
+        while (yes - no > 1)
+        {
+            int mid = (no + yes) / 2;
+            if (ok(At(mid))) yes = mid;
+            else no = mid;
+        }
+        return At(yes);
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

@@ -49,10 +49,29 @@ public static class BowlView
     /// Whether the four lines of sight through the picture's corners of a camera at <paramref name="eye"/> turned by
     /// <paramref name="turn"/> (a vertical field of view in degrees, width over height) all stay inside the stadium.
     /// </summary>
-    public static bool Inside(Vector3 eye, Quaternion turn, float fieldOfView, float aspect)
+    public static bool Inside(Vector3 eye, Quaternion turn, float fieldOfView, float aspect) =>
+        InsideAround(eye, turn, fieldOfView, aspect, 0f);
+
+    /// <summary>
+    /// <see cref="Inside"/> from <paramref name="eye"/>, and, unless <paramref name="aside"/> is 0, from as many metres
+    /// to either side of it along the picture's width (the same turn): what a camera about to move sideways will see.
+    /// </summary>
+    public static bool InsideAround(Vector3 eye, Quaternion turn, float fieldOfView, float aspect, float aside)
     {
         float ty = MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * MathF.PI / 360f), tx = ty * aspect;
-        return Stays(eye, MathX.Rotate(turn, new Vector3(-tx, ty, 1f))) && Stays(eye, MathX.Rotate(turn, new Vector3(tx, ty, 1f)))
-            && Stays(eye, MathX.Rotate(turn, new Vector3(-tx, -ty, 1f))) && Stays(eye, MathX.Rotate(turn, new Vector3(tx, -ty, 1f)));
+        // The corners' lines of sight are the same from every eye, so they are turned once; the top left one first
+        // and alone, since most views that are refused (looking over a roof) are refused there.
+        var topLeft = MathX.Rotate(turn, new Vector3(-tx, ty, 1f));
+        if (!Stays(eye, topLeft)) return false;
+        var topRight = MathX.Rotate(turn, new Vector3(tx, ty, 1f));
+        var bottomLeft = MathX.Rotate(turn, new Vector3(-tx, -ty, 1f));
+        var bottomRight = MathX.Rotate(turn, new Vector3(tx, -ty, 1f));
+        if (!(Stays(eye, topRight) && Stays(eye, bottomLeft) && Stays(eye, bottomRight))) return false;
+        if (aside == 0) return true;
+        var side = MathX.Rotate(turn, new Vector3(aside, 0, 0));
+        return Corners(eye + side) && Corners(eye - side);
+
+        bool Corners(Vector3 from) =>
+            Stays(from, topLeft) && Stays(from, topRight) && Stays(from, bottomLeft) && Stays(from, bottomRight);
     }
 }

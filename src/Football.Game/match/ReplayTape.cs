@@ -23,8 +23,12 @@ public sealed class ReplayTape
     private readonly Animation?[] _animations;
     private readonly Vector3[] _positions;
     private readonly Quaternion[] _rotations;
-    private readonly string?[] _clips;
+    // Per cell the clip's play state and its time then, folded into the clip only when read: a frame's recording
+    // costs no folding of 22 clip times, most of which are never replayed.
+    private readonly AnimationState?[] _clips;
     private readonly float[] _clipTimes;
+    // Per tracked object, the play state seen playing last (see Playing).
+    private readonly AnimationState?[] _playing;
     private readonly float[] _stamps;
     private int _next;
     private float _clock;
@@ -38,8 +42,9 @@ public sealed class ReplayTape
         int cells = Capacity * _tracked.Length;
         _positions = new Vector3[cells];
         _rotations = new Quaternion[cells];
-        _clips = new string?[cells];
+        _clips = new AnimationState?[cells];
         _clipTimes = new float[cells];
+        _playing = new AnimationState?[_tracked.Length];
         _stamps = new float[Capacity];
     }
 
@@ -71,13 +76,43 @@ public sealed class ReplayTape
             var t = _tracked[i];
             _positions[cell] = t.position;
             _rotations[cell] = t.rotation;
-            var playing = _animations[i]?.PlayingState;
-            _clips[cell] = playing?.name;
-            _clipTimes[cell] = playing?.poseTime ?? 0f;
+            var playing = Playing(i);
+            _clips[cell] = playing;
+            _clipTimes[cell] = playing?.time ?? 0f;
         }
         _stamps[row] = _clock;
         _next = (row + 1) % Capacity;
         if (Count < Capacity) Count++;
+    }
+
+    /// <summary>
+    /// The play state of the clip object <paramref name="i"/> plays now, or null. A model plays one clip at a time
+    /// (starting one stops the others), so the clip seen playing last is the one while it still plays; only when it
+    /// stopped are the model's clips looked through. (Clips are added to the models when the scene is made, before
+    /// anything is recorded, so a state seen is never one that was replaced.)
+    /// </summary>
+    private AnimationState? Playing(int i)
+    {
+        var last = _playing[i];
+        if (last != null && last.enabled) return last;
+        return _playing[i] = _animations[i]?.PlayingState;
+    }
+
+    /// <summary>
+    /// A clip time folded into the clip by its wrap mode, as the clip's play state folds its own time for the pose
+    /// it shows (<see cref="AnimationState.poseTime"/>).
+    /// </summary>
+    private static float Folded(AnimationState state, float time)
+    {
+        float len = MathF.Max(state.length, 1e-6f);
+        switch (state.wrapMode)
+        {
+            case WrapMode.Loop: return ((time % len) + len) % len;
+            case WrapMode.PingPong:
+                float p = ((time % (2 * len)) + 2 * len) % (2 * len);
+                return p <= len ? p : 2 * len - p;
+            default: return Math.Clamp(time, 0, len);
+        }
     }
 
     /// <summary>Forgets every row (the next attack starts a fresh tape); nothing is freed or made.</summary>
@@ -94,8 +129,14 @@ public sealed class ReplayTape
 
     public Vector3 Position(int row, int obj) => _positions[Slot(row) * _tracked.Length + obj];
     public Quaternion Rotation(int row, int obj) => _rotations[Slot(row) * _tracked.Length + obj];
-    public string? Clip(int row, int obj) => _clips[Slot(row) * _tracked.Length + obj];
-    public float ClipTime(int row, int obj) => _clipTimes[Slot(row) * _tracked.Length + obj];
+    public string? Clip(int row, int obj) => _clips[Slot(row) * _tracked.Length + obj]?.name;
+
+    /// <summary>Where in its clip (<see cref="Clip"/>) object <paramref name="obj"/> was at row <paramref name="row"/>: the time its pose showed.</summary>
+    public float ClipTime(int row, int obj)
+    {
+        int cell = Slot(row) * _tracked.Length + obj;
+        return _clips[cell] is { } state ? Folded(state, _clipTimes[cell]) : 0f;
+    }
 
     /// <summary>
     /// The row at or just before tape time <paramref name="time"/> and how far (0 to 1) the time is towards the row

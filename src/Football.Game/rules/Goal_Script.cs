@@ -5,9 +5,10 @@ namespace Football.Game;
 
 /// <summary>
 /// The goal-net mesh effect, on each net surface: where the ball hits, the net bulges away from it and swings back
-/// to rest on a damped spring. Only the vertices near the impact move, and only while the net moves: a still net
-/// costs one test a frame. The ball itself is stopped by <see cref="ColliderStopTheBall"/> as before; this only
-/// moves the picture.
+/// to rest on a damped spring. Only the vertices near the impact move, and only while the net moves: the swing is
+/// stepped by the net's <see cref="NetSwing"/>, which is switched on by a hit and off once the net is still, so that
+/// a still net costs nothing a frame. The ball itself is stopped by <see cref="ColliderStopTheBall"/> as before;
+/// this only moves the picture.
 /// </summary>
 public class Goal_Script : Behaviour
 {
@@ -43,6 +44,7 @@ public class Goal_Script : Behaviour
     private float[] _weights = [];
     private int _movedCount;
     private float _direction = 1f;
+    private NetSwing? _swing;
 
     public Mesh? NetMesh => _mesh;
     /// <summary>Vertices that the present bulge moves.</summary>
@@ -64,6 +66,10 @@ public class Goal_Script : Behaviour
         _outward = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitZ;
         _moved = new int[_rest.Length];
         _weights = new float[_rest.Length];
+        // Switched on from the start, so that it has started when the first hit switches it on again and swings the
+        // net on that very frame; still, it switches itself off on its first frame.
+        _swing = gameObject.AddComponent<NetSwing>();
+        _swing.net = this;
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -110,9 +116,11 @@ public class Goal_Script : Behaviour
         depth = 0f;
         depthSpeed = speed * give;
         isMoving = _movedCount > 0;
+        if (isMoving && _swing != null && !_swing.IsDestroyed) _swing.enabled = true;
     }
 
-    protected override void Update()
+    /// <summary>One frame of the swing (while the net moves); the net put back at rest once it is still.</summary>
+    internal void Swing()
     {
         if (!isMoving) return;
         float dt = Time.deltaTime;

@@ -125,15 +125,20 @@ public class ButtonFocus : Behaviour
     private void Gather()
     {
         _buttons.Clear();
+        bool inPlay = InPlay();
         int dialog = int.MinValue;
         foreach (var c in runtime.Components<ClickAction>())
         {
-            if (!c.isActiveAndEnabled || !c.Reachable()) continue;
+            if (!c.isActiveAndEnabled) continue;
+            // In play only a dialog's buttons can take the focus: the others are passed over before the dearer test
+            // of whether a touch would reach them (most frames of a match, every button).
+            if (inPlay && DialogOf(c) < DialogOrder) continue;
+            if (!c.Reachable()) continue;
             dialog = Math.Max(dialog, DialogOf(c));
             _buttons.Add(c);
         }
         if (dialog >= DialogOrder) _buttons.RemoveAll(c => DialogOf(c) != dialog);
-        else if (InPlay()) _buttons.Clear();
+        else if (inPlay) _buttons.Clear();
         _buttons.Sort(ReadingOrder);
     }
 

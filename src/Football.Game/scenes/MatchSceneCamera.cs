@@ -37,13 +37,7 @@ public static class MatchSceneCamera
         float Aspect() => runtime.Screen.width / (float)Math.Max(1, runtime.Screen.height);
         follow.viewAllowed = (eye, turn) => BowlView.Inside(eye, turn, camera.fieldOfView, Aspect());
         // A few metres to either side as well: the tilt an open corner of the stadium will need is there before it is.
-        follow.viewPreferred = (eye, turn) =>
-        {
-            var side = MathX.Rotate(turn, new System.Numerics.Vector3(LookAside, 0, 0));
-            float fov = camera.fieldOfView, aspect = Aspect();
-            return BowlView.Inside(eye, turn, fov, aspect) && BowlView.Inside(eye + side, turn, fov, aspect)
-                && BowlView.Inside(eye - side, turn, fov, aspect);
-        };
+        follow.viewPreferred = (eye, turn) => BowlView.InsideAround(eye, turn, camera.fieldOfView, Aspect(), LookAside);
         follow.tiltSpeed = TiltSpeed;
         follow.heightKeptWhenHeld = HeightKeptWhenHeld;
         // Not much above the roofs: higher, it would look over the low end stands into the sky whenever it shows an end.

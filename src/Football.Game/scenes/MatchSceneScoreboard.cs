@@ -164,6 +164,7 @@ public static class MatchSceneScoreboard
         t.raycastTarget = false;
         var place = go.AddComponent<ScreenPlacement>();
         var boardAt = board.transform;
+        place.follows = boardAt;
         // Overlay y is up and UI y is down: the board raised off the screen takes its UI texts up with it.
         place.pixels = (w, h) => new Rect(Centre * w + (-TabWidth / 2 + from) * Unit(h),
             TabTop * Unit(h) - boardAt.position.Y * h, width * Unit(h), TabHeight * Unit(h));

@@ -6,7 +6,8 @@ namespace Football.Game.Scenes;
 /// <summary>
 /// Keeps the pixel sizes of the overlay element on its object in step with the screen's present size: the
 /// picture's inset from a function of (width, height), the text's size given for a 640-pixel-high screen.
-/// Applied when it starts and after every frame's updates, before the GUI is painted.
+/// Applied when it starts or is switched on again, and whenever the screen's size changes (by the scene's
+/// <see cref="ScreenFit"/>, after the frame's updates, before the GUI is painted).
 /// </summary>
 public class OverlayPixels : Behaviour
 {
@@ -17,9 +18,11 @@ public class OverlayPixels : Behaviour
     /// <summary>The text's offset in pixels (y up) for a screen of (width, height).</summary>
     public Func<float, float, Vector2>? offset;
 
-    protected override void Start() => Place();
+    protected override void Awake() => ScreenFit.Ensure(runtime);
 
-    protected override void LateUpdate() => Place();
+    protected override void OnEnable() => Place();
+
+    protected override void Start() => Place();
 
     public void Place()
     {

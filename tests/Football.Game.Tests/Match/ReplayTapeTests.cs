@@ -86,4 +86,38 @@ public class ReplayTapeTests
         Assert.Equal(0, tape.Count);
         Assert.Equal(0f, tape.Length);
     }
+
+    [Fact]
+    public void Each_row_holds_the_clip_that_played_and_the_time_its_pose_showed_through_every_change_of_clip()
+    {
+        var rt = new Runtime();
+        var figure = new GameObject(rt, "Figure");
+        var anim = figure.AddComponent<Animation>();
+        anim.playAutomatically = false;
+        anim.AddClip(new AnimationClip("run", 0.4f, WrapMode.Loop));
+        anim.AddClip(new AnimationClip("kick", 0.3f, WrapMode.Once));
+        anim.AddClip(new AnimationClip("wave", 0.5f, WrapMode.PingPong));
+        var tape = new ReplayTape([figure.transform], capacity: 256);
+        var seen = new List<(string? Clip, float Time)>();
+        // Running, a kick played on past its end, nothing, waving back and forth, running again.
+        var plan = new (int Frames, string? Clip)[] { (40, "run"), (30, "kick"), (10, null), (70, "wave"), (20, "run") };
+        foreach (var (frames, clip) in plan)
+        {
+            if (clip != null) anim.Play(clip);
+            else anim.Stop();
+            for (int f = 0; f < frames; f++)
+            {
+                rt.Step(1 / 60f);
+                var playing = anim.PlayingState;
+                seen.Add((playing?.name, playing?.poseTime ?? 0f));
+                tape.Record(1 / 60f);
+            }
+        }
+        Assert.Equal(seen.Count, tape.Count);
+        for (int row = 0; row < tape.Count; row++)
+        {
+            Assert.Equal(seen[row].Clip, tape.Clip(row, 0));
+            Assert.Equal(seen[row].Time, tape.ClipTime(row, 0));
+        }
+    }
 }

@@ -63,4 +63,29 @@ public class NetBulgeTests
         Assert.Equal(version, net.NetMesh.Version);
         Assert.Equal(rest, net.NetMesh.vertices);
     }
+
+    [Fact]
+    public void The_swing_runs_only_while_the_net_moves_and_starts_on_the_frame_of_the_hit()
+    {
+        var (rt, net, rest) = Net();
+        var swing = net.GetComponent<NetSwing>()!;
+        Assert.False(swing.enabled);
+
+        net.Hit(new Vector3(PitchDimensions.HalfLength + 2f, 1.2f, 1f), new Vector3(22f, 0, 0));
+        Assert.True(swing.enabled);
+        rt.Step(Frame);
+        Assert.Equal(1, net.VertexUpdates);
+        for (int i = 0; i < 240 && net.isMoving; i++) rt.Step(Frame);
+        Assert.False(net.isMoving);
+        rt.Step(Frame);
+        Assert.False(swing.enabled);
+        Assert.Equal(rest, net.NetMesh!.vertices);
+
+        // A second hit swings it again.
+        int updates = net.VertexUpdates;
+        net.Hit(new Vector3(PitchDimensions.HalfLength + 2f, 1f, -1f), new Vector3(15f, 0, 0));
+        rt.Step(Frame);
+        Assert.True(swing.enabled);
+        Assert.Equal(updates + 1, net.VertexUpdates);
+    }
 }
