@@ -16,12 +16,16 @@ public sealed class JitProfileTests
     }
 
     [Fact]
+    public void Window_and_headless_runs_keep_a_profile_each() =>
+        Assert.NotEqual(JitProfile.FileName(headless: true), JitProfile.FileName(headless: false));
+
+    [Fact]
     public void A_cache_folder_that_cannot_be_made_means_no_profile()
     {
         var file = Path.GetTempFileName(); // a file where the folder's parent should be
         try
         {
-            Assert.False(JitProfile.Start(name => name == "XDG_CACHE_HOME" ? file : null));
+            Assert.False(JitProfile.Start(name => name == "XDG_CACHE_HOME" ? file : null, headless: true));
         }
         finally
         {

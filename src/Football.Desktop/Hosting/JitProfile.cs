@@ -9,11 +9,12 @@ namespace Football.Desktop;
 /// holds only which methods were compiled, never game state, so it lives in the user's cache folder
 /// ($XDG_CACHE_HOME/football, else ~/.cache/football), for every run (a headless one with a fresh data folder
 /// too). A missing, stale (another build) or damaged profile only means compiling as without it; a folder that
-/// cannot be made means no profile.
+/// cannot be made means no profile. The window and the headless runs start differently and keep a profile each.
 /// </summary>
 internal static class JitProfile
 {
-    public const string FileName = "startup.jitprofile";
+    /// <summary>The profile's file: one for window runs, one for headless runs.</summary>
+    public static string FileName(bool headless) => headless ? "headless.jitprofile" : "window.jitprofile";
 
     /// <summary>The folder of the profile, or null without a usable home.</summary>
     public static string? Folder(Func<string, string?> environment)
@@ -28,7 +29,7 @@ internal static class JitProfile
     }
 
     /// <summary>Replays the last run's profile, if any, and records this run's. True when a profile is in use.</summary>
-    public static bool Start(Func<string, string?> environment)
+    public static bool Start(Func<string, string?> environment, bool headless)
     {
         if (Folder(environment) is not { } folder) return false;
         try
@@ -40,7 +41,7 @@ internal static class JitProfile
             return false;
         }
         ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile(FileName);
+        ProfileOptimization.StartProfile(FileName(headless));
         return true;
     }
 }
