@@ -38,13 +38,13 @@ public static class BallModel
     /// </summary>
     private static Texture2D PaintPanels()
     {
-        var pentagons = IcosahedronCorners();
-        var hexagons = IcosahedronFaceCentres(pentagons);
-        // Every panel centre, pentagons first, in one array: the pixel loop below visits them all for each pixel.
-        var centres = pentagons.Select(p => (p, true)).Concat(hexagons.Select(h => (h, false))).ToArray();
         // Painted when first drawn: a headless match never paints it.
         return Texture2D.PaintedOnUse(256, 128, "Ball panels", tex =>
         {
+            var pentagons = IcosahedronCorners();
+            var hexagons = IcosahedronFaceCentres(pentagons);
+            // Every panel centre, pentagons first, in one array: the pixel loop below visits them all for each pixel.
+            var centres = pentagons.Select(p => (p, true)).Concat(hexagons.Select(h => (h, false))).ToArray();
             for (int y = 0; y < tex.height; y++)
             {
                 float theta = (1f - (y + 0.5f) / tex.height) * MathF.PI;
