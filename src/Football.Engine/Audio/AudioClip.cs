@@ -25,8 +25,33 @@ public sealed class AudioClip
         this.frequency = frequency;
     }
 
+    /// <summary>
+    /// A sound made when its samples are first needed, once, whose <paramref name="sampleCount"/> is known
+    /// beforehand: its <see cref="length"/> makes nothing, so a run without sound output that plays it (sources
+    /// that run for the clip's length and stop) never makes it. A sound made with another count than promised
+    /// keeps the promised one, cut or padded with silence, so its length never changes under a playing source.
+    /// </summary>
+    public AudioClip(string name, Func<float[]> generate, int sampleCount, int frequency = 44100)
+    {
+        this.name = name;
+        ArgumentNullException.ThrowIfNull(generate);
+        ArgumentOutOfRangeException.ThrowIfNegative(sampleCount);
+        _sampleCount = sampleCount;
+        _samples = new Lazy<float[]>(() => Fitted(generate(), sampleCount), LazyThreadSafetyMode.ExecutionAndPublication);
+        this.frequency = frequency;
+    }
+
+    private readonly int? _sampleCount;
+
     public string name { get; }
     public float[] Samples => _samples.Value;
     public int frequency { get; }
-    public float length => frequency > 0 ? Samples.Length / (float)frequency : 0f;
+    public float length => frequency > 0 ? (_sampleCount ?? Samples.Length) / (float)frequency : 0f;
+
+    private static float[] Fitted(float[] made, int count)
+    {
+        if (made.Length == count) return made;
+        Array.Resize(ref made, count);
+        return made;
+    }
 }

@@ -7,21 +7,60 @@ public sealed class Mesh
 {
     public Mesh(string name = "") => this.name = name;
 
+    /// <summary>
+    /// A mesh made when its shape is first needed (drawn, read or changed): <paramref name="make"/> builds it then,
+    /// once, and its arrays become this mesh's. Scenery that only a renderer looks at costs a run that draws
+    /// nothing (headless) neither the building nor the memory. The settings made on this mesh
+    /// (<see cref="keepReadable"/>, <see cref="farMesh"/>) are its own; those of the made mesh are not taken.
+    /// </summary>
+    public static Mesh MadeOnUse(string name, Func<Mesh> make) =>
+        new(name) { _make = make ?? throw new ArgumentNullException(nameof(make)) };
+
+    private Func<Mesh>? _make;
+    private static readonly object MakeGate = new();
+
+    /// <summary>False while a mesh of <see cref="MadeOnUse"/> has not been made yet.</summary>
+    public bool IsMade => _make == null;
+
+    // Every reader and writer of the shape goes through here first: a made-on-use mesh is made before anyone sees it.
+    private void Made()
+    {
+        if (_make != null) MakeNow();
+    }
+
+    private void MakeNow()
+    {
+        lock (MakeGate)
+        {
+            if (_make is not { } make) return;
+            _make = null;
+            var m = make();
+            _vertices = m.vertices;
+            _normals = m.normals;
+            _uv = m.uv;
+            _colors = m.colors;
+            _triangles = m.triangles;
+            _instanceParts = m.instanceParts;
+            _partPivots = m.partPivots;
+            Version = m.Version;
+        }
+    }
+
     public string name { get; set; }
-    public Vector3[] vertices { get => _vertices; set => Write(ref _vertices, value); }
-    public Vector3[] normals { get => _normals; set => Write(ref _normals, value); }
-    public Vector2[] uv { get => _uv; set => Write(ref _uv, value); }
+    public Vector3[] vertices { get { Made(); return _vertices; } set => Write(ref _vertices, value); }
+    public Vector3[] normals { get { Made(); return _normals; } set => Write(ref _normals, value); }
+    public Vector2[] uv { get { Made(); return _uv; } set => Write(ref _uv, value); }
     /// <summary>Per-vertex colour, multiplied with the material colour; empty means white.</summary>
-    public Color32[] colors { get => _colors; set => Write(ref _colors, value); }
+    public Color32[] colors { get { Made(); return _colors; } set => Write(ref _colors, value); }
     /// <summary>Three indices per triangle, counter-clockwise seen from the front in the world frame.</summary>
-    public int[] triangles { get => _triangles; set => Write(ref _triangles, value); }
+    public int[] triangles { get { Made(); return _triangles; } set => Write(ref _triangles, value); }
     /// <summary>
     /// For meshes that merge many posed copies (see <see cref="InstancedAnimation"/>): per vertex, the
     /// copy it belongs to (x) and which rigid part of that copy (y); empty for an ordinary mesh.
     /// </summary>
-    public Vector2[] instanceParts { get => _instanceParts; set => Write(ref _instanceParts, value); }
+    public Vector2[] instanceParts { get { Made(); return _instanceParts; } set => Write(ref _instanceParts, value); }
     /// <summary>Per vertex, the point its part turns about (mesh space); goes with <see cref="instanceParts"/>.</summary>
-    public Vector3[] partPivots { get => _partPivots; set => Write(ref _partPivots, value); }
+    public Vector3[] partPivots { get { Made(); return _partPivots; } set => Write(ref _partPivots, value); }
 
     private Vector3[] _vertices = Array.Empty<Vector3>();
     private Vector3[] _normals = Array.Empty<Vector3>();
@@ -58,6 +97,7 @@ public sealed class Mesh
     /// </summary>
     public bool ReleaseCpuCopy()
     {
+        Made();
         if (keepReadable || IsReleased || _vertices.Length == 0) return false;
         _releasedBounds = Bounds();
         _releasedVertexCount = _vertices.Length;
@@ -75,6 +115,7 @@ public sealed class Mesh
 
     private void Write<T>(ref T[] field, T[] value)
     {
+        Made();
         if (IsReleased) { RefusedWrites++; return; }
         field = value;
     }
@@ -90,14 +131,21 @@ public sealed class Mesh
     public bool HasInstanceParts => IsReleased ? _releasedInstanceParts : vertices.Length > 0 && instanceParts.Length == vertices.Length && partPivots.Length == vertices.Length;
 
     /// <summary>Changes on every <see cref="MarkChanged"/>; the renderer re-uploads when it changes.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get { Made(); return _version; }
+        private set => _version = value;
+    }
+
+    private int _version;
 
     public int vertexCount => IsReleased ? _releasedVertexCount : vertices.Length;
 
     public void MarkChanged()
     {
+        Made();
         if (IsReleased) { RefusedWrites++; return; }
-        Version++;
+        _version++;
     }
 
     /// <summary>A mesh from the lists a builder filled.</summary>
@@ -120,6 +168,7 @@ public sealed class Mesh
     public (Vector3 Min, Vector3 Max) Bounds()
     {
         if (IsReleased) return _releasedBounds;
+        Made();
         if (vertices.Length == 0) return (Vector3.Zero, Vector3.Zero);
         var min = vertices[0];
         var max = vertices[0];

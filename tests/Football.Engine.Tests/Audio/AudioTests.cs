@@ -23,6 +23,31 @@ public sealed class AudioTests
     }
 
     [Theory]
+    [InlineData(500, 500)]
+    [InlineData(300, 500)] // a sound made short is padded with silence
+    [InlineData(800, 500)] // and one made long is cut: the promised length holds
+    public void A_clip_of_a_known_length_plays_that_long_without_making_its_samples(int made, int promised)
+    {
+        int makes = 0;
+        var clip = new AudioClip("roar", () => { makes++; return Enumerable.Repeat(0.5f, made).ToArray(); }, promised, 1000);
+        var s = _rt.Object("Speaker").AddComponent<AudioSource>();
+        s.clip = clip;
+        s.Play();
+        _rt.Step(0.25f);
+        Assert.True(s.isPlaying);
+        _rt.Step(0.3f);
+        Assert.False(s.isPlaying);
+        Assert.Equal(0.5f, clip.length);
+        Assert.Equal(0, makes);
+
+        Assert.Equal(promised, clip.Samples.Length);
+        Assert.Equal(0.5f, clip.Samples[Math.Min(made, promised) - 1]);
+        if (made < promised) Assert.Equal(0f, clip.Samples[^1]);
+        Assert.Equal(0.5f, clip.length);
+        Assert.Equal(1, makes);
+    }
+
+    [Theory]
     [InlineData(false, 0.5f, 0.25f, true)]
     [InlineData(false, 0.5f, 0.5f, false)]
     [InlineData(true, 0.5f, 2f, true)]

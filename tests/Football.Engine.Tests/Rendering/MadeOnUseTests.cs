@@ -31,6 +31,52 @@ public sealed class MadeOnUseTests
         Assert.True(new Texture2D(1, 1).IsPainted);
     }
 
+    public static TheoryData<string> MeshUses => new() { "vertices", "count", "bounds", "version", "parts", "release", "set", "changed" };
+
+    [Theory]
+    [MemberData(nameof(MeshUses))]
+    public void A_mesh_is_made_once_on_its_first_use_and_is_the_mesh_made(string use)
+    {
+        int made = 0;
+        Mesh Make()
+        {
+            made++;
+            var b = new MeshBuilder();
+            b.AddQuad(new(0, 0, 0), new(2, 0, 0), new(2, 1, 0), new(0, 1, 0), Color.white);
+            var m = b.ToMesh("inner");
+            m.instanceParts = [new(0, 0), new(0, 1), new(1, 0), new(1, 1)];
+            m.partPivots = new System.Numerics.Vector3[4];
+            m.keepReadable = true;
+            return m;
+        }
+        var far = new Mesh("far");
+        var mesh = Mesh.MadeOnUse("outer", Make);
+        mesh.keepReadable = false;
+        mesh.farMesh = far;
+        Assert.False(mesh.IsMade);
+        Assert.Equal(0, made);
+
+        switch (use)
+        {
+            case "vertices": Assert.Equal(4, mesh.vertices.Length); break;
+            case "count": Assert.Equal(4, mesh.vertexCount); break;
+            case "bounds": Assert.Equal((new System.Numerics.Vector3(0, 0, 0), new System.Numerics.Vector3(2, 1, 0)), mesh.Bounds()); break;
+            case "version": Assert.Equal(Make().Version, mesh.Version); made--; break;
+            case "parts": Assert.True(mesh.HasInstanceParts); break;
+            case "release": Assert.True(mesh.ReleaseCpuCopy()); break;
+            case "set": mesh.colors = []; break;
+            case "changed": mesh.MarkChanged(); break;
+        }
+        Assert.True(mesh.IsMade);
+        Assert.Equal(1, made);
+        // The mesh's own settings stay; the shape is the made one's.
+        Assert.Equal(("outer", false, far), (mesh.name, mesh.keepReadable, mesh.farMesh));
+        Assert.Equal(4, mesh.vertexCount);
+        Assert.Equal((new System.Numerics.Vector3(0, 0, 0), new System.Numerics.Vector3(2, 1, 0)), mesh.Bounds());
+        if (use != "release") Assert.Equal(Make().triangles, mesh.triangles);
+        Assert.True(new Mesh().IsMade);
+    }
+
     [Fact]
     public void A_sound_is_made_once_when_its_samples_or_length_are_first_asked_for()
     {

@@ -254,4 +254,27 @@ public sealed class TeamTests
             flags.Write(Path.ChangeExtension(path, ".flags.png"));
         }
     }
+    public static TheoryData<string> PictureKinds() => new(["flag", "kit", "name", "shirt"]);
+
+    private static Texture2D Picture(string kind, Team team) => kind switch
+    {
+        "flag" => FlagPainter.Paint(team.Flag, "Flag"),
+        "kit" => KitPicture.Paint(team.Home, "HD kit"),
+        "name" => NamePicture.Paint(team.English),
+        _ => ShirtTexture.Create(team.Home, 10),
+    };
+
+    [Theory]
+    [MemberData(nameof(PictureKinds))]
+    public void Team_pictures_are_painted_when_first_read_and_the_same_every_time(string kind)
+    {
+        var team = TeamTable.At(5);
+        var picture = Picture(kind, team);
+        Assert.False(picture.IsPainted); // a headless match that never draws it never paints it
+        var pixels = picture.PixelsToRead.ToArray();
+        Assert.True(picture.IsPainted);
+        Assert.Contains(pixels, p => p.a > 0);
+        Assert.Equal(pixels, Picture(kind, team).PixelsToRead.ToArray());
+        Assert.NotEqual(pixels, Picture(kind, TeamTable.At(6)).PixelsToRead.ToArray());
+    }
 }

@@ -30,6 +30,32 @@ public sealed class GameSoundsTests
         Assert.InRange(rms, 0.02, 0.7);
     }
 
+    /// <summary>Each clip's length is told before it is made (a headless source plays for that long): the
+    /// generators make exactly that many samples, so nothing is padded or cut.</summary>
+    public static TheoryData<string, Func<float[]>, int> Generators() => new()
+    {
+        { "backgroundMusic", MusicLoop.Generate, MusicLoop.Length },
+        { "footballKicked", Effects.Kick, Effects.KickLength },
+        { "onButtonClick", Effects.Click, Effects.ClickLength },
+        { "pauseWhistle", () => Whistles.Generate(Whistles.EndOfHalf), Whistles.Length(Whistles.EndOfHalf) },
+        { "resumeWhistle", () => Whistles.Generate(Whistles.KickOff), Whistles.Length(Whistles.KickOff) },
+        { "restartWhistle", () => Whistles.Generate(Whistles.Restart), Whistles.Length(Whistles.Restart) },
+        { "timeOver", () => Whistles.Generate(Whistles.TimeOver), Whistles.Length(Whistles.TimeOver) },
+        { "onGoal", () => Crowd.Generate(Crowd.GoalRoar), Crowd.Length(Crowd.GoalRoar) },
+        { "onMiss", () => Crowd.Generate(Crowd.MissGroan), Crowd.Length(Crowd.MissGroan) },
+        { "onMatchStart", Crowd.GenerateMurmurLoop, Crowd.MurmurLoopLength },
+    };
+
+    [Theory]
+    [MemberData(nameof(Generators))]
+    public void Every_clip_knows_its_length_before_it_is_made(string name, Func<float[]> generate, int length)
+    {
+        Assert.Equal(length, generate().Length);
+        var clip = ByName(name);
+        Assert.Equal(length / (float)clip.frequency, clip.length);
+        Assert.Equal(length, clip.Samples.Length);
+    }
+
     [Theory]
     [InlineData("backgroundMusic", 16f, 32f)]
     [InlineData("onMatchStart", 4f, 16f)]

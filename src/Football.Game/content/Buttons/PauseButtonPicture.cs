@@ -28,8 +28,10 @@ public static class PauseButtonPicture
         }
     }
 
-    /// <summary>Paints the picture (without the shared store).</summary>
-    public static Texture2D Paint()
+    /// <summary>The picture (without the shared store), painted when it is first drawn or read.</summary>
+    public static Texture2D Paint() => Texture2D.PaintedOnUse(Size, Size, "PauseButton", tex => Canvas().CopyTo(tex));
+
+    private static StrokeCanvas Canvas()
     {
         var c = new StrokeCanvas(Size, Size);
         var centre = new Vector2(Size / 2f, Size / 2f);
@@ -60,6 +62,6 @@ public static class PauseButtonPicture
             [new Vector2(centre.X + gap, centre.Y + half), new Vector2(centre.X + gap, centre.Y - half)],
         ], width, Bar);
 
-        return c.ToTexture("PauseButton");
+        return c;
     }
 }

@@ -68,8 +68,9 @@ public static class FigureMeshes
             var key = (part, kit, look, keeper);
             if (!Made.TryGetValue(key, out var mesh))
             {
-                Made[key] = mesh = make(Near);
-                mesh.farMesh = make(Far);
+                // Made when first drawn: the rules never read a figure's shape, so a headless match makes none.
+                Made[key] = mesh = Mesh.MadeOnUse(part, () => make(Near));
+                mesh.farMesh = Mesh.MadeOnUse(part, () => make(Far));
             }
             return mesh;
         }

@@ -27,9 +27,13 @@ public static class ShirtTexture
     /// <summary>A patch of the trim colour.</summary>
     public static readonly Rect TrimArea = new(57f / Size, 49f / Size, 6f / Size, 14f / Size);
 
-    public static Texture2D Create(Kit kit, int number)
+    /// <summary>The shirt of <paramref name="kit"/> with <paramref name="number"/>, painted when it is first drawn or
+    /// read: the figures of a headless match never paint theirs.</summary>
+    public static Texture2D Create(Kit kit, int number) =>
+        Texture2D.PaintedOnUse(Size, Size, $"Shirt {kit.Name} {number}", tex => Paint(tex, kit, number));
+
+    private static void Paint(Texture2D tex, Kit kit, int number)
     {
-        var tex = new Texture2D(Size, Size, $"Shirt {kit.Name} {number}");
         tex.Fill(kit.Shirt);
         // A slightly darker yoke across the shoulders reads as the top of the back from behind.
         var yoke = kit.Shirt * 0.86f;
@@ -43,8 +47,6 @@ public static class ShirtTexture
         for (int y = (int)(TrimArea.yMin * Size) - 1; y <= (int)(TrimArea.yMax * Size); y++)
         for (int x = (int)(TrimArea.xMin * Size) - 1; x < Size; x++)
             tex.SetPixel(x, Math.Min(Size - 1, y), Trim(kit));
-        tex.Apply();
-        return tex;
     }
 
     /// <summary>The kit's second colour: the one of its number (collar, cuffs and hems).</summary>

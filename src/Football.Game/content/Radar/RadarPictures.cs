@@ -38,21 +38,22 @@ public static class RadarPictures
     {
         int along = (int)((HalfLength + Margin) * 2 * PixelsPerMetre);
         int across = (int)((HalfWidth + Margin) * 2 * PixelsPerMetre);
-        var tex = new Texture2D(tall ? across : along, tall ? along : across, tall ? "Radar pitch (tall)" : "Radar pitch");
-        float half = 0.5f / PixelsPerMetre + LineWidth / 2;
-        for (int py = 0; py < tex.height; py++)
-        for (int px = 0; px < tex.width; px++)
+        // Painted when first drawn: a headless match never paints it.
+        return Texture2D.PaintedOnUse(tall ? across : along, tall ? along : across, tall ? "Radar pitch (tall)" : "Radar pitch", tex =>
         {
-            // The pixel's middle in metres on the pitch: x along the goal-to-goal axis, z across it.
-            float u = (px + 0.5f) / PixelsPerMetre - tex.width / 2f / PixelsPerMetre;
-            float v = (py + 0.5f) / PixelsPerMetre - tex.height / 2f / PixelsPerMetre;
-            var (x, z) = tall ? (v, u) : (u, v);
-            var ground = GrassTexture.IsLightStripe(x) ? Field : FieldStripe;
-            bool edge = px == 0 || py == 0 || px == tex.width - 1 || py == tex.height - 1;
-            tex.SetPixel(px, py, edge ? Frame : OnLine(x, z, half) ? LineColour : ground);
-        }
-        tex.Apply();
-        return tex;
+            float half = 0.5f / PixelsPerMetre + LineWidth / 2;
+            for (int py = 0; py < tex.height; py++)
+            for (int px = 0; px < tex.width; px++)
+            {
+                // The pixel's middle in metres on the pitch: x along the goal-to-goal axis, z across it.
+                float u = (px + 0.5f) / PixelsPerMetre - tex.width / 2f / PixelsPerMetre;
+                float v = (py + 0.5f) / PixelsPerMetre - tex.height / 2f / PixelsPerMetre;
+                var (x, z) = tall ? (v, u) : (u, v);
+                var ground = GrassTexture.IsLightStripe(x) ? Field : FieldStripe;
+                bool edge = px == 0 || py == 0 || px == tex.width - 1 || py == tex.height - 1;
+                tex.SetPixel(px, py, edge ? Frame : OnLine(x, z, half) ? LineColour : ground);
+            }
+        });
     }
 
     private static readonly (float Depth, float Width)[] Boxes = [(PenaltyAreaDepth, PenaltyAreaWidth), (GoalAreaDepth, GoalAreaWidth)];
@@ -84,14 +85,15 @@ public static class RadarPictures
     /// <summary>A square picture whose pixels depend on their distance from the middle (1 at the edge).</summary>
     private static Texture2D PaintDisc(string name, int size, Func<float, Color> at)
     {
-        var tex = new Texture2D(size, size, name);
-        for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
+        // Painted when first drawn: a headless match never paints it.
+        return Texture2D.PaintedOnUse(size, size, name, tex =>
         {
-            float dx = (x + 0.5f) / size * 2 - 1, dy = (y + 0.5f) / size * 2 - 1;
-            tex.SetPixel(x, y, at(MathF.Sqrt(dx * dx + dy * dy)));
-        }
-        tex.Apply();
-        return tex;
+            for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2 - 1, dy = (y + 0.5f) / size * 2 - 1;
+                tex.SetPixel(x, y, at(MathF.Sqrt(dx * dx + dy * dy)));
+            }
+        });
     }
 }

@@ -42,10 +42,14 @@ internal static class Crowd
 
     public const float MurmurLoopSeconds = 8f;
 
+    /// <summary>The samples of <see cref="Generate"/> and of <see cref="GenerateMurmurLoop"/>.</summary>
+    public static int Length(Shape s) => Synth.Samples(s.Seconds);
+    public static int MurmurLoopLength => Synth.Samples(MurmurLoopSeconds);
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Generate(Shape s)
     {
-        int n = Synth.Samples(s.Seconds);
+        int n = Length(s);
         var voices = new float[n];
         var noise = new Noise(s.Seed);
         for (int v = 0; v < s.Voices; v++)
@@ -80,7 +84,7 @@ internal static class Crowd
     public static float[] GenerateMurmurLoop()
     {
         var source = Generate(Murmur);
-        return Synth.FoldLoop(source, Synth.Samples(MurmurLoopSeconds));
+        return Synth.FoldLoop(source, MurmurLoopLength);
     }
 
     /// <summary>One voice: a rise, a hold and a fall, gliding in pitch with a light vibrato.</summary>

@@ -5,11 +5,14 @@ namespace Football.Game.Content;
 /// <summary>The short effects: the kick of the ball and the button click.</summary>
 internal static class Effects
 {
+    /// <summary>The samples of <see cref="Kick"/> and <see cref="Click"/>.</summary>
+    public static readonly int KickLength = Synth.Samples(0.3f), ClickLength = Synth.Samples(0.035f);
+
     /// <summary>A boot on a ball: a low thump falling in pitch, a leather slap and a tiny click.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Kick()
     {
-        var buf = new float[Synth.Samples(0.3f)];
+        var buf = new float[KickLength];
         var noise = new Noise(0x5EED0201);
         var slap = new NoiseBand(900f, 3500f);
         var click = new OnePole(5000f);
@@ -33,7 +36,7 @@ internal static class Effects
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Click()
     {
-        var buf = new float[Synth.Samples(0.035f)];
+        var buf = new float[ClickLength];
         var noise = new Noise(0x5EED0202);
         var hp = new OnePole(3000f);
         double phase = 0;

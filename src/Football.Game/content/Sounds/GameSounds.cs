@@ -9,16 +9,16 @@ namespace Football.Game.Content;
 /// </summary>
 public static class GameSounds
 {
-    private static readonly Lazy<AudioClip> _backgroundMusic = Clip("backgroundMusic", MusicLoop.Generate);
-    private static readonly Lazy<AudioClip> _footballKicked = Clip("footballKicked", Effects.Kick);
-    private static readonly Lazy<AudioClip> _pauseWhistle = Clip(Whistles.EndOfHalf.Name, () => Whistles.Generate(Whistles.EndOfHalf));
-    private static readonly Lazy<AudioClip> _resumeWhistle = Clip(Whistles.KickOff.Name, () => Whistles.Generate(Whistles.KickOff));
-    private static readonly Lazy<AudioClip> _restartWhistle = Clip(Whistles.Restart.Name, () => Whistles.Generate(Whistles.Restart));
-    private static readonly Lazy<AudioClip> _onGoal = Clip("onGoal", () => Crowd.Generate(Crowd.GoalRoar));
-    private static readonly Lazy<AudioClip> _onMiss = Clip("onMiss", () => Crowd.Generate(Crowd.MissGroan));
-    private static readonly Lazy<AudioClip> _onButtonClick = Clip("onButtonClick", Effects.Click);
-    private static readonly Lazy<AudioClip> _onMatchStart = Clip("onMatchStart", Crowd.GenerateMurmurLoop);
-    private static readonly Lazy<AudioClip> _timeOver = Clip(Whistles.TimeOver.Name, () => Whistles.Generate(Whistles.TimeOver));
+    private static readonly Lazy<AudioClip> _backgroundMusic = Clip("backgroundMusic", MusicLoop.Generate, MusicLoop.Length);
+    private static readonly Lazy<AudioClip> _footballKicked = Clip("footballKicked", Effects.Kick, Effects.KickLength);
+    private static readonly Lazy<AudioClip> _pauseWhistle = Whistle(Whistles.EndOfHalf);
+    private static readonly Lazy<AudioClip> _resumeWhistle = Whistle(Whistles.KickOff);
+    private static readonly Lazy<AudioClip> _restartWhistle = Whistle(Whistles.Restart);
+    private static readonly Lazy<AudioClip> _onGoal = Clip("onGoal", () => Crowd.Generate(Crowd.GoalRoar), Crowd.Length(Crowd.GoalRoar));
+    private static readonly Lazy<AudioClip> _onMiss = Clip("onMiss", () => Crowd.Generate(Crowd.MissGroan), Crowd.Length(Crowd.MissGroan));
+    private static readonly Lazy<AudioClip> _onButtonClick = Clip("onButtonClick", Effects.Click, Effects.ClickLength);
+    private static readonly Lazy<AudioClip> _onMatchStart = Clip("onMatchStart", Crowd.GenerateMurmurLoop, Crowd.MurmurLoopLength);
+    private static readonly Lazy<AudioClip> _timeOver = Whistle(Whistles.TimeOver);
 
     /// <summary>The menu music, a seamless 19.2 s loop.</summary>
     public static AudioClip BackgroundMusic => _backgroundMusic.Value;
@@ -48,6 +48,10 @@ public static class GameSounds
         OnGoal, OnMiss, OnButtonClick, OnMatchStart, TimeOver,
     ];
 
-    private static Lazy<AudioClip> Clip(string name, Func<float[]> generate) =>
-        new(() => new AudioClip(name, generate, Synth.Rate), LazyThreadSafetyMode.ExecutionAndPublication);
+    // Each clip knows its length before it is made: a source that plays it headless (no sound output) runs for that
+    // long and never makes the samples; the window makes them when it first plays the clip.
+    private static Lazy<AudioClip> Clip(string name, Func<float[]> generate, int length) =>
+        new(() => new AudioClip(name, generate, length, Synth.Rate), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private static Lazy<AudioClip> Whistle(Whistles.Shape shape) => Clip(shape.Name, () => Whistles.Generate(shape), Whistles.Length(shape));
 }

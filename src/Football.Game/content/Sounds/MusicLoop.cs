@@ -64,10 +64,12 @@ internal static class MusicLoop
             Pluck ? Synth.Pluck(t, Attack, Decay) : Synth.Adsr(t, length * LengthScale, Attack, Decay, Sustain, Release);
     }
 
+    /// <summary>The samples of the loop: its bars of beats.</summary>
+    public static int Length => Synth.Samples(Bars.Length * BeatsPerBar * Beat);
+
     public static float[] Generate()
     {
-        int beats = Bars.Length * BeatsPerBar;
-        var buf = new float[Synth.Samples(beats * Beat)];
+        var buf = new float[Length];
         var noise = new Noise(0x5EED0001);
 
         for (int bar = 0; bar < Bars.Length; bar++)

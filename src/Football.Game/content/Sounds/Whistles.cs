@@ -20,11 +20,13 @@ internal static class Whistles
     /// <summary>Time over: two short blasts and a long one.</summary>
     public static readonly Shape TimeOver = new("timeOver", [(0f, 0.2f), (0.32f, 0.2f), (0.64f, 0.95f)], 2950f, 29f, 0.035f, 0x5EED0104);
 
+    /// <summary>The samples of a whistle: its last blast and a little tail.</summary>
+    public static int Length(Shape s) => Synth.Samples(s.Blasts.Max(b => b.Start + b.Length) + 0.06f);
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Generate(Shape s)
     {
-        float end = s.Blasts.Max(b => b.Start + b.Length) + 0.06f;
-        var buf = new float[Synth.Samples(end)];
+        var buf = new float[Length(s)];
         var noise = new Noise(s.Seed);
         foreach (var (start, length) in s.Blasts)
         {

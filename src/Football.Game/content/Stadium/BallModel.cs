@@ -38,33 +38,34 @@ public static class BallModel
     /// </summary>
     private static Texture2D PaintPanels()
     {
-        var pentagons = IcosahedronCorners();
-        var hexagons = IcosahedronFaceCentres(pentagons);
-        // Every panel centre, pentagons first, in one array: the pixel loop below visits them all for each pixel.
-        var centres = pentagons.Select(p => (p, true)).Concat(hexagons.Select(h => (h, false))).ToArray();
-        var tex = new Texture2D(256, 128, "Ball panels");
-        for (int y = 0; y < tex.height; y++)
+        // Painted when first drawn: a headless match never paints it.
+        return Texture2D.PaintedOnUse(256, 128, "Ball panels", tex =>
         {
-            float theta = (1f - (y + 0.5f) / tex.height) * MathF.PI;
-            for (int x = 0; x < tex.width; x++)
+            var pentagons = IcosahedronCorners();
+            var hexagons = IcosahedronFaceCentres(pentagons);
+            // Every panel centre, pentagons first, in one array: the pixel loop below visits them all for each pixel.
+            var centres = pentagons.Select(p => (p, true)).Concat(hexagons.Select(h => (h, false))).ToArray();
+            for (int y = 0; y < tex.height; y++)
             {
-                float phi = (x + 0.5f) / tex.width * MathF.Tau;
-                var d = new Vector3(MathF.Sin(theta) * MathF.Sin(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Cos(phi));
-                float best = -2, second = -2;
-                bool pentagon = false;
-                foreach (var (c, isPentagon) in centres)
+                float theta = (1f - (y + 0.5f) / tex.height) * MathF.PI;
+                for (int x = 0; x < tex.width; x++)
                 {
-                    float dot = Vector3.Dot(d, c);
-                    if (dot > best) { second = best; best = dot; pentagon = isPentagon; }
-                    else if (dot > second) second = dot;
+                    float phi = (x + 0.5f) / tex.width * MathF.Tau;
+                    var d = new Vector3(MathF.Sin(theta) * MathF.Sin(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Cos(phi));
+                    float best = -2, second = -2;
+                    bool pentagon = false;
+                    foreach (var (c, isPentagon) in centres)
+                    {
+                        float dot = Vector3.Dot(d, c);
+                        if (dot > best) { second = best; best = dot; pentagon = isPentagon; }
+                        else if (dot > second) second = dot;
+                    }
+                    bool seam = best - second < 0.012f;
+                    var colour = seam ? new Color(0.25f, 0.25f, 0.27f) : pentagon ? new Color(0.07f, 0.07f, 0.08f) : new Color(0.97f, 0.97f, 0.95f);
+                    tex.SetPixel(x, y, colour);
                 }
-                bool seam = best - second < 0.012f;
-                var colour = seam ? new Color(0.25f, 0.25f, 0.27f) : pentagon ? new Color(0.07f, 0.07f, 0.08f) : new Color(0.97f, 0.97f, 0.95f);
-                tex.SetPixel(x, y, colour);
             }
-        }
-        tex.Apply();
-        return tex;
+        });
     }
 
     private static List<Vector3> IcosahedronCorners()

@@ -81,13 +81,13 @@ public static class Decorations
     }
 
     /// <summary>A white dot and the word "LIVE", white on clear: the colour of the picture comes from its tint.</summary>
-    public static Texture2D LivePicture()
+    public static Texture2D LivePicture() => Texture2D.PaintedOnUse(128, 40, "LiveDot", tex =>
     {
         var c = new StrokeCanvas(128, 40);
         c.Disc(new Vector2(18, 20), 11, Color.white);
         WordPainter.Paint(c, "LIVE", new Rect(36, 7, 88, 26), Color.white, new Color(0.1f, 0.1f, 0.1f));
-        return c.ToTexture("LiveDot");
-    }
+        c.CopyTo(tex);
+    });
 
     /// <summary>An airship lying along its own y axis: a long white body with a red band, fins and a gondola.</summary>
     private static Mesh AirshipMesh()

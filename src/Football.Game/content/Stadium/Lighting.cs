@@ -167,16 +167,17 @@ public static class Lighting
     private static Texture2D GlowPicture()
     {
         const int size = 64;
-        var tex = new Texture2D(size, size, "Lamp glow");
-        for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
+        // Painted when first drawn: a headless match never paints it.
+        return Texture2D.PaintedOnUse(size, size, "Lamp glow", tex =>
         {
-            float dx = (x + 0.5f) / size * 2 - 1, dy = (y + 0.5f) / size * 2 - 1;
-            float d = MathF.Sqrt(dx * dx + dy * dy);
-            float a = MathF.Pow(Math.Clamp(1 - d, 0, 1), 1.6f);
-            tex.Pixels[y * size + x] = new Color(1, 1, 1, a);
-        }
-        tex.Apply();
-        return tex;
+            for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2 - 1, dy = (y + 0.5f) / size * 2 - 1;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float a = MathF.Pow(Math.Clamp(1 - d, 0, 1), 1.6f);
+                tex.Pixels[y * size + x] = new Color(1, 1, 1, a);
+            }
+        });
     }
 }

@@ -37,8 +37,9 @@ public sealed class SupporterAtlas
     {
         _teams = [user, computer];
         Shirts = [user.Shirt, ShirtTexture.Trim(user), computer.Shirt, ShirtTexture.Trim(computer), .. Neutral];
-        Texture = new Texture2D(Width, Height, $"Supporters {user.Name} {computer.Name}") { filterMode = FilterMode.Point };
-        Paint();
+        // Painted when first drawn: the seating only needs the cells' places, which are fixed.
+        Texture = Texture2D.PaintedOnUse(Width, Height, $"Supporters {user.Name} {computer.Name}", _ => Paint());
+        Texture.filterMode = FilterMode.Point;
     }
 
     public Texture2D Texture { get; }

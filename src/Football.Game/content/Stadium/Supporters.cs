@@ -80,7 +80,9 @@ public static class Supporters
         float part = shape.Length / sections;
         for (int s = 0; s < sections; s++)
         {
-            var b = new SupporterMesh(atlas);
+            // The draws of the seating come first, in their fixed order; the mesh of these supporters is made when
+            // the section is first drawn (the rules read only how many sit there, never their shape).
+            var seated = new List<Seated>();
             float from = -hx + s * part, to = from + part;
             for (int row = 0; row < shape.Rows; row++)
             {
@@ -98,18 +100,27 @@ public static class Supporters
                     float size = 0.92f + (float)rng.NextDouble() * 0.16f;
                     bool sleeves = rng.NextDouble() < 0.4;
                     int flag = fan && rng.NextDouble() < FlagShare ? rng.Next(2) : -1;
-                    b.Supporter(pos, shirt, extra, look, size, sleeves, flag, rng.Next(2) == 0 ? -1 : 1);
+                    seated.Add(new Seated(pos, shirt, extra, look, size, sleeves, flag, rng.Next(2) == 0 ? -1 : 1));
                 }
             }
-            var mesh = b.ToMesh($"Crowd {shape.Name} {s + 1}");
+            string name = $"Crowd {shape.Name} {s + 1}";
+            var mesh = Mesh.MadeOnUse(name, () =>
+            {
+                var b = new SupporterMesh(atlas);
+                foreach (var p in seated) b.Supporter(p.Feet, p.Shirt, p.Extra, p.Look, p.Size, p.Sleeves, p.Flag, p.FlagSide);
+                return b.ToMesh(name);
+            });
             // Every supporter starts on "idle", each at its own moment of it, so the stand does not move as one.
             float idle = ClipLibrary.Get(ClipNames.CrowdIdle)!.length;
-            var startTimes = new float[b.Count];
-            for (int i = 0; i < b.Count; i++) startTimes[i] = (float)rng.NextDouble() * idle;
+            var startTimes = new float[seated.Count];
+            for (int i = 0; i < seated.Count; i++) startTimes[i] = (float)rng.NextDouble() * idle;
             made[s] = (mesh, startTimes);
         }
         return made;
     }
+
+    /// <summary>One supporter's seat and looks, as drawn when the section is seated.</summary>
+    private readonly record struct Seated(Vector3 Feet, int Shirt, SupporterAtlas.Extra Extra, int Look, float Size, bool Sleeves, int Flag, int FlagSide);
 
     /// <summary>The supporters of a section in one mesh, each vertex marked with its supporter, part and pivot.</summary>
     private sealed class SupporterMesh(SupporterAtlas atlas)

@@ -11,9 +11,12 @@ public static class FlagPainter
     public const int Width = 96, Height = 64;
     private const int Samples = 4;
 
-    public static Texture2D Paint(FlagDesign design, string name = "Flag")
+    /// <summary>The flag as a picture painted when it is first drawn or read: a headless match never paints it.</summary>
+    public static Texture2D Paint(FlagDesign design, string name = "Flag") =>
+        Texture2D.PaintedOnUse(Width, Height, name, tex => PaintInto(tex, design));
+
+    private static void PaintInto(Texture2D tex, FlagDesign design)
     {
-        var tex = new Texture2D(Width, Height, name);
         for (int y = 0; y < Height; y++)
         for (int x = 0; x < Width; x++)
         {
@@ -30,7 +33,5 @@ public static class FlagPainter
             const float n = Samples * Samples;
             tex.SetPixel(x, y, new Color(r / n, g / n, b / n));
         }
-        tex.Apply();
-        return tex;
     }
 }

@@ -22,7 +22,10 @@ public static class KitPicture
     private static readonly float[] LeftCuff = [8, 42, 20, 58, 24.5f, 55, 12.5f, 38.5f];
     private static readonly float[] RightCuff = [120, 42, 108, 58, 103.5f, 55, 115.5f, 38.5f];
 
-    public static Texture2D Paint(Kit kit, string name)
+    /// <summary>The kit picture, painted when it is first drawn or read: a headless match never paints it.</summary>
+    public static Texture2D Paint(Kit kit, string name) => Texture2D.PaintedOnUse(Size, Size, name, tex => Canvas(kit).CopyTo(tex));
+
+    private static StrokeCanvas Canvas(Kit kit)
     {
         var c = new StrokeCanvas(Size, Size);
         var edge = new Color(0.06f, 0.06f, 0.08f, 0.9f);
@@ -38,7 +41,7 @@ public static class KitPicture
         c.Polygon(Points([56, 30, 72, 30, 72, 96, 56, 96]), new Color(1, 1, 1, 0.08f));
         // A V collar in the trim colour.
         c.Stroke(Points([50, 12.5f, 64, 24, 78, 12.5f]), 4.5f, trim);
-        return c.ToTexture(name);
+        return c;
     }
 
     private static void Filled(StrokeCanvas c, float[] outline, Color fill, Color edge)

@@ -8,12 +8,15 @@ public static class NamePicture
 {
     public const int Width = 256, Height = 48;
 
-    public static Texture2D Paint(string name)
+    /// <summary>The name picture, painted when it is first drawn or read: a headless match never paints it.</summary>
+    public static Texture2D Paint(string name) => Texture2D.PaintedOnUse(Width, Height, $"Name {name}", tex => Canvas(name).CopyTo(tex));
+
+    private static StrokeCanvas Canvas(string name)
     {
         var c = new StrokeCanvas(Width, Height);
         string word = name.ToUpperInvariant();
         // A letter without strokes leaves the picture empty (clear) rather than spelling half a name.
         WordPainter.Paint(c, word, new Rect(6, 6, Width - 12, Height - 12), Color.white, new Color(0.05f, 0.07f, 0.12f, 0.85f));
-        return c.ToTexture($"Name {name}");
+        return c;
     }
 }

@@ -1,0 +1,47 @@
+using System.Runtime;
+
+namespace Football.Desktop;
+
+/// <summary>
+/// The start-up compiles of the last run, replayed on spare cores by the next one (the runtime's multi-core
+/// just-in-time compilation): a launch compiles the code of its first scene load and first frames on other threads
+/// while the main thread builds the scene, instead of one method after another on the main thread. The profile
+/// holds only which methods were compiled, never game state, so it lives in the user's cache folder
+/// ($XDG_CACHE_HOME/football, else ~/.cache/football), for every run (a headless one with a fresh data folder
+/// too). A missing, stale (another build) or damaged profile only means compiling as without it; a folder that
+/// cannot be made means no profile. The window and the headless runs start differently and keep a profile each.
+/// </summary>
+internal static class JitProfile
+{
+    /// <summary>The profile's file: one for window runs, one for headless runs.</summary>
+    public static string FileName(bool headless) => headless ? "headless.jitprofile" : "window.jitprofile";
+
+    /// <summary>The folder of the profile, or null without a usable home.</summary>
+    public static string? Folder(Func<string, string?> environment)
+    {
+        // A relative XDG_CACHE_HOME is invalid and is ignored, as the XDG rules say.
+        var xdg = environment("XDG_CACHE_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, Football.Engine.PreferencesLocation.AppFolderName);
+        var home = environment("HOME");
+        return !string.IsNullOrEmpty(home) && Path.IsPathRooted(home)
+            ? Path.Combine(home, ".cache", Football.Engine.PreferencesLocation.AppFolderName)
+            : null;
+    }
+
+    /// <summary>Replays the last run's profile, if any, and records this run's. True when a profile is in use.</summary>
+    public static bool Start(Func<string, string?> environment, bool headless)
+    {
+        if (Folder(environment) is not { } folder) return false;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(FileName(headless));
+        return true;
+    }
+}
