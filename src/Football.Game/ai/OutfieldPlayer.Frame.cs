@@ -6,8 +6,25 @@ namespace Football.Game;
 
 public abstract partial class OutfieldPlayer
 {
-    /// <summary>The frame step, in its order. The ball-taker is asked afresh at every step that needs it.</summary>
+    /// <summary>The frame step (<see cref="FrameStep"/>), with the ball-taker's answer kept only while it runs.</summary>
     protected override void Update()
+    {
+        _taker.Open();
+        try
+        {
+            FrameStep();
+        }
+        finally
+        {
+            _taker.Close();
+        }
+    }
+
+    /// <summary>
+    /// The frame step, in its order. The ball-taker is asked at every step that needs it (the answer is worked
+    /// out again whenever this player or the ball has moved or the ball has changed hands).
+    /// </summary>
+    private void FrameStep()
     {
         var ball = FootBallScript;
         if (ball == null || ball.IsDestroyed || FootBall == null || FootBall.IsDestroyed) return;
@@ -74,9 +91,9 @@ public abstract partial class OutfieldPlayer
             StartCoroutine(KickTheBall());
         }
 
-        // 12. Ground.
+        // 12. Ground (a player already on it is left as it is: setting the same place changes nothing).
         var p = transform.position;
-        transform.position = new Vector3(p.X, 0f, p.Z);
+        if (!OnTheGround(p)) transform.position = new Vector3(p.X, 0f, p.Z);
     }
 
     private bool ShotConditionHolds(GameManager gm)

@@ -24,13 +24,13 @@ public abstract partial class OutfieldPlayer
         if (!ready) targetPosition = InitialPosition;
         targetPosition.Y = transform.position.Y;
 
-        var wanted = LookTowards(targetPosition, yawOnly: false);
         if (Vector3.Distance(transform.position, targetPosition) > OutfieldRole.SupportStop && !TackleClipHolds())
         {
             isMoving = true;
             if (Now - lastTime > OutfieldRole.TurnGate)
             {
-                StepTurn(wanted);
+                // The facing wanted, worked out only when the gate lets the turn happen (nothing has moved since).
+                StepTurn(LookTowards(targetPosition, yawOnly: false));
                 lastTime = Now;
             }
             RunWith(role.SupportRunFactor);

@@ -52,6 +52,7 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
     bool IHasMovingFlag.isMoving => isMoving;
 
     private int _claimedSlot = -1;
+    private StepTaker _taker;
 
     internal abstract OutfieldRole Role { get; }
     /// <summary>This role's members, walked to find the ball-taker.</summary>
@@ -139,7 +140,20 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
         return candidate;
     }
 
-    protected bool IsBallTaker() => ControllablePlayer() == transform;
+    /// <summary>Whether this player is its role's ball-taker; within the frame step the answer is kept while it holds (<see cref="StepTaker"/>).</summary>
+    protected bool IsBallTaker()
+    {
+        if (FootBall == null || FootBall.IsDestroyed) return ControllablePlayer() == transform;
+        var self = transform.position;
+        var ball = BallPosition;
+        var holder = FootBallScript?.ownerPlayer;
+        if (!_taker.TryGet(self, ball, holder, out var who))
+        {
+            who = ControllablePlayer();
+            _taker.Keep(self, ball, holder, who);
+        }
+        return who == transform;
+    }
 
     /// <summary>Waits for a pass for one second: no support run, and a chase only for a near ball.</summary>
     public void WaitForPass() => waitForPass = OutfieldRole.PassWait;

@@ -22,8 +22,25 @@ public partial class Player
 
     private static bool HalfOver => InitGame.matchcomplete || InitGame.halfComplete;
 
-    /// <summary>The frame step, in its order; the controllable player is asked afresh at every step that names it.</summary>
+    /// <summary>The frame step (<see cref="FrameStep"/>), with the controllable player's answer kept only while it runs.</summary>
     protected override void Update()
+    {
+        _taker.Open();
+        try
+        {
+            FrameStep();
+        }
+        finally
+        {
+            _taker.Close();
+        }
+    }
+
+    /// <summary>
+    /// The frame step, in its order; the controllable player is asked at every step that names it (the answer
+    /// is worked out again whenever this player or the ball has moved or the ball has changed hands).
+    /// </summary>
+    private void FrameStep()
     {
         // 1. A half is over: stand.
         if (noControls)
@@ -75,9 +92,9 @@ public partial class Player
         if (!isMoving && !PlayingAny(Reposo, Tiro, Pase, Entrada)) Play(Reposo);
         if (isMoving && !PlayingAny(Corriendo, Tiro, Entrada)) Play(Corriendo);
 
-        // 9. On the ground.
+        // 9. On the ground (a player already on it is left as it is: setting the same place changes nothing).
         var here = transform.position;
-        transform.position = new Vector3(here.X, 0f, here.Z);
+        if (!OnTheGround(here)) transform.position = new Vector3(here.X, 0f, here.Z);
     }
 
     /// <summary>
@@ -197,8 +214,8 @@ public partial class Player
         if (Vector3.Distance(here, targetPosition) > TeamMateRole.Arrived)
         {
             isMoving = true;
-            TurnTowards(targetPosition);
-            transform.position = here + Vector3.Normalize(targetPosition - here) * (moveSpeed * TeamMateRole.RunFactor * Time.deltaTime);
+            TurnAndMove(TurnedTowards(targetPosition),
+                here + Vector3.Normalize(targetPosition - here) * (moveSpeed * TeamMateRole.RunFactor * Time.deltaTime));
         }
         else
         {
@@ -210,10 +227,13 @@ public partial class Player
     }
 
     /// <summary>Turns about the vertical towards a point, eased with factor 100 x frame time (at most 1).</summary>
-    private void TurnTowards(Vector3 point)
+    private void TurnTowards(Vector3 point) => transform.rotation = TurnedTowards(point);
+
+    /// <summary>The rotation one turn step towards a point would give.</summary>
+    private Quaternion TurnedTowards(Vector3 point)
     {
         var look = OutfieldMotion.LookTowards(transform, point, yawOnly: true);
-        transform.rotation = MathX.Slerp(transform.rotation, look, MathF.Min(1f, TurnFactor * Time.deltaTime));
+        return MathX.Slerp(transform.rotation, look, MathF.Min(1f, TurnFactor * Time.deltaTime));
     }
 
     private float BallDistance => Vector3.Distance(theBall!.transform.position, transform.position);

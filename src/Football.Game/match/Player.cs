@@ -77,6 +77,7 @@ public partial class Player : FootballerBehaviour
     private (int W, int H) _layoutFor = (-1, -1);
     private readonly List<Touch> _touches = new();
     private bool _handlerWarned;
+    private StepTaker _taker;
 
     /// <summary>The values in which this behaviour and its variant differ.</summary>
     private protected virtual PlayerTuning Tuning => PlayerTuning.Player;
@@ -110,15 +111,21 @@ public partial class Player : FootballerBehaviour
         if (HasTheBall() || theBall == null || theBall.IsDestroyed) return transform;
         var ball = theBall.transform.position;
         var best = transform;
-        float bestDistance = Vector3.Distance(ball, best.position);
+        float bestSquared = Vector3.DistanceSquared(ball, best.position);
+        float bestDistance = MathF.Sqrt(bestSquared);
         foreach (var p in players)
         {
             if (!Alive(p)) continue;
-            float d = Vector3.Distance(ball, p.position);
+            // Square roots keep the order of their squares, so a square no smaller than the best one can never
+            // give a nearer distance: the root is taken only for the others (the distances compare as before).
+            float squared = Vector3.DistanceSquared(ball, p.position);
+            if (squared >= bestSquared) continue;
+            float d = MathF.Sqrt(squared);
             if (d < bestDistance)
             {
                 best = p;
                 bestDistance = d;
+                bestSquared = squared;
             }
         }
         return best;
@@ -129,7 +136,20 @@ public partial class Player : FootballerBehaviour
     /// <summary>The GUI unit: screen height x <paramref name="value"/> / 640.</summary>
     public float GetValue(float value) => ButtonLayout.Unit(Screen.height, value);
 
-    protected bool IsControllable() => ControllablePlayer() == transform;
+    /// <summary>Whether this player is the controllable one; within the frame step the answer is kept while it holds (<see cref="StepTaker"/>).</summary>
+    protected bool IsControllable()
+    {
+        if (theBall == null || theBall.IsDestroyed) return ControllablePlayer() == transform;
+        var self = transform.position;
+        var ball = theBall.transform.position;
+        var holder = theBallScript != null && !theBallScript.IsDestroyed ? theBallScript.ownerPlayer : null;
+        if (!_taker.TryGet(self, ball, holder, out var who))
+        {
+            who = ControllablePlayer();
+            _taker.Keep(self, ball, holder, who);
+        }
+        return who == transform;
+    }
 
     /// <summary>The button rectangles for this screen size (they follow a window that changes size).</summary>
     private void LayOutButtons()
