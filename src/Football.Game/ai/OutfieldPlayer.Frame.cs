@@ -39,16 +39,16 @@ public abstract partial class OutfieldPlayer
         }
 
         // 2. Pick-up.
-        if (BallDistance < OutfieldRole.PickUpRange && gm.IsGameReady) ball.SetOwnerIfPossible(transform);
+        if (BallWithin(OutfieldRole.PickUpRange) && gm.IsGameReady) ball.SetOwnerIfPossible(transform);
 
         // 3.
         isMoving = false;
 
         // 4. Chase.
-        if ((waitForPass <= 0f || BallDistance < role.WaitingChaseRadius) && IsBallTaker() && !HasTheBall())
+        if ((waitForPass <= 0f || BallWithin(role.WaitingChaseRadius)) && IsBallTaker() && !HasTheBall())
         {
             bool chase = ball.ownerPlayer == null || (role.ChasesHeldBallByDistance
-                ? BallDistance < role.HeldChaseRadius
+                ? BallWithin(role.HeldChaseRadius)
                 : !TeamHasTheBall() && gm.IsGameReady);
             if (chase) MoveTowardsTheBall();
         }
@@ -64,7 +64,7 @@ public abstract partial class OutfieldPlayer
         if (!isMoving && !PlayingAny(Reposo, Tiro, Pase, Entrada)) Play(Reposo);
 
         // 8. Tackle: "entrada" and the 5 s wait apply even when the ball refuses the take.
-        if (BallDistance < OutfieldRole.TackleRange && IsBallTaker() && !HasTheBall() && !Playing(Entrada) && gm.IsGameReady)
+        if (BallWithin(OutfieldRole.TackleRange) && IsBallTaker() && !HasTheBall() && !Playing(Entrada) && gm.IsGameReady)
         {
             var holder = ball.ownerPlayer;
             if (holder != null) AnimationOf(holder.gameObject)?.Play(Entrada);
@@ -91,9 +91,8 @@ public abstract partial class OutfieldPlayer
             StartCoroutine(KickTheBall());
         }
 
-        // 12. Ground (a player already on it is left as it is: setting the same place changes nothing).
-        var p = transform.position;
-        if (!OnTheGround(p)) transform.position = new Vector3(p.X, 0f, p.Z);
+        // 12. Ground.
+        Placing.Ground(transform);
     }
 
     private bool ShotConditionHolds(GameManager gm)

@@ -24,7 +24,7 @@ public abstract partial class OutfieldPlayer
         if (!ready) targetPosition = InitialPosition;
         targetPosition.Y = transform.position.Y;
 
-        if (Vector3.Distance(transform.position, targetPosition) > OutfieldRole.SupportStop && !TackleClipHolds())
+        if (Reach.Beyond(transform.position, targetPosition, OutfieldRole.SupportStop) && !TackleClipHolds())
         {
             isMoving = true;
             if (Now - lastTime > OutfieldRole.TurnGate)
@@ -83,7 +83,7 @@ public abstract partial class OutfieldPlayer
             StepTurn(LookTowards(targetPosition, yawOnly: false));
             lastTime = Now;
         }
-        if (Vector3.Distance(transform.position, targetPosition) > OutfieldRole.ChaseStop && !TackleClipHolds())
+        if (Reach.Beyond(transform.position, targetPosition, OutfieldRole.ChaseStop) && !TackleClipHolds())
             RunWith(OutfieldRole.ChaseRunFactor);
         else
         {
@@ -116,7 +116,7 @@ public abstract partial class OutfieldPlayer
         }
 
         StepTurn(LookTowards(target, role.CarryTurnsYawOnly));
-        if (Vector3.Distance(transform.position, target) > OutfieldRole.CarryStop && !TackleClipHolds())
+        if (Reach.Beyond(transform.position, target, OutfieldRole.CarryStop) && !TackleClipHolds())
             RunWith(OutfieldRole.CarryRunFactor);
     }
 

@@ -66,7 +66,7 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
 
     protected float Now => Time.time;
     protected Vector3 BallPosition => FootBall!.transform.position;
-    protected float BallDistance => Vector3.Distance(BallPosition, transform.position);
+    protected bool BallWithin(float range) => Reach.Within(BallPosition, transform.position, range);
 
     /// <summary>The creation step: home, the ball, a support slot, the role arrays.</summary>
     protected override void Start()
@@ -112,7 +112,7 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
     {
         var here = transform.position;
         foreach (var o in opponents)
-            if (Alive(o) && Vector3.Distance(o.position, here) < OutfieldRole.OpponentNear) return true;
+            if (Alive(o) && Reach.Within(o.position, here, OutfieldRole.OpponentNear)) return true;
         return false;
     }
 

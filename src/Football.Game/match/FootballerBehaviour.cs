@@ -1,4 +1,3 @@
-using System.Numerics;
 using Football.Engine;
 
 namespace Football.Game;
@@ -47,28 +46,6 @@ public abstract class FootballerBehaviour : Behaviour
     }
 
     protected static bool Alive(Transform? t) => t != null && !t.gameObject.IsDestroyed;
-
-    /// <summary>
-    /// Whether keeping this object on the ground would leave it exactly as it is: a top-level object whose
-    /// height is already +0 (moving it there again would only tell its model's parts that they moved).
-    /// </summary>
-    protected bool OnTheGround(Vector3 position) =>
-        transform.parent == null && BitConverter.SingleToInt32Bits(position.Y) == 0;
-
-    /// <summary>
-    /// Sets the rotation and then the position, as the two setters would; a top-level object takes both at
-    /// once, so its model's parts are told of one move instead of two.
-    /// </summary>
-    protected void TurnAndMove(Quaternion rotation, Vector3 position)
-    {
-        if (transform.parent == null)
-        {
-            transform.SetLocalPose(rotation, position);
-            return;
-        }
-        transform.rotation = rotation;
-        transform.position = position;
-    }
 
     protected bool Warned(string key) => _warned.Contains(key);
 

@@ -64,7 +64,7 @@ public partial class Player
         // 3. Pick-up. Mended: a claim the ball refuses still clears its shot flag, so the shooter, standing
         // over the ball it has just struck, wiped out its own shot and the keeper never saw it as one. A shot
         // in its first second cannot be claimed anyway: the player leaves it alone until then.
-        if (BallDistance < PickUpRange && gm.IsGameReady && !ShotJustStruck(theBallScript)) theBallScript.SetOwnerIfPossible(transform);
+        if (BallWithin(PickUpRange) && gm.IsGameReady && !ShotJustStruck(theBallScript)) theBallScript.SetOwnerIfPossible(transform);
 
         // 4.
         isMoving = false;
@@ -92,9 +92,8 @@ public partial class Player
         if (!isMoving && !PlayingAny(Reposo, Tiro, Pase, Entrada)) Play(Reposo);
         if (isMoving && !PlayingAny(Corriendo, Tiro, Entrada)) Play(Corriendo);
 
-        // 9. On the ground (a player already on it is left as it is: setting the same place changes nothing).
-        var here = transform.position;
-        if (!OnTheGround(here)) transform.position = new Vector3(here.X, 0f, here.Z);
+        // 9. On the ground.
+        Placing.Ground(transform);
     }
 
     /// <summary>
@@ -181,7 +180,7 @@ public partial class Player
         var here = transform.position;
         var ball = theBall.transform.position;
         var target = Match.IsGameReady ? new Vector3(ball.X, here.Y, ball.Z) : initialPosition;
-        if (Vector3.Distance(here, target) > BallReached)
+        if (Reach.Beyond(here, target, BallReached))
         {
             isMoving = true;
             transform.position = here + Vector3.Normalize(target - here) * (moveSpeed * RunFactor * Time.deltaTime);
@@ -211,10 +210,10 @@ public partial class Player
 
         if (!Match.IsGameReady) targetPosition = initialPosition;
 
-        if (Vector3.Distance(here, targetPosition) > TeamMateRole.Arrived)
+        if (Reach.Beyond(here, targetPosition, TeamMateRole.Arrived))
         {
             isMoving = true;
-            TurnAndMove(TurnedTowards(targetPosition),
+            Placing.TurnAndMove(transform, TurnedTowards(targetPosition),
                 here + Vector3.Normalize(targetPosition - here) * (moveSpeed * TeamMateRole.RunFactor * Time.deltaTime));
         }
         else
@@ -236,7 +235,7 @@ public partial class Player
         return MathX.Slerp(transform.rotation, look, MathF.Min(1f, TurnFactor * Time.deltaTime));
     }
 
-    private float BallDistance => Vector3.Distance(theBall!.transform.position, transform.position);
+    private bool BallWithin(float range) => Reach.Within(theBall!.transform.position, transform.position, range);
 
     /// <summary>A shot still inside the second in which no gentle claim can take it.</summary>
     private bool ShotJustStruck(BallScript ball) =>
