@@ -57,8 +57,8 @@ public abstract partial class OutfieldPlayer
         if (waitForPass <= 0f && !IsBallTaker() && !HasTheBall() && (!role.SupportNeedsReady || gm.IsGameReady))
             MoveForward();
 
-        // 6. Carry.
-        if (IsBallTaker() && HasTheBall() && (!role.CarryNeedsReady || gm.IsGameReady)) MoveForGoal();
+        // 6. Carry. (The holder is always its role's ball-taker, so the cheap question goes first here and below.)
+        if (HasTheBall() && IsBallTaker() && (!role.CarryNeedsReady || gm.IsGameReady)) MoveForGoal();
 
         // 7. Idle clip.
         if (!isMoving && !PlayingAny(Reposo, Tiro, Pase, Entrada)) Play(Reposo);
@@ -77,15 +77,15 @@ public abstract partial class OutfieldPlayer
         waitForPass -= Time.deltaTime;
 
         // 10. Log.
-        if (role.LogsTimeToPass && IsBallTaker() && HasTheBall()) Debug.Log("time: " + timeToPass);
+        if (role.LogsTimeToPass && HasTheBall() && IsBallTaker()) Debug.Log("time: " + timeToPass);
 
         // 11. Pass or shoot. Running sequences are not looked at: while a condition holds, one more starts
         // every frame until the first of them lets the ball go.
-        if (IsBallTaker() && HasTheBall() && OpponentNearBy() && timeToPass < 0f && (!role.PassNeedsReady || gm.IsGameReady))
+        if (HasTheBall() && IsBallTaker() && OpponentNearBy() && timeToPass < 0f && (!role.PassNeedsReady || gm.IsGameReady))
         {
             StartCoroutine(MakeAPass());
         }
-        else if (IsBallTaker() && HasTheBall() && ShotConditionHolds(gm))
+        else if (HasTheBall() && IsBallTaker() && ShotConditionHolds(gm))
         {
             transform.rotation = LookTowards(GoalPoint, yawOnly: false);
             StartCoroutine(KickTheBall());
