@@ -90,7 +90,7 @@ public abstract partial class OutfieldPlayer
             isMoving = false;
             StepTurn(LookTowards(ball, yawOnly: true));
         }
-        if (role.SetsStepBackSpeed && Anim?[PasosAtras] is { } stepBack) stepBack.speed = OutfieldRole.StepBackSpeed;
+        if (role.SetsStepBackSpeed && ClipState(PasosAtras) is { } stepBack) stepBack.speed = OutfieldRole.StepBackSpeed;
         EndOfRunClips(tiroKeepsRunning: false);
     }
 

@@ -226,7 +226,7 @@ public partial class Player
     }
 
     /// <summary>Turns about the vertical towards a point, eased with factor 100 x frame time (at most 1).</summary>
-    private void TurnTowards(Vector3 point) => transform.rotation = TurnedTowards(point);
+    private void TurnTowards(Vector3 point) => Placing.Turn(transform, TurnedTowards(point));
 
     /// <summary>The rotation one turn step towards a point would give.</summary>
     private Quaternion TurnedTowards(Vector3 point)
