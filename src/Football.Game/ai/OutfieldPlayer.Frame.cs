@@ -122,7 +122,7 @@ public abstract partial class OutfieldPlayer
             }
             Warn("handler:" + handlerName, $"{GetType().Name} on '{name}': no {handlerName} on this object; the player stands through the restart.");
         }
-        transform.rotation = LookTowards(BallPosition, yawOnly: false);
+        FaceTowards(BallPosition, yawOnly: false);
         PlayUnlessPlaying(Reposo);
     }
 

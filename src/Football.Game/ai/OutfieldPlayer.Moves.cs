@@ -38,7 +38,7 @@ public abstract partial class OutfieldPlayer
         else
         {
             isMoving = false;
-            StepTurn(LookTowards(ball, yawOnly: true));
+            StepTurnTowards(ball, yawOnly: true);
         }
         EndOfRunClips(tiroKeepsRunning: true);
     }
@@ -88,7 +88,7 @@ public abstract partial class OutfieldPlayer
         else
         {
             isMoving = false;
-            StepTurn(LookTowards(ball, yawOnly: true));
+            StepTurnTowards(ball, yawOnly: true);
         }
         if (role.SetsStepBackSpeed && ClipState(PasosAtras) is { } stepBack) stepBack.speed = OutfieldRole.StepBackSpeed;
         EndOfRunClips(tiroKeepsRunning: false);

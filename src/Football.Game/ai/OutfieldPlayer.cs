@@ -53,6 +53,7 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
 
     private int _claimedSlot = -1;
     private StepTaker _taker;
+    private TurnMemo _turn;
 
     internal abstract OutfieldRole Role { get; }
     /// <summary>This role's members, walked to find the ball-taker.</summary>
@@ -165,6 +166,13 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
     protected Quaternion LookTowards(Vector3 point, bool yawOnly) => OutfieldMotion.LookTowards(transform, point, yawOnly);
 
     protected void StepTurn(Quaternion to) => OutfieldMotion.StepTurn(transform, to, Time.deltaTime);
+
+    /// <summary><c>StepTurn(LookTowards(point, yawOnly))</c>, with the last answer kept (<see cref="TurnMemo"/>).</summary>
+    protected void StepTurnTowards(Vector3 point, bool yawOnly) =>
+        Placing.Turn(transform, _turn.Step(transform, point, yawOnly, OutfieldMotion.TurnFactor * Time.deltaTime));
+
+    /// <summary>Faces the point at once (<c>rotation = LookTowards(point, yawOnly)</c>), with the last answer kept.</summary>
+    protected void FaceTowards(Vector3 point, bool yawOnly) => Placing.Turn(transform, _turn.Look(transform, point, yawOnly));
 
     protected void RunWith(float factor) => OutfieldMotion.Run(transform, moveSpeed, factor, Time.deltaTime);
 

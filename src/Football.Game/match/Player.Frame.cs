@@ -231,8 +231,7 @@ public partial class Player
     /// <summary>The rotation one turn step towards a point would give.</summary>
     private Quaternion TurnedTowards(Vector3 point)
     {
-        var look = OutfieldMotion.LookTowards(transform, point, yawOnly: true);
-        return MathX.Slerp(transform.rotation, look, MathF.Min(1f, TurnFactor * Time.deltaTime));
+        return _turn.Step(transform, point, yawOnly: true, MathF.Min(1f, TurnFactor * Time.deltaTime));
     }
 
     private bool BallWithin(float range) => Reach.Within(theBall!.transform.position, transform.position, range);

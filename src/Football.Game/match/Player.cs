@@ -78,6 +78,7 @@ public partial class Player : FootballerBehaviour
     private readonly List<Touch> _touches = new();
     private bool _handlerWarned;
     private StepTaker _taker;
+    private TurnMemo _turn;
 
     /// <summary>The values in which this behaviour and its variant differ.</summary>
     private protected virtual PlayerTuning Tuning => PlayerTuning.Player;
