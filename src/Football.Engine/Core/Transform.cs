@@ -254,7 +254,8 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
-        foreach (var c in _children) c.Touch();
+        var children = _children;
+        for (int i = 0; i < children.Count; i++) children[i].Touch();
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;
