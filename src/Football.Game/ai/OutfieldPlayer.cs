@@ -148,12 +148,12 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
         var self = transform.position;
         var ball = BallPosition;
         var holder = FootBallScript?.ownerPlayer;
-        if (!_taker.TryGet(self, ball, holder, out var who))
+        if (!_taker.TryGet(self, ball, holder, out bool taker))
         {
-            who = ControllablePlayer();
-            _taker.Keep(self, ball, holder, who);
+            taker = ControllablePlayer() == transform;
+            _taker.Keep(self, ball, holder, taker);
         }
-        return who == transform;
+        return taker;
     }
 
     /// <summary>Waits for a pass for one second: no support run, and a chase only for a near ball.</summary>

@@ -137,19 +137,40 @@ public partial class Player : FootballerBehaviour
     /// <summary>The GUI unit: screen height x <paramref name="value"/> / 640.</summary>
     public float GetValue(float value) => ButtonLayout.Unit(Screen.height, value);
 
-    /// <summary>Whether this player is the controllable one; within the frame step the answer is kept while it holds (<see cref="StepTaker"/>).</summary>
+    /// <summary>
+    /// Whether <see cref="ControllablePlayer"/> is this player: it holds the ball, or no team-mate is nearer to
+    /// the ball (the walk keeps the first of equals, and this player comes first). Within the frame step the
+    /// answer is kept while it holds (<see cref="StepTaker"/>).
+    /// </summary>
     protected bool IsControllable()
     {
-        if (theBall == null || theBall.IsDestroyed) return ControllablePlayer() == transform;
+        if (HasTheBall() || theBall == null || theBall.IsDestroyed) return true;
         var self = transform.position;
         var ball = theBall.transform.position;
         var holder = theBallScript != null && !theBallScript.IsDestroyed ? theBallScript.ownerPlayer : null;
-        if (!_taker.TryGet(self, ball, holder, out var who))
+        if (!_taker.TryGet(self, ball, holder, out bool controllable))
         {
-            who = ControllablePlayer();
-            _taker.Keep(self, ball, holder, who);
+            controllable = !AnyoneNearer(ball, self);
+            _taker.Keep(self, ball, holder, controllable);
         }
-        return who == transform;
+        return controllable;
+    }
+
+    /// <summary>Whether a living team-mate is nearer to the ball than this player, by the distances the walk compares.</summary>
+    private bool AnyoneNearer(Vector3 ball, Vector3 self)
+    {
+        float ownSquared = Vector3.DistanceSquared(ball, self);
+        float own = float.NaN;
+        foreach (var p in players)
+        {
+            if (!Alive(p)) continue;
+            // A square no smaller than this player's own gives no nearer distance; the roots are taken only for the others.
+            float squared = Vector3.DistanceSquared(ball, p.position);
+            if (squared >= ownSquared) continue;
+            if (float.IsNaN(own)) own = MathF.Sqrt(ownSquared);
+            if (MathF.Sqrt(squared) < own) return true;
+        }
+        return false;
     }
 
     /// <summary>The button rectangles for this screen size (they follow a window that changes size).</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Football.Engine;
 
@@ -19,21 +18,21 @@ internal struct StepTaker
     private Vector3 _self;
     private Vector3 _ball;
     private Transform? _holder;
-    private Transform? _answer;
+    private bool _answer;
 
     public void Open() => (_open, _kept) = (true, false);
 
-    public void Close() => (_open, _kept, _holder, _answer) = (false, false, null, null);
+    public void Close() => (_open, _kept, _holder) = (false, false, null);
 
-    /// <summary>The answer kept for these positions and this holder, if there is one.</summary>
-    public readonly bool TryGet(Vector3 self, Vector3 ball, Transform? holder, [NotNullWhen(true)] out Transform? answer)
+    /// <summary>The answer (whether this player is the one) kept for these positions and this holder, if there is one.</summary>
+    public readonly bool TryGet(Vector3 self, Vector3 ball, Transform? holder, out bool answer)
     {
         answer = _answer;
-        return _open && _kept && answer != null && self == _self && ball == _ball && holder == _holder;
+        return _open && _kept && self == _self && ball == _ball && holder == _holder;
     }
 
     /// <summary>Keeps an answer for the rest of the step (nothing is kept outside it).</summary>
-    public void Keep(Vector3 self, Vector3 ball, Transform? holder, Transform answer)
+    public void Keep(Vector3 self, Vector3 ball, Transform? holder, bool answer)
     {
         if (_open) (_kept, _self, _ball, _holder, _answer) = (true, self, ball, holder, answer);
     }
