@@ -152,11 +152,12 @@ public partial class Player
         float jx = b * stick.X, jy = b * stick.Y;
         if (MathF.Abs(jx) <= StickThreshold && MathF.Abs(jy) <= StickThreshold) return;
 
-        // The run uses the facing from before this frame's turn.
-        if (!Playing(Tiro)) transform.position += transform.forward * (moveSpeed * RunFactor * Time.deltaTime);
+        // The run uses the facing from before this frame's turn (the new place and facing are set at once).
+        var turn = MathX.Euler(0f, MathF.Atan2(-jy, jx) * MathX.Rad2Deg + 90f, 0f);
+        if (!Playing(Tiro)) Placing.TurnAndMove(transform, turn, transform.position + transform.forward * (moveSpeed * RunFactor * Time.deltaTime));
+        else transform.rotation = turn;
         isMoving = true;
         if (!PlayingAny(Corriendo, Tiro)) Play(Corriendo);
-        transform.rotation = MathX.Euler(0f, MathF.Atan2(-jy, jx) * MathX.Rad2Deg + 90f, 0f);
     }
 
     /// <summary>The stick on "Left Joystick"; looked for again while there is none.</summary>
