@@ -22,7 +22,9 @@ public abstract partial class OutfieldPlayer
         }
         else targetPosition = InitialPosition;
         if (!ready) targetPosition = InitialPosition;
-        targetPosition.Y = transform.position.Y;
+        // The target at the player's own height (set whole: a field written in part and read back whole at
+        // once stalls the processor).
+        targetPosition = new Vector3(targetPosition.X, transform.position.Y, targetPosition.Z);
 
         if (Reach.Beyond(transform.position, targetPosition, OutfieldRole.SupportStop) && !TackleClipHolds())
         {
@@ -76,7 +78,7 @@ public abstract partial class OutfieldPlayer
         }
         else targetPosition = InitialPosition;
         if (!ready) targetPosition = InitialPosition;
-        targetPosition.Y = transform.position.Y;
+        targetPosition = new Vector3(targetPosition.X, transform.position.Y, targetPosition.Z);
 
         if (Now - lastTime > OutfieldRole.TurnGate)
         {
