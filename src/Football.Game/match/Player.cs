@@ -156,22 +156,36 @@ public partial class Player : FootballerBehaviour
         return controllable;
     }
 
-    /// <summary>Whether a living team-mate is nearer to the ball than this player, by the distances the walk compares.</summary>
+    /// <summary>
+    /// Whether a living team-mate is nearer to the ball than this player, by the distances the walk compares. Any
+    /// one will do, so the one found last time (most often still nearer) is asked first.
+    /// </summary>
     private bool AnyoneNearer(Vector3 ball, Vector3 self)
     {
         float ownSquared = Vector3.DistanceSquared(ball, self);
         float own = float.NaN;
-        foreach (var p in players)
+        var team = players;
+        if ((uint)_nearerLastTime < (uint)team.Length && Nearer(team[_nearerLastTime])) return true;
+        for (int i = 0; i < team.Length; i++)
         {
-            if (!Alive(p)) continue;
-            // A square no smaller than this player's own gives no nearer distance; the roots are taken only for the others.
-            float squared = Vector3.DistanceSquared(ball, p.position);
-            if (squared >= ownSquared) continue;
-            if (float.IsNaN(own)) own = MathF.Sqrt(ownSquared);
-            if (MathF.Sqrt(squared) < own) return true;
+            if (!Nearer(team[i])) continue;
+            _nearerLastTime = i;
+            return true;
         }
         return false;
+
+        bool Nearer(Transform p)
+        {
+            if (!Alive(p)) return false;
+            // A square no smaller than this player's own gives no nearer distance; the roots are taken only for the others.
+            float squared = Vector3.DistanceSquared(ball, p.position);
+            if (squared >= ownSquared) return false;
+            if (float.IsNaN(own)) own = MathF.Sqrt(ownSquared);
+            return MathF.Sqrt(squared) < own;
+        }
     }
+
+    private int _nearerLastTime = -1;
 
     /// <summary>The button rectangles for this screen size (they follow a window that changes size).</summary>
     private void LayOutButtons()
