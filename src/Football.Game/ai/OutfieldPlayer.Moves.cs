@@ -22,7 +22,7 @@ public abstract partial class OutfieldPlayer
         }
         else targetPosition = InitialPosition;
         if (!ready) targetPosition = InitialPosition;
-        // The target at the player's own height (set whole: a field written in part and read back whole at
+        // The target at the player's own height (set whole: a field written piecemeal and read back whole at
         // once stalls the processor).
         targetPosition = new Vector3(targetPosition.X, transform.position.Y, targetPosition.Z);
 

@@ -230,10 +230,8 @@ public partial class Player
     private void TurnTowards(Vector3 point) => Placing.Turn(transform, TurnedTowards(point));
 
     /// <summary>The rotation one turn step towards a point would give.</summary>
-    private Quaternion TurnedTowards(Vector3 point)
-    {
-        return _turn.Step(transform, point, yawOnly: true, MathF.Min(1f, TurnFactor * Time.deltaTime));
-    }
+    private Quaternion TurnedTowards(Vector3 point) =>
+        _turn.Step(transform, point, yawOnly: true, MathF.Min(1f, TurnFactor * Time.deltaTime));
 
     private bool BallWithin(float range) => Reach.Within(theBall!.transform.position, transform.position, range);
 

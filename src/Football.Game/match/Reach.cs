@@ -5,7 +5,7 @@ namespace Football.Game;
 /// <summary>
 /// A distance compared with a fixed limit, with the answer of <c>Vector3.Distance(a, b) &lt; limit</c> (or
 /// <c>&gt; limit</c>) to the last bit but without the square root: the squared distance is compared with the
-/// squared limit, and only a square within a hair of it (one part in 65,536, far wider than the rounding of
+/// squared limit, and only a square within a hair of it (1/65,536 of it, far wider than the rounding of
 /// the squares and the root) has its root taken and compared as the plain test does.
 /// </summary>
 internal static class Reach
