@@ -86,6 +86,9 @@ public abstract class Collider : SwitchableComponent
         }
     }
 
+    /// <summary>The physics gathers the colliders of active objects again.</summary>
+    internal override void ActiveChanged(bool active) => runtime.Physics.HierarchyChanged();
+
     /// <summary>Brings the world pose and bounds up to date (cheap when nothing moved).</summary>
     internal void Refresh()
     {

@@ -58,6 +58,8 @@ public sealed class PhysicsWorld
             rb.InsideNext.Clear();
         }
         _statics.Clear();
+        _inHierarchy.Clear();
+        _gatheredAtRegistry = -1;
         _integrator.Clear();
     }
 
@@ -98,20 +100,46 @@ public sealed class PhysicsWorld
     private void CollectStatics()
     {
         _statics.Clear();
-        var all = _runtime.Components<Collider>();
-        for (int i = 0; i < all.Count; i++)
+        var inHierarchy = CollidersActiveInHierarchy();
+        for (int i = 0; i < inHierarchy.Count; i++)
         {
-            var c = all[i];
+            var c = inHierarchy[i];
             if (!IsStatic(c)) continue;
             c.Refresh();
             _statics.Add(c);
         }
     }
 
-    /// <summary>Switched on, active, and not carried by a body that the physics moves.</summary>
+    /// <summary>
+    /// The colliders whose objects are active in the hierarchy, in scene order. They change only when components
+    /// come or go (the registry's version) or when a collider's object becomes active or inactive in the hierarchy
+    /// (its collider tells <see cref="HierarchyChanged"/>), so the list is gathered again only then, instead of
+    /// walking every collider's parents at every step.
+    /// </summary>
+    private List<Collider> CollidersActiveInHierarchy()
+    {
+        int registry = _runtime.Registry.Version;
+        if (registry == _gatheredAtRegistry && _hierarchyChanges == _gatheredAtHierarchy) return _inHierarchy;
+        _inHierarchy.Clear();
+        var all = _runtime.Components<Collider>();
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].gameObject.activeInHierarchy) _inHierarchy.Add(all[i]);
+        (_gatheredAtRegistry, _gatheredAtHierarchy) = (registry, _hierarchyChanges);
+        return _inHierarchy;
+    }
+
+    private readonly List<Collider> _inHierarchy = new();
+    private int _gatheredAtRegistry = -1;
+    private int _gatheredAtHierarchy = -1;
+    private int _hierarchyChanges;
+
+    /// <summary>A collider's object became active or inactive in the hierarchy.</summary>
+    internal void HierarchyChanged() => _hierarchyChanges++;
+
+    /// <summary>Switched on, not destroyed, and not carried by a body that the physics moves (its object is active in the hierarchy).</summary>
     private static bool IsStatic(Collider c)
     {
-        if (!c.isActiveAndEnabled) return false;
+        if (!c.enabled || c.IsDestroyed) return false;
         var owner = c.Owner;
         return owner == null || owner.isKinematic;
     }

@@ -89,8 +89,7 @@ public abstract class GolieBehaviour : Behaviour
         else GoHome();
 
         // 5. Keep to the ground.
-        var pos = transform.position;
-        transform.position = new Vector3(pos.X, 0f, pos.Z);
+        Placing.Ground(transform);
     }
 
     private void HandOver(GolieProfile p, GameManager gm)
@@ -191,8 +190,7 @@ public abstract class GolieBehaviour : Behaviour
     private void GoHome()
     {
         Kit.Play(ClipNames.Reposo);
-        transform.rotation = InitialRotationRef;
-        transform.position = InitialPositionRef;
+        Placing.TurnAndMove(transform, InitialRotationRef, InitialPositionRef);
     }
 
     /// <summary>

@@ -15,6 +15,7 @@ internal sealed class KeeperKit
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     private Animation? _animation;
     private bool _animationLooked;
+    private readonly ClipStates _clips = new();
 
     public KeeperKit(Behaviour owner) => _owner = owner;
 
@@ -50,7 +51,7 @@ internal sealed class KeeperKit
         if (!anim.Play(clip)) Warn("clip:" + clip, $"{Who}: the keeper has no clip \"{clip}\".");
     }
 
-    public bool IsPlaying(string clip) => Animation?.IsPlaying(clip) ?? false;
+    public bool IsPlaying(string clip) => Animation is { } anim && _clips.IsPlaying(anim, clip);
 
     /// <summary>The play state of the clip, or null when the keeper lacks it (logged once).</summary>
     public AnimationState? State(string clip)

@@ -30,7 +30,7 @@ internal static class OutfieldMotion
 
     /// <summary>One turn step towards <paramref name="to"/>.</summary>
     public static void StepTurn(Transform self, Quaternion to, float frameTime) =>
-        self.rotation = MathX.Slerp(self.rotation, to, TurnFactor * frameTime);
+        Placing.Turn(self, MathX.Slerp(self.rotation, to, TurnFactor * frameTime));
 
     /// <summary>Runs along the player's own facing by speed x factor x frame time.</summary>
     public static void Run(Transform self, float moveSpeed, float factor, float frameTime) =>

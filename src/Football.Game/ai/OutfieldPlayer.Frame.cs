@@ -6,8 +6,25 @@ namespace Football.Game;
 
 public abstract partial class OutfieldPlayer
 {
-    /// <summary>The frame step, in its order. The ball-taker is asked afresh at every step that needs it.</summary>
+    /// <summary>The frame step (<see cref="FrameStep"/>), with the ball-taker's answer kept only while it runs.</summary>
     protected override void Update()
+    {
+        _taker.Open();
+        try
+        {
+            FrameStep();
+        }
+        finally
+        {
+            _taker.Close();
+        }
+    }
+
+    /// <summary>
+    /// The frame step, in its order. The ball-taker is asked at every step that needs it (the answer is worked
+    /// out again whenever this player or the ball has moved or the ball has changed hands).
+    /// </summary>
+    private void FrameStep()
     {
         var ball = FootBallScript;
         if (ball == null || ball.IsDestroyed || FootBall == null || FootBall.IsDestroyed) return;
@@ -22,16 +39,16 @@ public abstract partial class OutfieldPlayer
         }
 
         // 2. Pick-up.
-        if (BallDistance < OutfieldRole.PickUpRange && gm.IsGameReady) ball.SetOwnerIfPossible(transform);
+        if (BallWithin(OutfieldRole.PickUpRange) && gm.IsGameReady) ball.SetOwnerIfPossible(transform);
 
         // 3.
         isMoving = false;
 
         // 4. Chase.
-        if ((waitForPass <= 0f || BallDistance < role.WaitingChaseRadius) && IsBallTaker() && !HasTheBall())
+        if ((waitForPass <= 0f || BallWithin(role.WaitingChaseRadius)) && IsBallTaker() && !HasTheBall())
         {
             bool chase = ball.ownerPlayer == null || (role.ChasesHeldBallByDistance
-                ? BallDistance < role.HeldChaseRadius
+                ? BallWithin(role.HeldChaseRadius)
                 : !TeamHasTheBall() && gm.IsGameReady);
             if (chase) MoveTowardsTheBall();
         }
@@ -40,14 +57,14 @@ public abstract partial class OutfieldPlayer
         if (waitForPass <= 0f && !IsBallTaker() && !HasTheBall() && (!role.SupportNeedsReady || gm.IsGameReady))
             MoveForward();
 
-        // 6. Carry.
-        if (IsBallTaker() && HasTheBall() && (!role.CarryNeedsReady || gm.IsGameReady)) MoveForGoal();
+        // 6. Carry. (The holder is always its role's ball-taker, so the cheap question goes first here and below.)
+        if (HasTheBall() && IsBallTaker() && (!role.CarryNeedsReady || gm.IsGameReady)) MoveForGoal();
 
         // 7. Idle clip.
         if (!isMoving && !PlayingAny(Reposo, Tiro, Pase, Entrada)) Play(Reposo);
 
         // 8. Tackle: "entrada" and the 5 s wait apply even when the ball refuses the take.
-        if (BallDistance < OutfieldRole.TackleRange && IsBallTaker() && !HasTheBall() && !Playing(Entrada) && gm.IsGameReady)
+        if (BallWithin(OutfieldRole.TackleRange) && IsBallTaker() && !HasTheBall() && !Playing(Entrada) && gm.IsGameReady)
         {
             var holder = ball.ownerPlayer;
             if (holder != null) AnimationOf(holder.gameObject)?.Play(Entrada);
@@ -60,23 +77,22 @@ public abstract partial class OutfieldPlayer
         waitForPass -= Time.deltaTime;
 
         // 10. Log.
-        if (role.LogsTimeToPass && IsBallTaker() && HasTheBall()) Debug.Log("time: " + timeToPass);
+        if (role.LogsTimeToPass && HasTheBall() && IsBallTaker()) Debug.Log("time: " + timeToPass);
 
         // 11. Pass or shoot. Running sequences are not looked at: while a condition holds, one more starts
         // every frame until the first of them lets the ball go.
-        if (IsBallTaker() && HasTheBall() && OpponentNearBy() && timeToPass < 0f && (!role.PassNeedsReady || gm.IsGameReady))
+        if (HasTheBall() && IsBallTaker() && OpponentNearBy() && timeToPass < 0f && (!role.PassNeedsReady || gm.IsGameReady))
         {
             StartCoroutine(MakeAPass());
         }
-        else if (IsBallTaker() && HasTheBall() && ShotConditionHolds(gm))
+        else if (HasTheBall() && IsBallTaker() && ShotConditionHolds(gm))
         {
             transform.rotation = LookTowards(GoalPoint, yawOnly: false);
             StartCoroutine(KickTheBall());
         }
 
         // 12. Ground.
-        var p = transform.position;
-        transform.position = new Vector3(p.X, 0f, p.Z);
+        Placing.Ground(transform);
     }
 
     private bool ShotConditionHolds(GameManager gm)
@@ -106,7 +122,7 @@ public abstract partial class OutfieldPlayer
             }
             Warn("handler:" + handlerName, $"{GetType().Name} on '{name}': no {handlerName} on this object; the player stands through the restart.");
         }
-        transform.rotation = LookTowards(BallPosition, yawOnly: false);
+        FaceTowards(BallPosition, yawOnly: false);
         PlayUnlessPlaying(Reposo);
     }
 

@@ -22,15 +22,17 @@ public abstract partial class OutfieldPlayer
         }
         else targetPosition = InitialPosition;
         if (!ready) targetPosition = InitialPosition;
-        targetPosition.Y = transform.position.Y;
+        // The target at the player's own height (set whole: a field written piecemeal and read back whole at
+        // once stalls the processor).
+        targetPosition = new Vector3(targetPosition.X, transform.position.Y, targetPosition.Z);
 
-        var wanted = LookTowards(targetPosition, yawOnly: false);
-        if (Vector3.Distance(transform.position, targetPosition) > OutfieldRole.SupportStop && !TackleClipHolds())
+        if (Reach.Beyond(transform.position, targetPosition, OutfieldRole.SupportStop) && !TackleClipHolds())
         {
             isMoving = true;
             if (Now - lastTime > OutfieldRole.TurnGate)
             {
-                StepTurn(wanted);
+                // The facing wanted, worked out only when the gate lets the turn happen (nothing has moved since).
+                StepTurn(LookTowards(targetPosition, yawOnly: false));
                 lastTime = Now;
             }
             RunWith(role.SupportRunFactor);
@@ -38,7 +40,7 @@ public abstract partial class OutfieldPlayer
         else
         {
             isMoving = false;
-            StepTurn(LookTowards(ball, yawOnly: true));
+            StepTurnTowards(ball, yawOnly: true);
         }
         EndOfRunClips(tiroKeepsRunning: true);
     }
@@ -76,21 +78,21 @@ public abstract partial class OutfieldPlayer
         }
         else targetPosition = InitialPosition;
         if (!ready) targetPosition = InitialPosition;
-        targetPosition.Y = transform.position.Y;
+        targetPosition = new Vector3(targetPosition.X, transform.position.Y, targetPosition.Z);
 
         if (Now - lastTime > OutfieldRole.TurnGate)
         {
             StepTurn(LookTowards(targetPosition, yawOnly: false));
             lastTime = Now;
         }
-        if (Vector3.Distance(transform.position, targetPosition) > OutfieldRole.ChaseStop && !TackleClipHolds())
+        if (Reach.Beyond(transform.position, targetPosition, OutfieldRole.ChaseStop) && !TackleClipHolds())
             RunWith(OutfieldRole.ChaseRunFactor);
         else
         {
             isMoving = false;
-            StepTurn(LookTowards(ball, yawOnly: true));
+            StepTurnTowards(ball, yawOnly: true);
         }
-        if (role.SetsStepBackSpeed && Anim?[PasosAtras] is { } stepBack) stepBack.speed = OutfieldRole.StepBackSpeed;
+        if (role.SetsStepBackSpeed && ClipState(PasosAtras) is { } stepBack) stepBack.speed = OutfieldRole.StepBackSpeed;
         EndOfRunClips(tiroKeepsRunning: false);
     }
 
@@ -116,7 +118,7 @@ public abstract partial class OutfieldPlayer
         }
 
         StepTurn(LookTowards(target, role.CarryTurnsYawOnly));
-        if (Vector3.Distance(transform.position, target) > OutfieldRole.CarryStop && !TackleClipHolds())
+        if (Reach.Beyond(transform.position, target, OutfieldRole.CarryStop) && !TackleClipHolds())
             RunWith(OutfieldRole.CarryRunFactor);
     }
 

@@ -52,6 +52,8 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
     bool IHasMovingFlag.isMoving => isMoving;
 
     private int _claimedSlot = -1;
+    private StepTaker _taker;
+    private TurnMemo _turn;
 
     internal abstract OutfieldRole Role { get; }
     /// <summary>This role's members, walked to find the ball-taker.</summary>
@@ -65,7 +67,7 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
 
     protected float Now => Time.time;
     protected Vector3 BallPosition => FootBall!.transform.position;
-    protected float BallDistance => Vector3.Distance(BallPosition, transform.position);
+    protected bool BallWithin(float range) => Reach.Within(BallPosition, transform.position, range);
 
     /// <summary>The creation step: home, the ball, a support slot, the role arrays.</summary>
     protected override void Start()
@@ -111,7 +113,7 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
     {
         var here = transform.position;
         foreach (var o in opponents)
-            if (Alive(o) && Vector3.Distance(o.position, here) < OutfieldRole.OpponentNear) return true;
+            if (Alive(o) && Reach.Within(o.position, here, OutfieldRole.OpponentNear)) return true;
         return false;
     }
 
@@ -139,7 +141,20 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
         return candidate;
     }
 
-    protected bool IsBallTaker() => ControllablePlayer() == transform;
+    /// <summary>Whether this player is its role's ball-taker; within the frame step the answer is kept while it holds (<see cref="StepTaker"/>).</summary>
+    protected bool IsBallTaker()
+    {
+        if (FootBall == null || FootBall.IsDestroyed) return ControllablePlayer() == transform;
+        var self = transform.position;
+        var ball = BallPosition;
+        var holder = FootBallScript?.ownerPlayer;
+        if (!_taker.TryGet(self, ball, holder, out bool taker))
+        {
+            taker = ControllablePlayer() == transform;
+            _taker.Keep(self, ball, holder, taker);
+        }
+        return taker;
+    }
 
     /// <summary>Waits for a pass for one second: no support run, and a chase only for a near ball.</summary>
     public void WaitForPass() => waitForPass = OutfieldRole.PassWait;
@@ -151,6 +166,13 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
     protected Quaternion LookTowards(Vector3 point, bool yawOnly) => OutfieldMotion.LookTowards(transform, point, yawOnly);
 
     protected void StepTurn(Quaternion to) => OutfieldMotion.StepTurn(transform, to, Time.deltaTime);
+
+    /// <summary><c>StepTurn(LookTowards(point, yawOnly))</c>, with the last answer kept (<see cref="TurnMemo"/>).</summary>
+    protected void StepTurnTowards(Vector3 point, bool yawOnly) =>
+        Placing.Turn(transform, _turn.Step(transform, point, yawOnly, OutfieldMotion.TurnFactor * Time.deltaTime));
+
+    /// <summary>Faces the point at once (<c>rotation = LookTowards(point, yawOnly)</c>), with the last answer kept.</summary>
+    protected void FaceTowards(Vector3 point, bool yawOnly) => Placing.Turn(transform, _turn.Look(transform, point, yawOnly));
 
     protected void RunWith(float factor) => OutfieldMotion.Run(transform, moveSpeed, factor, Time.deltaTime);
 

@@ -11,6 +11,7 @@ public abstract class FootballerBehaviour : Behaviour
     private Animation? _animation;
     private bool _animationLooked;
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+    private readonly ClipStates _clips = new();
 
     /// <summary>This player's model animation: on its own object or the first one below it.</summary>
     protected Animation? Anim
@@ -29,7 +30,10 @@ public abstract class FootballerBehaviour : Behaviour
     public static Animation? AnimationOf(GameObject go) =>
         go.GetComponent<Animation>() ?? go.GetComponentInChildren<Animation>();
 
-    protected bool Playing(string clip) => Anim?.IsPlaying(clip) ?? false;
+    protected bool Playing(string clip) => Anim is { } anim && _clips.IsPlaying(anim, clip);
+
+    /// <summary>The play state of one of this player's clips, or null.</summary>
+    protected AnimationState? ClipState(string clip) => Anim is { } anim ? _clips.StateOf(anim, clip) : null;
 
     protected void Play(string clip) => Anim?.Play(clip);
 

@@ -152,7 +152,7 @@ public partial class Player
     private protected virtual void Sprint()
     {
         var tuning = Tuning;
-        var run = Anim?[Corriendo];
+        var run = ClipState(Corriendo);
         if (sprintButtonPressed && sprintStamina > 0f)
         {
             sprintStamina -= Time.deltaTime;

@@ -22,8 +22,25 @@ public partial class Player
 
     private static bool HalfOver => InitGame.matchcomplete || InitGame.halfComplete;
 
-    /// <summary>The frame step, in its order; the controllable player is asked afresh at every step that names it.</summary>
+    /// <summary>The frame step (<see cref="FrameStep"/>), with the controllable player's answer kept only while it runs.</summary>
     protected override void Update()
+    {
+        _taker.Open();
+        try
+        {
+            FrameStep();
+        }
+        finally
+        {
+            _taker.Close();
+        }
+    }
+
+    /// <summary>
+    /// The frame step, in its order; the controllable player is asked at every step that names it (the answer
+    /// is worked out again whenever this player or the ball has moved or the ball has changed hands).
+    /// </summary>
+    private void FrameStep()
     {
         // 1. A half is over: stand.
         if (noControls)
@@ -47,7 +64,7 @@ public partial class Player
         // 3. Pick-up. Mended: a claim the ball refuses still clears its shot flag, so the shooter, standing
         // over the ball it has just struck, wiped out its own shot and the keeper never saw it as one. A shot
         // in its first second cannot be claimed anyway: the player leaves it alone until then.
-        if (BallDistance < PickUpRange && gm.IsGameReady && !ShotJustStruck(theBallScript)) theBallScript.SetOwnerIfPossible(transform);
+        if (BallWithin(PickUpRange) && gm.IsGameReady && !ShotJustStruck(theBallScript)) theBallScript.SetOwnerIfPossible(transform);
 
         // 4.
         isMoving = false;
@@ -76,8 +93,7 @@ public partial class Player
         if (isMoving && !PlayingAny(Corriendo, Tiro, Entrada)) Play(Corriendo);
 
         // 9. On the ground.
-        var here = transform.position;
-        transform.position = new Vector3(here.X, 0f, here.Z);
+        Placing.Ground(transform);
     }
 
     /// <summary>
@@ -136,11 +152,12 @@ public partial class Player
         float jx = b * stick.X, jy = b * stick.Y;
         if (MathF.Abs(jx) <= StickThreshold && MathF.Abs(jy) <= StickThreshold) return;
 
-        // The run uses the facing from before this frame's turn.
-        if (!Playing(Tiro)) transform.position += transform.forward * (moveSpeed * RunFactor * Time.deltaTime);
+        // The run uses the facing from before this frame's turn (the new place and facing are set at once).
+        var turn = MathX.Euler(0f, MathF.Atan2(-jy, jx) * MathX.Rad2Deg + 90f, 0f);
+        if (!Playing(Tiro)) Placing.TurnAndMove(transform, turn, transform.position + transform.forward * (moveSpeed * RunFactor * Time.deltaTime));
+        else transform.rotation = turn;
         isMoving = true;
         if (!PlayingAny(Corriendo, Tiro)) Play(Corriendo);
-        transform.rotation = MathX.Euler(0f, MathF.Atan2(-jy, jx) * MathX.Rad2Deg + 90f, 0f);
     }
 
     /// <summary>The stick on "Left Joystick"; looked for again while there is none.</summary>
@@ -164,7 +181,7 @@ public partial class Player
         var here = transform.position;
         var ball = theBall.transform.position;
         var target = Match.IsGameReady ? new Vector3(ball.X, here.Y, ball.Z) : initialPosition;
-        if (Vector3.Distance(here, target) > BallReached)
+        if (Reach.Beyond(here, target, BallReached))
         {
             isMoving = true;
             transform.position = here + Vector3.Normalize(target - here) * (moveSpeed * RunFactor * Time.deltaTime);
@@ -194,11 +211,11 @@ public partial class Player
 
         if (!Match.IsGameReady) targetPosition = initialPosition;
 
-        if (Vector3.Distance(here, targetPosition) > TeamMateRole.Arrived)
+        if (Reach.Beyond(here, targetPosition, TeamMateRole.Arrived))
         {
             isMoving = true;
-            TurnTowards(targetPosition);
-            transform.position = here + Vector3.Normalize(targetPosition - here) * (moveSpeed * TeamMateRole.RunFactor * Time.deltaTime);
+            Placing.TurnAndMove(transform, TurnedTowards(targetPosition),
+                here + Vector3.Normalize(targetPosition - here) * (moveSpeed * TeamMateRole.RunFactor * Time.deltaTime));
         }
         else
         {
@@ -210,13 +227,13 @@ public partial class Player
     }
 
     /// <summary>Turns about the vertical towards a point, eased with factor 100 x frame time (at most 1).</summary>
-    private void TurnTowards(Vector3 point)
-    {
-        var look = OutfieldMotion.LookTowards(transform, point, yawOnly: true);
-        transform.rotation = MathX.Slerp(transform.rotation, look, MathF.Min(1f, TurnFactor * Time.deltaTime));
-    }
+    private void TurnTowards(Vector3 point) => Placing.Turn(transform, TurnedTowards(point));
 
-    private float BallDistance => Vector3.Distance(theBall!.transform.position, transform.position);
+    /// <summary>The rotation one turn step towards a point would give.</summary>
+    private Quaternion TurnedTowards(Vector3 point) =>
+        _turn.Step(transform, point, yawOnly: true, MathF.Min(1f, TurnFactor * Time.deltaTime));
+
+    private bool BallWithin(float range) => Reach.Within(theBall!.transform.position, transform.position, range);
 
     /// <summary>A shot still inside the second in which no gentle claim can take it.</summary>
     private bool ShotJustStruck(BallScript ball) =>

@@ -77,6 +77,8 @@ public partial class Player : FootballerBehaviour
     private (int W, int H) _layoutFor = (-1, -1);
     private readonly List<Touch> _touches = new();
     private bool _handlerWarned;
+    private StepTaker _taker;
+    private TurnMemo _turn;
 
     /// <summary>The values in which this behaviour and its variant differ.</summary>
     private protected virtual PlayerTuning Tuning => PlayerTuning.Player;
@@ -110,15 +112,21 @@ public partial class Player : FootballerBehaviour
         if (HasTheBall() || theBall == null || theBall.IsDestroyed) return transform;
         var ball = theBall.transform.position;
         var best = transform;
-        float bestDistance = Vector3.Distance(ball, best.position);
+        float bestSquared = Vector3.DistanceSquared(ball, best.position);
+        float bestDistance = MathF.Sqrt(bestSquared);
         foreach (var p in players)
         {
             if (!Alive(p)) continue;
-            float d = Vector3.Distance(ball, p.position);
+            // Square roots keep the order of their squares, so a square no smaller than the best one can never
+            // give a nearer distance: the root is taken only for the others (the distances compare as before).
+            float squared = Vector3.DistanceSquared(ball, p.position);
+            if (squared >= bestSquared) continue;
+            float d = MathF.Sqrt(squared);
             if (d < bestDistance)
             {
                 best = p;
                 bestDistance = d;
+                bestSquared = squared;
             }
         }
         return best;
@@ -129,7 +137,55 @@ public partial class Player : FootballerBehaviour
     /// <summary>The GUI unit: screen height x <paramref name="value"/> / 640.</summary>
     public float GetValue(float value) => ButtonLayout.Unit(Screen.height, value);
 
-    protected bool IsControllable() => ControllablePlayer() == transform;
+    /// <summary>
+    /// Whether <see cref="ControllablePlayer"/> is this player: it holds the ball, or no team-mate is nearer to
+    /// the ball (the walk keeps the first of equals, and this player comes first). Within the frame step the
+    /// answer is kept while it holds (<see cref="StepTaker"/>).
+    /// </summary>
+    protected bool IsControllable()
+    {
+        if (HasTheBall() || theBall == null || theBall.IsDestroyed) return true;
+        var self = transform.position;
+        var ball = theBall.transform.position;
+        var holder = theBallScript != null && !theBallScript.IsDestroyed ? theBallScript.ownerPlayer : null;
+        if (!_taker.TryGet(self, ball, holder, out bool controllable))
+        {
+            controllable = !AnyoneNearer(ball, self);
+            _taker.Keep(self, ball, holder, controllable);
+        }
+        return controllable;
+    }
+
+    /// <summary>
+    /// Whether a living team-mate is nearer to the ball than this player, by the distances the walk compares. Any
+    /// one will do, so the one found last time (most often still nearer) is asked first.
+    /// </summary>
+    private bool AnyoneNearer(Vector3 ball, Vector3 self)
+    {
+        float ownSquared = Vector3.DistanceSquared(ball, self);
+        float own = float.NaN;
+        var team = players;
+        if ((uint)_nearerLastTime < (uint)team.Length && Nearer(team[_nearerLastTime])) return true;
+        for (int i = 0; i < team.Length; i++)
+        {
+            if (!Nearer(team[i])) continue;
+            _nearerLastTime = i;
+            return true;
+        }
+        return false;
+
+        bool Nearer(Transform p)
+        {
+            if (!Alive(p)) return false;
+            // A square no smaller than this player's own gives no nearer distance; the roots are taken only for the others.
+            float squared = Vector3.DistanceSquared(ball, p.position);
+            if (squared >= ownSquared) return false;
+            if (float.IsNaN(own)) own = MathF.Sqrt(ownSquared);
+            return MathF.Sqrt(squared) < own;
+        }
+    }
+
+    private int _nearerLastTime = -1;
 
     /// <summary>The button rectangles for this screen size (they follow a window that changes size).</summary>
     private void LayOutButtons()

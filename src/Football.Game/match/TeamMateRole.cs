@@ -64,16 +64,16 @@ internal sealed record TeamMateRole
 
     /// <summary>Whether the ball's place asks for a new target (the first column of the rule).</summary>
     public bool BallAsksForReplan(Vector3 ball, Vector3 self, Vector3 target) =>
-        (ReplanWhenBallAhead ? ball.X > self.X : ball.X < self.X) || Vector3.Distance(ball, target) > BallTargetLimit;
+        (ReplanWhenBallAhead ? ball.X > self.X : ball.X < self.X) || Reach.Beyond(ball, target, BallTargetLimit);
 
     /// <summary>Whether the player may re-plan now: it has arrived (and, for defenders, the target is near home).</summary>
     public bool MayReplan(Vector3 self, Vector3 target, Vector3 home) =>
-        Vector3.Distance(self, target) < Arrived &&
-        (float.IsNaN(ReplanHomeLimit) || Vector3.Distance(home, target) < ReplanHomeLimit);
+        Reach.Within(self, target, Arrived) &&
+        (float.IsNaN(ReplanHomeLimit) || Reach.Within(home, target, ReplanHomeLimit));
 
     /// <summary>The target kept when no re-plan happens: home for a defender whose target strayed too far.</summary>
     public Vector3 Kept(Vector3 target, Vector3 home) =>
-        !float.IsNaN(SendHomeLimit) && Vector3.Distance(home, target) > SendHomeLimit ? home : target;
+        !float.IsNaN(SendHomeLimit) && Reach.Beyond(home, target, SendHomeLimit) ? home : target;
 
     /// <summary>A team-mate never aims beyond a line: this far inside the goal lines and the touch lines.</summary>
     public const float LineMargin = 1f;

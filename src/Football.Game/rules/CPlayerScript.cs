@@ -35,10 +35,22 @@ public class CPlayerScript : Behaviour
 
     protected override void Update()
     {
-        var anim = Player.AnimationOf(gameObject);
+        var anim = Animation;
         var run = anim?[HappyRun];
         if (run == null || !anim!.IsPlaying(HappyRun) || run.normalizedTime >= RunEnds) return;
         transform.position += transform.forward * (RunSpeed * Time.deltaTime);
+    }
+
+    private Animation? _animation;
+
+    /// <summary>The figure's animation, found once (and looked for again while there is none or it is gone).</summary>
+    private Animation? Animation
+    {
+        get
+        {
+            if (_animation == null || _animation.IsDestroyed) _animation = Player.AnimationOf(gameObject);
+            return _animation;
+        }
     }
 
     /// <summary>Stops the clips and puts the figure back.</summary>

@@ -24,7 +24,19 @@ public class aaa : Behaviour
             _warned = true;
             return;
         }
-        transform.RotateAround(pivot.position, new Vector3(x, y, z), DegreesPerSecond * Time.deltaTime);
+        // transform.RotateAround(pivot, axis, degrees); the turn is worked out again only when the angle or
+        // the axis changes (with a steady frame time it stays the same), and the new place and facing are set at once.
+        var axis = new Vector3(x, y, z);
+        float degrees = DegreesPerSecond * Time.deltaTime;
+        if (!Placing.Same(degrees, _turnDegrees) || !Placing.Same(axis, _turnAxis))
+            (_turnDegrees, _turnAxis, _turn) = (degrees, axis, MathX.AngleAxis(degrees, axis));
+        var point = pivot.position;
+        var position = point + MathX.Rotate(_turn, transform.position - point);
+        Placing.TurnAndMove(transform, _turn * transform.rotation, position);
     }
+
+    private float _turnDegrees = float.NaN;
+    private Vector3 _turnAxis;
+    private Quaternion _turn;
 }
 #pragma warning restore CS8981

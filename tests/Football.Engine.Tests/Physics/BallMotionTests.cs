@@ -343,6 +343,47 @@ public sealed class BallMotionTests
         Assert.True(s.Ball.position.Y < -2f, $"ball at {s.Ball.position}");
     }
 
+    [Theory]
+    [MemberData(nameof(SwitchedOff))]
+    public void AFloorSwitchedOffOrOnBetweenStepsCountsFromTheNextStep(string how)
+    {
+        var s = new PhysicsScene();
+        BoxCollider floor = null!;
+        GameObject parent = null!;
+        s.Build(b =>
+        {
+            floor = b.Floor();
+            parent = new GameObject(s.Runtime, "Stadium");
+            floor.transform.SetParent(parent.transform);
+            b.AddBall(new Vector3(0, 5, 0));
+        });
+        void Switch(bool on)
+        {
+            switch (how)
+            {
+                case "object inactive": floor.gameObject.SetActive(on); break;
+                case "parent inactive": parent.SetActive(on); break;
+                default: floor.enabled = on; break;
+            }
+        }
+
+        // On the floor (bouncing lower and lower), then the floor goes: the ball falls through.
+        s.Seconds(4);
+        Assert.InRange(s.Ball.position.Y, PhysicsScene.BallRadius - 0.01f, 1f);
+        Switch(false);
+        s.Seconds(1);
+        Assert.True(s.Ball.position.Y < -2f, $"ball at {s.Ball.position}");
+
+        // Put back above it while it is off, then switched on before the ball gets there: it lands on it.
+        s.Ball.position = new Vector3(0, 5, 0);
+        s.Ball.velocity = Vector3.Zero;
+        s.Seconds(0.3f);
+        Assert.True(s.Ball.position.Y > 3f, $"ball at {s.Ball.position}");
+        Switch(true);
+        s.Seconds(4);
+        Assert.InRange(s.Ball.position.Y, PhysicsScene.BallRadius - 0.01f, 1f);
+    }
+
     [Fact]
     public void BallMovedIntoASolidIsPushedOutOfIt()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Tests.Match;
+using static Football.Game.Content.Clips.ClipNames;
 
 namespace Football.Game.Tests.Rules;
 
@@ -74,6 +75,78 @@ public sealed class SmallBehaviourTests
         Assert.Equal(degrees, turned, 0);
         var axis = Vector3.Normalize(new Vector3(x, y, z));
         Assert.Equal(0f, Vector3.Dot(end, axis), 3);
+    }
+
+    [Fact]
+    public void Rotator_and_aaa_turn_bit_for_bit_as_Rotate_and_RotateAround_through_changes_of_speed_axis_and_frame_time()
+    {
+        GameObject cube = null!, twinCube = null!, ship = null!, twinShip = null!, pivot = null!;
+        Rotator r = null!;
+        aaa a = null!;
+        var rt = Run(rt =>
+        {
+            cube = new GameObject(rt, "Cube");
+            twinCube = new GameObject(rt, "TwinCube");
+            foreach (var c in new[] { cube, twinCube }) c.transform.rotation = MathX.Euler(30, 10, 0);
+            r = cube.AddComponent<Rotator>();
+            pivot = new GameObject(rt, "Pivot");
+            pivot.transform.position = new Vector3(5, 3, -2);
+            ship = new GameObject(rt, "Ship");
+            twinShip = new GameObject(rt, "TwinShip");
+            foreach (var o in new[] { ship, twinShip }) o.transform.SetPositionAndRotation(new Vector3(5, 13, 8), MathX.Euler(0, 45, 0));
+            a = ship.AddComponent<aaa>();
+            a.pivot = pivot.transform;
+            (a.x, a.y, a.z) = (0.2f, 1f, 0f);
+        });
+        float[] frames = [Frame, Frame, 1f / 30f, Frame, Frame];
+        for (int i = 0; i < 40; i++)
+        {
+            if (i == 10) r.RotationSpeed = -33f;
+            if (i == 20) (a.x, a.y, a.z) = (1f, 0f, 0.5f);
+            float dt = frames[i % frames.Length];
+            rt.Step(dt);
+            twinCube.transform.Rotate(0, r.RotationSpeed * dt, 0);
+            twinShip.transform.RotateAround(pivot.transform.position, new Vector3(a.x, a.y, a.z), aaa.DegreesPerSecond * dt);
+            foreach (var (made, twin) in new[] { (cube, twinCube), (ship, twinShip) })
+            {
+                Assert.True(Placing.Same(twin.transform.localRotation, made.transform.localRotation), $"{made.name} turned otherwise at frame {i}");
+                Assert.True(Placing.Same(twin.transform.localPosition, made.transform.localPosition), $"{made.name} moved otherwise at frame {i}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_celebration_figure_runs_while_its_run_clip_plays_and_follows_an_animation_put_in_place_of_its_own()
+    {
+        GameObject figure = null!;
+        CPlayerScript script = null!;
+        var rt = Run(rt =>
+        {
+            figure = new GameObject(rt, "Celebrating");
+            figure.transform.rotation = MathX.Euler(0, 90, 0); // runs along +x
+            Football.Game.Content.Clips.ClipLibrary.AddTo(figure, [HappyRun, HappyAfterRun, HappyAfterRun2], play: null);
+            script = figure.AddComponent<CPlayerScript>();
+        });
+        Steps(rt, 3);
+        Assert.Equal(0f, figure.transform.position.X, 5); // no clip plays: it stands
+
+        script.AnimatePlayer();
+        Steps(rt, 10);
+        float ran = figure.transform.position.X;
+        Assert.Equal(10 * CPlayerScript.RunSpeed * Frame, ran, 3);
+
+        // Its animation is destroyed and another takes its place, standing still: the figure stands too.
+        var old = figure.GetComponent<Animation>()!;
+        rt.Destroy(old);
+        Steps(rt, 1); // gone at the end of this frame
+        ran = figure.transform.position.X;
+        var fresh = Football.Game.Content.Clips.ClipLibrary.AddTo(figure, [HappyRun, HappyAfterRun, HappyAfterRun2], play: null);
+        Assert.NotSame(old, fresh);
+        Steps(rt, 5);
+        Assert.Equal(ran, figure.transform.position.X, 5);
+        fresh.Play(HappyRun);
+        Steps(rt, 5);
+        Assert.Equal(ran + 5 * CPlayerScript.RunSpeed * Frame, figure.transform.position.X, 3);
     }
 
     [Fact]
