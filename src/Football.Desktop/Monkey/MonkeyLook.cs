@@ -28,4 +28,27 @@ public static class MonkeyLook
                 Vector3.Distance(p.transform.position, ball.transform.position) < PlayerPosition.ButtonReach) return true;
         return false;
     }
+
+    /// <summary>A joystick still pushed or held (by name), or null: asked once nothing has been held for a while.</summary>
+    public static string? PushedStick(Runtime runtime)
+    {
+        foreach (var stick in runtime.Components<TouchJoystick>())
+            if (stick.isActiveAndEnabled && (stick.position != Vector2.Zero || stick.IsTouched)) return $"joystick \"{stick.gameObject.name}\"";
+        return null;
+    }
+
+    /// <summary>
+    /// The music or sound switch as the game plays it, when it differs from the one stored (once the first
+    /// start has stored them), or null: every switch is stored as it is made.
+    /// </summary>
+    public static string? SwitchUnlikeStored(Runtime runtime)
+    {
+        var prefs = runtime.PlayerPrefs;
+        if (prefs.GetInt("rvsounds") != 1) return null;
+        if (prefs.HasKey("isMusicOn") && AudioManager.isMusicOn != (prefs.GetInt("isMusicOn") == 1))
+            return $"the music plays {(AudioManager.isMusicOn ? "on" : "off")}, stored {prefs.GetInt("isMusicOn")}";
+        if (prefs.HasKey("isSFXOn") && AudioManager.isSFXOn != (prefs.GetInt("isSFXOn") == 1))
+            return $"the sounds play {(AudioManager.isSFXOn ? "on" : "off")}, stored {prefs.GetInt("isSFXOn")}";
+        return null;
+    }
 }

@@ -13,7 +13,7 @@ namespace Football.Desktop;
 /// way of pressing: every <see cref="Between"/> seconds it presses the first visible button of
 /// <see cref="Leading"/>; with none, in the match it presses the kick-off button's key when the user's kick-off
 /// waits for it and otherwise lets play run, on the splash it waits, and on any other screen it presses the back
-/// key, or, where the back key left it on the same screen, the first visible button of <see cref="Forward"/>.
+/// key, or, where the back key left it on the same screen, the visible buttons of <see cref="Forward"/> in turn.
 /// Presses go through the same touches and keys as the monkey's. A quit on the way (the back key of a screen
 /// that ends the game) is a player starting the game again, and the recovery goes on from the splash.
 /// </summary>
@@ -38,6 +38,7 @@ public sealed class MonkeyRecovery
     private KeyCode? _keyDown;
     private int _load = -1, _backAtLoad = -1;
     private int _clock = -1;
+    private int _forwardAt = -1;
 
     /// <summary>Seconds of frame time so far.</summary>
     public float Took { get; private set; }
@@ -53,12 +54,10 @@ public sealed class MonkeyRecovery
     public void BeforeFrame(Runtime runtime)
     {
         var input = runtime.Input;
-        if (_fingerDown) input.ReleaseTouch(Finger);
-        if (_keyDown is { } key) input.SetKey(key, false);
-        (_fingerDown, _keyDown) = (false, null);
+        LetGo(input);
         if (runtime.SceneManager.LoadCount != _load)
         {
-            (_load, _clock) = (runtime.SceneManager.LoadCount, -1);
+            (_load, _clock, _forwardAt) = (runtime.SceneManager.LoadCount, -1, -1);
         }
         _wait -= HeadlessHost.FrameTime;
         if (_wait > 0) return;
@@ -76,7 +75,20 @@ public sealed class MonkeyRecovery
             _backAtLoad = _load;
             Key(input, ButtonKeys.BackKey, scene);
         }
-        else if (First(runtime, Forward) is { } forward) Press(runtime, forward);
+        else if (NextForward(runtime) is { } forward) Press(runtime, forward);
+    }
+
+    /// <summary>The visible button of <see cref="Forward"/> after the one pressed last on this screen, round the list.</summary>
+    private ClickAction? NextForward(Runtime runtime)
+    {
+        for (int i = 1; i <= Forward.Length; i++)
+        {
+            int at = (_forwardAt + i) % Forward.Length;
+            if (BotButtons.Find(runtime, Forward[at]) is not { } found) continue;
+            _forwardAt = at;
+            return found;
+        }
+        return null;
     }
 
     public void AfterFrame(Runtime runtime)
@@ -89,6 +101,14 @@ public sealed class MonkeyRecovery
             if (_clock >= 0 && clock != _clock && !MonkeyLook.MatchPanelShown(runtime)) Reached = "a running match";
             _clock = clock;
         }
+    }
+
+    /// <summary>Lifts the finger and lets go of the key it pressed last (each frame, and when it is over).</summary>
+    public void LetGo(InputState input)
+    {
+        if (_fingerDown) input.ReleaseTouch(Finger);
+        if (_keyDown is { } key) input.SetKey(key, false);
+        (_fingerDown, _keyDown) = (false, null);
     }
 
     /// <summary>The game was started again (a quit on the way): the recovery goes on in the new run.</summary>

@@ -16,6 +16,8 @@ namespace Football.Desktop;
 public sealed class MonkeyRun
 {
     public const int DefaultFrames = 3600;
+    /// <summary>Frames of play between two recoveries (and one more at the end).</summary>
+    public const int RecoverEvery = 2400;
 
     private readonly LaunchSettings _settings;
     private readonly string _firstScene;
@@ -29,6 +31,7 @@ public sealed class MonkeyRun
     private string? _error;
     private int _frame;
     private int _recoveryFrames;
+    private string _screen = "";
     private int _launches;
     private int _matchLoad = -1, _halfEndedInLoad = -1;
 
@@ -47,37 +50,62 @@ public sealed class MonkeyRun
     public int Quits { get; private set; }
     /// <summary>What went wrong, or null.</summary>
     public string? Failure { get; private set; }
-    public MonkeyRecovery Recovery { get; } = new();
+    /// <summary>The last recovery.</summary>
+    public MonkeyRecovery Recovery { get; private set; } = new();
+    public int Recoveries { get; private set; }
+    /// <summary>Seconds of the longest recovery.</summary>
+    public float Longest { get; private set; }
 
     /// <summary>The program's --monkey: runs the monkey and returns the exit status.</summary>
-    public static int Run(LaunchSettings settings, string firstScene, TextWriter stdout, TextWriter stderr)
+    public static int Run(LaunchSettings settings, string firstScene, TextWriter stdout, TextWriter stderr) =>
+        Play(settings, firstScene, stdout, stderr).Failure == null ? DesktopApp.ExitOk : DesktopApp.ExitFailure;
+
+    /// <param name="watch">Told of every frame after its checks, with the frame's number (tests look at the game through it).</param>
+    internal static MonkeyRun Play(LaunchSettings settings, string firstScene, TextWriter stdout, TextWriter stderr,
+        Action<Runtime, int>? watch = null)
     {
-        var run = new MonkeyRun(settings, firstScene, stdout, stderr);
+        var run = new MonkeyRun(settings, firstScene, stdout, stderr) { _watch = watch };
         run.Play();
-        return run.Failure == null ? DesktopApp.ExitOk : DesktopApp.ExitFailure;
+        return run;
     }
+
+    private Action<Runtime, int>? _watch;
 
     private void Play()
     {
         Launch(_firstScene, carried: null);
-        for (; _frame < _frames && Failure == null; _frame++)
-            Frame(() => _hands.BeforeFrame(_runtime, _frame));
-        if (Failure == null)
+        for (int played = 0; played < _frames && Failure == null; played++)
         {
-            _hands.LetGo(_runtime.Input);
-            while (Failure == null && Recovery.Reached == null)
-            {
-                Frame(() => Recovery.BeforeFrame(_runtime), Recovery.AfterFrame);
-                _frame++;
-                _recoveryFrames++;
-                if (Recovery.TimedOut)
-                    Fail($"stuck: no way to the main menu or a running match within {MonkeyRecovery.Bound:0} s " +
-                         $"(pressed {string.Join(", ", Recovery.Done.TakeLast(8))})");
-            }
+            Frame(() => _hands.BeforeFrame(_runtime, _frame));
+            _frame++;
+            if ((played + 1) % RecoverEvery == 0 || played + 1 == _frames) Recover();
         }
         End();
         if (Failure != null) Report();
         _out.WriteLine(Summary());
+    }
+
+    /// <summary>From wherever the monkey left the game, the recovery must get to the main menu or a running match.</summary>
+    private void Recover()
+    {
+        if (Failure != null) return;
+        _hands.LetGo(_runtime.Input);
+        var recovery = Recovery = new MonkeyRecovery();
+        while (Failure == null && recovery.Reached == null)
+        {
+            Frame(() => recovery.BeforeFrame(_runtime), recovery.AfterFrame);
+            _frame++;
+            _recoveryFrames++;
+            if (recovery.TimedOut)
+                Fail($"stuck: no way to the main menu or a running match within {MonkeyRecovery.Bound:0} s " +
+                     $"(the recovery pressed {Runs(recovery.Done)})");
+        }
+        recovery.LetGo(_runtime.Input);
+        if (recovery.Reached == null) return;
+        if (MonkeyLook.PushedStick(_runtime) is { } stick)
+            Fail($"stuck input: the {stick} stays pushed with no finger, key or stick held");
+        Recoveries++;
+        Longest = MathF.Max(Longest, recovery.Took);
     }
 
     /// <summary>One frame: the input, the step and every check; a quit starts the game again.</summary>
@@ -92,10 +120,12 @@ public sealed class MonkeyRun
             return;
         }
         if (_error != null) Fail(_error);
+        else if (MonkeyLook.SwitchUnlikeStored(_runtime) is { } unlike) Fail("a preference is lost: " + unlike);
         else if (_runtime.Time.frameCount != before + 1) Fail($"the frame loop did not move on (frame count {before} then {_runtime.Time.frameCount})");
         if (Failure != null) return;
         Seen();
         after?.Invoke(_runtime);
+        _watch?.Invoke(_runtime, _frame);
         if (_runtime.Application.QuitRequested) Relaunch();
     }
 
@@ -210,6 +240,7 @@ public sealed class MonkeyRun
     private void Fail(string what)
     {
         if (Failure != null) return;
+        _screen = _runtime == null ? "" : Screen(_runtime);
         Failure = string.Create(CultureInfo.InvariantCulture,
             $"frame {_frame} (launch {_launches}, {_runtime?.SceneManager.ActiveSceneName}): {what}");
     }
@@ -217,9 +248,34 @@ public sealed class MonkeyRun
     private void Report()
     {
         _err.WriteLine($"monkey: seed {_seed} failed at {Failure}");
+        _err.WriteLine("monkey: the screen: " + _screen);
         _err.WriteLine("monkey: the last inputs:");
         foreach (var line in _hands.Last) _err.WriteLine("monkey:   " + line);
         _err.WriteLine("monkey: to play it again: " + ReproduceCommand(_settings, _firstScene));
+    }
+
+    /// <summary>The presses in order, a press made several times in a row once with its count.</summary>
+    private static string Runs(IReadOnlyList<string> presses)
+    {
+        var runs = new List<string>();
+        for (int i = 0; i < presses.Count;)
+        {
+            int j = i;
+            while (j < presses.Count && presses[j] == presses[i]) j++;
+            runs.Add(j - i > 1 ? $"{presses[i]} x{j - i}" : presses[i]);
+            i = j;
+        }
+        return string.Join(", ", runs);
+    }
+
+    /// <summary>What the screen showed at the failure: the scene, the time scale, the pause and the buttons in reach.</summary>
+    private static string Screen(Runtime runtime)
+    {
+        var buttons = runtime.Components<Football.Game.Scenes.ClickAction>()
+            .Where(c => !c.IsDestroyed && c.isActiveAndEnabled && c.Reachable()).Select(c => $"\"{c.gameObject.name}\"");
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{runtime.SceneManager.ActiveSceneName}, time scale {runtime.Time.timeScale:0.##}, paused {PauseController.isPaused}, " +
+            $"buttons in reach: {string.Join(' ', buttons)}");
     }
 
     /// <summary>The command line that plays the same run again (a data folder of its own, fresh, if the run had one).</summary>
@@ -240,6 +296,7 @@ public sealed class MonkeyRun
         string launches = _launches == 1 ? "1 launch" : $"{_launches} launches";
         return string.Create(CultureInfo.InvariantCulture,
             $"monkey: seed {_seed}, {_frame - _recoveryFrames} frames, {launches}, scenes {names.Count} of {SceneCatalog.Scenes.Count} ({string.Join(' ', names)}), " +
-            $"{Matches} matches, {HalvesEnded} halves ended, {_hands.Tally}, {Recovery.Summary} ({_recoveryFrames} frames), result {(Failure == null ? "ok" : "failed")}");
+            $"{Matches} matches, {HalvesEnded} halves ended, {_hands.Tally}, " +
+            $"{Recoveries} recoveries (longest {Longest:0.0} s, {_recoveryFrames} frames){(Failure != null ? ", last " + Recovery.Summary : "")}, result {(Failure == null ? "ok" : "failed")}");
     }
 }
