@@ -68,14 +68,16 @@ public sealed class MonkeyHands
     public int Buttons { get; private set; }
     public int Sticks { get; private set; }
     public int Wheels { get; private set; }
-    public int Inputs => Taps + Drags + Keys + Buttons + Sticks + Wheels;
+    /// <summary>Changes of the window's size (the window reports its size every frame) and losses of its focus.</summary>
+    public int Windows { get; private set; }
+    public int Inputs => Taps + Drags + Keys + Buttons + Sticks + Wheels + Windows;
 
     /// <summary>The last inputs, oldest first, each with its frame.</summary>
     public IEnumerable<string> Last => _last;
 
     /// <summary>What was fed, for the summary line.</summary>
     public string Tally => string.Create(CultureInfo.InvariantCulture,
-        $"{Inputs} inputs ({Taps} taps, {Drags} drags, {Keys} keys, {Buttons} buttons, {Sticks} sticks, {Wheels} wheels)");
+        $"{Inputs} inputs ({Taps} taps, {Drags} drags, {Keys} keys, {Buttons} buttons, {Sticks} sticks, {Wheels} wheels, {Windows} window changes)");
 
     /// <summary>Sets this frame's input: goes on with what the hands hold and starts new gestures at random.</summary>
     public void BeforeFrame(Runtime runtime, int frame)
@@ -92,6 +94,7 @@ public sealed class MonkeyHands
             _stickFor--;
         }
 
+        Pointer(input, screen);
         var where = Look(runtime);
         var rates = Rates.For(where);
         if (_mouse == null && Chance(rates.Button) && PickButton(runtime) is { } button) PressButton(runtime, button);
@@ -102,6 +105,7 @@ public sealed class MonkeyHands
         if (Chance(rates.Key)) PressKey(input, where == Where.Play ? MatchKeys : MenuKeys, where == Where.Play);
         if (Chance(rates.AnyKey)) PressKey(input, AnyKey, mayHold: false);
         if (_stickFor == 0 && Chance(rates.Stick)) StartStick(input);
+        if (Chance(WindowChange)) ChangeWindow(runtime);
         if (Chance(rates.Wheel))
         {
             input.scrollDelta = _random.Next(2) == 0 ? -1 : 1;
@@ -148,6 +152,41 @@ public sealed class MonkeyHands
             Where.MatchPanel => new(0.03f, 0.01f, 0.004f, 0.002f, 0.01f, 0.002f, 0.002f, 0.002f),
             _ => new(0.02f, 0.012f, 0.004f, 0.002f, 0.018f, 0.002f, 0.002f, 0.002f),
         };
+    }
+
+    /// <summary>Sizes a window is dragged to, from a sliver to a large screen, landscape and portrait (width, height).</summary>
+    private static readonly (int W, int H)[] WindowSizes =
+        [(1280, 720), (1280, 720), (1920, 1080), (800, 600), (2560, 1440), (640, 1136), (320, 200), (1, 1), (3000, 300), (200, 900)];
+
+    /// <summary>Chance per frame of a window change: a new size, or the focus lost for a moment.</summary>
+    private const float WindowChange = 0.0008f;
+
+    /// <summary>The mouse pointer: over the finger while it is down, else where the pointer last went; now and then off the window.</summary>
+    private Vector2? _pointer;
+
+    private void Pointer(InputState input, Vector2 screen)
+    {
+        if (_mouse != null) _pointer = Vector2.Lerp(_mouse.From, _mouse.To, _mouse.Done / (float)_mouse.Frames);
+        else if (Chance(0.01f)) _pointer = Chance(0.9f) ? RandomPoint(screen) : null;
+        input.mousePosition = _pointer;
+    }
+
+    /// <summary>As the window reports it: a new size from the next frame on, or a lost focus that cancels the mouse's touch.</summary>
+    private void ChangeWindow(Runtime runtime)
+    {
+        Windows++;
+        if (Chance(0.3f))
+        {
+            if (_mouse != null) runtime.Input.ReleaseTouch(Mouse, cancelled: true);
+            _mouse = null;
+            _pointer = null;
+            runtime.Input.mousePosition = null;
+            Note("the window lost the focus");
+            return;
+        }
+        var (w, h) = WindowSizes[_random.Next(WindowSizes.Length)];
+        (runtime.Screen.width, runtime.Screen.height) = (w, h);
+        Note($"window size {w}x{h}");
     }
 
     private bool Chance(float p) => _random.NextSingle() < p;

@@ -120,7 +120,7 @@ public sealed class MonkeyRun
             return;
         }
         if (_error != null) Fail(_error);
-        else if (MonkeyLook.SwitchUnlikeStored(_runtime) is { } unlike) Fail("a preference is lost: " + unlike);
+        else if (MonkeyRules.Broken(_runtime) is { } broken) Fail("broken: " + broken);
         else if (_runtime.Time.frameCount != before + 1) Fail($"the frame loop did not move on (frame count {before} then {_runtime.Time.frameCount})");
         if (Failure != null) return;
         Seen();
