@@ -31,13 +31,16 @@ public sealed class MonkeyHands
         KeyCode.F1, KeyCode.F11, KeyCode.Plus, KeyCode.Minus, KeyCode.P, KeyCode.V,
     ];
 
-    /// <summary>Keys of play: the action buttons' keys, the stick's keys, pause, help, zoom, radar and replays.</summary>
+    /// <summary>Keys of play: the action buttons' keys, the stick's keys, help, zoom, radar and replays.</summary>
     private static readonly KeyCode[] MatchKeys =
     [
         KeyCode.K, KeyCode.K, KeyCode.K, KeyCode.L, KeyCode.L, KeyCode.J, KeyCode.Space, KeyCode.Space,
         KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D,
-        KeyCode.P, KeyCode.Escape, KeyCode.Return, KeyCode.F1, KeyCode.Plus, KeyCode.Minus, KeyCode.R, KeyCode.V,
+        KeyCode.Return, KeyCode.F1, KeyCode.Plus, KeyCode.Minus, KeyCode.R, KeyCode.V,
     ];
+
+    /// <summary>The keys that pause the match (the pause button's and the back key), pressed in play only now and then.</summary>
+    private static readonly KeyCode[] PauseKeys = [ButtonKeys.PauseKey, ButtonKeys.BackKey];
 
     /// <summary>Every key the desktop program maps, for the rare press of anything at all.</summary>
     private static readonly KeyCode[] AnyKey = KeyTable.Keys.Keys.Order().ToArray();
@@ -104,6 +107,7 @@ public sealed class MonkeyHands
             _second = Chance(0.5f) ? StartTap(input, SecondFinger, RandomPoint(screen)) : StartDrag(input, SecondFinger, RandomPoint(screen), screen);
         if (Chance(rates.Key)) PressKey(input, where == Where.Play ? MatchKeys : MenuKeys, where == Where.Play);
         if (Chance(rates.AnyKey)) PressKey(input, AnyKey, mayHold: false);
+        if (where == Where.Play && Chance(PausesInPlay)) PressKey(input, PauseKeys, mayHold: false);
         if (_stickFor == 0 && Chance(rates.Stick)) StartStick(input);
         if (Chance(WindowChange)) ChangeWindow(runtime);
         if (Chance(rates.Wheel))
@@ -157,6 +161,9 @@ public sealed class MonkeyHands
     /// <summary>Sizes a window is dragged to, from a sliver to a large screen, landscape and portrait (width, height).</summary>
     private static readonly (int W, int H)[] WindowSizes =
         [(1280, 720), (1280, 720), (1920, 1080), (800, 600), (2560, 1440), (640, 1136), (320, 200), (1, 1), (3000, 300), (200, 900)];
+
+    /// <summary>Chance per frame in play of a press of a pause key: about one in 15 s (any key, below, may pause too).</summary>
+    private const float PausesInPlay = 0.001f;
 
     /// <summary>Chance per frame of a window change: a new size, or the focus lost for a moment.</summary>
     private const float WindowChange = 0.0008f;

@@ -1,0 +1,54 @@
+#!/usr/bin/env bash
+# A long run of the seeded monkey (--monkey), headless: for each seed one run from the splash and one started
+# in a scene of the game (the scenes taken in turn), each in a fresh data folder of its own, quick halves or
+# normal ones in turn. Every run is reproducible from its seed: the command printed on a failure plays it again.
+# First the same seed is played twice, in two processes, and must give the same summary.
+# Prints each run's summary line; stops at the first failure with its report and the command that plays it
+# again, and the status 1.
+#   tools/monkey.sh [FIRST_SEED [SEEDS [FRAMES]]]     (defaults: 1, 20, 20000; JOBS=4 runs at once)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+first="${1:-1}"
+seeds="${2:-20}"
+frames="${3:-20000}"
+jobs="${JOBS:-4}"
+dotnet build src/Football.Desktop -c Release -v quiet -nologo >/dev/null
+game="$PWD/src/Football.Desktop/bin/Release/net10.0/Football"
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+
+scenes=(SplashScene MainMenu GameSelectionScene 1stTeamSelection 2ndTeamSelection GroupsScene MatchesScene KickOffScene
+        MatchScene FinalCeleberation DemoScene)
+
+# The runs, one a line: name, then the options.
+plan="$work/plan"
+for ((seed = first; seed < first + seeds; seed++)); do
+  # Every third seed plays normal halves (no trailing blank: xargs -L would join the next line on).
+  half=$([ $((seed % 3)) -eq 0 ] && echo "" || echo " --quick-half")
+  echo "s$seed --seed $seed --frames $frames$half" >> "$plan"
+  echo "c$seed --seed $seed --frames $((frames / 4)) --scene ${scenes[$((seed % ${#scenes[@]}))]}$half" >> "$plan"
+done
+
+run() { # name options...: the run in its own data folder; its output in $work/name.out and .err
+  local name="$1"; shift
+  "$game" --monkey "$@" --data-dir "$work/$name.data" > "$work/$name.out" 2> "$work/$name.err"
+}
+
+# The same seed twice, in two processes.
+run twice-a --seed "$first" --frames 3000 --quick-half || true
+run twice-b --seed "$first" --frames 3000 --quick-half || true
+if ! cmp -s "$work/twice-a.out" "$work/twice-b.out"; then
+  echo "monkey.sh: seed $first played twice gave two runs:"; cat "$work/twice-a.out" "$work/twice-b.out"; exit 1
+fi
+echo "monkey.sh: seed $first played twice gave the same run"
+
+export -f run; export game work
+start=$SECONDS
+status=0
+# A run at a time per job; xargs stops handing out runs after the first that fails (status 255).
+xargs -P "$jobs" -L 1 bash -c 'run "$0" "$@" || { cat "$work/$0.err" >&2; exit 255; }; tail -n 1 "$work/$0.out"' < "$plan" || status=1
+if [ "$status" -ne 0 ]; then
+  echo "monkey.sh: a run failed; the command above plays it again (from the repository: src/Football.Desktop/bin/Release/net10.0/Football ...)" >&2
+  exit 1
+fi
+echo "monkey.sh: $(wc -l < "$plan") runs of seeds $first to $((first + seeds - 1)) passed in $((SECONDS - start)) s"
