@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # A long run of the seeded monkey (--monkey), headless: for each seed one run from the splash and one started
 # in a scene of the game (the scenes taken in turn), each in a fresh data folder of its own, quick halves or
-# normal ones in turn. Every run is reproducible from its seed: the command printed on a failure plays it again.
+# normal ones, the desktop or a phone's platform, in turn. Every run is reproducible from its seed: the command printed on a failure plays it again.
 # First the same seed is played twice, in two processes, and must give the same summary.
 # Prints each run's summary line; stops at the first failure with its report and the command that plays it
 # again, and the status 1.
@@ -23,8 +23,10 @@ scenes=(SplashScene MainMenu GameSelectionScene 1stTeamSelection 2ndTeamSelectio
 # The runs, one a line: name, then the options.
 plan="$work/plan"
 for ((seed = first; seed < first + seeds; seed++)); do
-  # Every third seed plays normal halves (no trailing blank: xargs -L would join the next line on).
+  # Every third seed plays normal halves, every other one on a phone's platform with its video adverts (no
+  # trailing blank: xargs -L would join the next line on).
   half=$([ $((seed % 3)) -eq 0 ] && echo "" || echo " --quick-half")
+  half="$half$([ $((seed % 2)) -eq 0 ] && echo " --platform Android" || echo "")"
   echo "s$seed --seed $seed --frames $frames$half" >> "$plan"
   echo "c$seed --seed $seed --frames $((frames / 4)) --scene ${scenes[$((seed % ${#scenes[@]}))]}$half" >> "$plan"
 done

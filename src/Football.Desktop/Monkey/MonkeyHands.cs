@@ -100,7 +100,14 @@ public sealed class MonkeyHands
         Pointer(input, screen);
         var where = Look(runtime);
         var rates = Rates.For(where);
-        if (_mouse == null && Chance(rates.Button) && PickButton(runtime) is { } button) PressButton(runtime, button);
+        if (_mouse == null && Chance(rates.Button) && MonkeyLook.AdvertClose(runtime) is { } close && Chance(0.5f))
+        {
+            Buttons++;
+            Note($"the advert's close at {P(close)}");
+            input.SetTouch(Mouse, close);
+            _mouse = new Finger(Mouse, close, close, 1);
+        }
+        else if (_mouse == null && Chance(rates.Button) && PickButton(runtime) is { } button) PressButton(runtime, button);
         else if (_mouse == null && Chance(rates.Tap)) _mouse = StartTap(input, Mouse, RandomPoint(screen));
         else if (_mouse == null && Chance(rates.Drag)) _mouse = StartDrag(input, Mouse, DragFrom(runtime, where, screen), screen);
         if (_second == null && Chance(rates.SecondFinger))

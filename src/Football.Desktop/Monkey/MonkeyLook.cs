@@ -2,6 +2,7 @@ using System.Numerics;
 using Football.Engine;
 using Football.Game;
 using Football.Game.Scenes;
+using Football.Game.Services;
 
 namespace Football.Desktop;
 
@@ -28,6 +29,28 @@ public static class MonkeyLook
                 Vector3.Distance(p.transform.position, ball.transform.position) < PlayerPosition.ButtonReach) return true;
         return false;
     }
+
+    /// <summary>
+    /// Where a finger closes the advert that covers the screen (its × in the top right corner, in touch pixels),
+    /// once it may be closed; null while none is up or its countdown runs. The × is drawn by the advert's GUI pass,
+    /// not a named button.
+    /// </summary>
+    public static Vector2? AdvertClose(Runtime runtime)
+    {
+        bool closable = false;
+        foreach (var a in runtime.Components<VideoAdvertScreen>())
+            if (!a.IsDestroyed && a.isActiveAndEnabled) closable |= a.CanClose;
+        foreach (var a in runtime.Components<HouseAdScreen>())
+            if (!a.IsDestroyed && a.isActiveAndEnabled) closable |= a.CanClose;
+        if (!closable) return null;
+        var r = VideoAdvertScreen.CloseRect(runtime.Screen.width, runtime.Screen.height);
+        return new Vector2(r.center.X, runtime.Screen.height - r.center.Y);
+    }
+
+    /// <summary>An advert covers the screen (closable or not yet).</summary>
+    public static bool AdvertUp(Runtime runtime) =>
+        runtime.Components<VideoAdvertScreen>().Any(a => !a.IsDestroyed && a.isActiveAndEnabled) ||
+        runtime.Components<HouseAdScreen>().Any(a => !a.IsDestroyed && a.isActiveAndEnabled);
 
     /// <summary>A joystick still pushed or held (by name), or null: asked once nothing has been held for a while.</summary>
     public static string? PushedStick(Runtime runtime)

@@ -10,8 +10,8 @@ namespace Football.Desktop;
 /// The check that the game is never stuck: from wherever the monkey left it, a player who only wants to get on
 /// gets either to the main menu (its Play button in reach, no question over it) or to a running match (the match
 /// clock moves on a frame with no pause over it) within <see cref="Bound"/> seconds of frame time, by a fixed
-/// way of pressing: every <see cref="Between"/> seconds it presses the first visible button of
-/// <see cref="Leading"/>; with none, in the match it presses the kick-off button's key when the user's kick-off
+/// way of pressing: every <see cref="Between"/> seconds it closes an advert that covers the screen (its × once
+/// the countdown is over; it waits meanwhile), else it presses the first visible button of <see cref="Leading"/>; with none, in the match it presses the kick-off button's key when the user's kick-off
 /// waits for it and otherwise lets play run, on the splash it waits, and on any other screen it presses the back
 /// key, or, where the back key left it on the same screen, the visible buttons of <see cref="Forward"/> in turn.
 /// Presses go through the same touches and keys as the monkey's. A quit on the way (the back key of a screen
@@ -64,7 +64,9 @@ public sealed class MonkeyRecovery
         _wait = Between;
 
         string scene = runtime.SceneManager.ActiveSceneName;
-        if (First(runtime, Leading) is { } leading) Press(runtime, leading);
+        if (MonkeyLook.AdvertClose(runtime) is { } close) Tap(runtime, close, "the advert's close");
+        else if (MonkeyLook.AdvertUp(runtime)) { } // its countdown runs
+        else if (First(runtime, Leading) is { } leading) Press(runtime, leading);
         else if (scene == MatchScene.Name)
         {
             if (MonkeyLook.UserKickOffShown(runtime)) Key(input, ButtonKeys.KeyOf(MatchButton.Pass), scene);
@@ -126,11 +128,14 @@ public sealed class MonkeyRecovery
         return null;
     }
 
-    private void Press(Runtime runtime, ClickAction button)
+    private void Press(Runtime runtime, ClickAction button) =>
+        Tap(runtime, BotButtons.TouchPoint(runtime, button), $"\"{button.gameObject.name}\"");
+
+    private void Tap(Runtime runtime, System.Numerics.Vector2 at, string what)
     {
-        runtime.Input.SetTouch(Finger, BotButtons.TouchPoint(runtime, button));
+        runtime.Input.SetTouch(Finger, at);
         _fingerDown = true;
-        _done.Add($"{runtime.SceneManager.ActiveSceneName}: \"{button.gameObject.name}\"");
+        _done.Add($"{runtime.SceneManager.ActiveSceneName}: {what}");
     }
 
     private void Key(InputState input, KeyCode key, string scene)

@@ -285,6 +285,10 @@ public sealed class MonkeyRun
             "--frames", (s.Frames ?? DefaultFrames).ToString(CultureInfo.InvariantCulture) };
         if (s.Scene != null) parts.AddRange(["--scene", firstScene]);
         if (s.QuickHalf) parts.Add("--quick-half");
+        if (s.Night) parts.Add("--night");
+        if (s.Platform != null) parts.AddRange(["--platform", s.Platform]);
+        if (s.Team is { } team) parts.AddRange(["--team", team.ToString(CultureInfo.InvariantCulture)]);
+        if (s.Opponent is { } opponent) parts.AddRange(["--opponent", opponent.ToString(CultureInfo.InvariantCulture)]);
         if (s.DataDir != null) parts.AddRange(["--data-dir", "$(mktemp -d)"]);
         return string.Join(' ', parts);
     }

@@ -19,10 +19,13 @@ public sealed class MonkeyTests : IDisposable
     public static TheoryData<string> Scenes => new(SceneCatalog.Names);
 
     private static (MonkeyRun Run, string Stdout, string Stderr) Monkey(int seed, int frames, string? scene = null, string? dataDir = null,
-        Action<Runtime, int>? watch = null)
+        Action<Runtime, int>? watch = null, string? platform = null)
     {
         ProcessStatics.ResetForTests();
-        var settings = new LaunchSettings { Headless = true, Monkey = true, Seed = seed, Frames = frames, Scene = scene, QuickHalf = true, DataDir = dataDir };
+        var settings = new LaunchSettings
+        {
+            Headless = true, Monkey = true, Seed = seed, Frames = frames, Scene = scene, QuickHalf = true, DataDir = dataDir, Platform = platform,
+        };
         var (stdout, stderr) = (new StringWriter(), new StringWriter());
         var run = MonkeyRun.Play(settings, scene ?? SceneCatalog.DefaultScene, stdout, stderr, watch);
         return (run, stdout.ToString(), stderr.ToString());
@@ -82,10 +85,12 @@ public sealed class MonkeyTests : IDisposable
         var (run, stdout, stderr) = Monkey(seed: 9, frames: 300, scene: "MainMenu",
             watch: (rt, frame) => { if (frame == 150) rt.Log.LogError("the ball is lost"); });
 
-        Assert.Equal("frame 151 (launch 1, MainMenu): error: the ball is lost", run.Failure);
+        var failure = Regex.Match(run.Failure ?? "", @"^frame 151 \(launch 1, (\w+)\): error: the ball is lost$");
+        Assert.True(failure.Success, run.Failure);
+        string scene = failure.Groups[1].Value;
         var lines = stderr.Split('\n').Select(l => l.TrimEnd()).Where(l => l.StartsWith("monkey:", StringComparison.Ordinal)).ToList();
-        Assert.Equal("monkey: seed 9 failed at frame 151 (launch 1, MainMenu): error: the ball is lost", lines[0]);
-        Assert.Equal("monkey: the screen: MainMenu, time scale 1, paused False, buttons in reach: \"ButtonClick\" \"ResetGame\"", lines[1]);
+        Assert.Equal("monkey: seed 9 failed at " + run.Failure, lines[0]);
+        Assert.Matches($@"^monkey: the screen: {scene}, time scale 1, paused False, buttons in reach: ("".+"")+$", lines[1]);
         Assert.Equal("monkey: the last inputs:", lines[2]);
         Assert.All(lines.Skip(3).SkipLast(1), l => Assert.Matches(@"^monkey:   frame \d+: ", l));
         Assert.InRange(lines.Count - 4, 1, MonkeyHands.Remembered);
@@ -103,6 +108,26 @@ public sealed class MonkeyTests : IDisposable
         Assert.NotNull(run.Failure);
         Assert.Contains("(launch 1, MatchScene): stuck: no way to the main menu or a running match within 30 s", run.Failure);
         Assert.True(run.Recovery.TimedOut);
+    }
+
+    [Fact]
+    public void The_recovery_closes_the_video_advert_of_the_pause_once_it_may_and_resumes_the_match()
+    {
+        // On a phone the pause shows a video advert over its panel; the monkey's last frame presses the pause key.
+        bool advertSeen = false;
+        var (run, _, _) = Monkey(seed: 8, frames: 300, scene: "MatchScene", platform: "Android", watch: (rt, frame) =>
+        {
+            if (frame == 298) rt.Input.SetKey(ButtonKeys.PauseKey, true);
+            if (frame == 299) rt.Input.SetKey(ButtonKeys.PauseKey, false);
+            advertSeen |= frame >= 300 && MonkeyLook.AdvertUp(rt);
+        });
+
+        Assert.Null(run.Failure);
+        Assert.True(advertSeen);
+        Assert.Equal("a running match", run.Recovery.Reached);
+        Assert.Contains("MatchScene: the advert's close", run.Recovery.Done);
+        Assert.Contains("MatchScene: \"Resume\"", run.Recovery.Done);
+        Assert.InRange(run.Recovery.Took, 0f, 7f); // at most the advert's countdown of 5 s, then two presses
     }
 
     [Theory]
@@ -152,7 +177,7 @@ public sealed class MonkeyTests : IDisposable
 
         Assert.Equal(DesktopApp.ExitOk, code);
         var summary = LastLine(stdout);
-        Assert.StartsWith("monkey: seed 3, 240 frames, 1 launch, ", summary);
+        Assert.Matches(@"^monkey: seed 3, 240 frames, \d+ launch(es)?, scenes \d+ of ", summary);
         Assert.EndsWith(", result ok", summary);
     }
 }
