@@ -6,12 +6,26 @@ namespace Football.Desktop;
 /// <summary>
 /// What must hold after every frame whatever the player does: the stored preferences keep their meanings (one
 /// language at most, switches 0 or 1, the terms agreed or not asked, a cup record of real teams, fixtures and
-/// scores), the music and sound switches play as stored, both teams are real teams, and the match clock and the
-/// score stay in their ranges. The first rule broken, in words, or null.
+/// scores), the music and sound switches play as stored, both teams are real teams, the match clock and the
+/// score stay in their ranges, and the game stands still or is silent only under a pause, an advert, a quit
+/// question or a replay. The first rule broken, in words, or null.
 /// </summary>
 public static class MonkeyRules
 {
-    public static string? Broken(Runtime runtime) => Stored(runtime.PlayerPrefs) ?? MonkeyLook.SwitchUnlikeStored(runtime) ?? Shared();
+    public static string? Broken(Runtime runtime) => Stored(runtime.PlayerPrefs) ?? MonkeyLook.SwitchUnlikeStored(runtime) ?? Shared() ?? Frozen(runtime);
+
+    /// <summary>
+    /// The game stands still or is silent only under what freezes or silences it: the pause (its panel or its
+    /// flag), an advert, a quit question or a replay.
+    /// </summary>
+    private static string? Frozen(Runtime runtime)
+    {
+        if (runtime.Audio.volume > 0 && runtime.Time.timeScale > 0) return null;
+        if (PauseController.isPaused || PauseController.Live(runtime) is { PanelShown: true } || MonkeyLook.AdvertUp(runtime)) return null;
+        if (runtime.Find(ButtonAction.QuitDialogName) != null || runtime.FindObjectOfType<InstantReplay>() is { isPlaying: true }) return null;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"the game stands at time scale {runtime.Time.timeScale} and volume {runtime.Audio.volume} with nothing over it");
+    }
 
     private static string? Stored(IPreferences prefs)
     {

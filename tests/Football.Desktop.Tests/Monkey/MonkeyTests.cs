@@ -101,9 +101,10 @@ public sealed class MonkeyTests : IDisposable
     [Fact]
     public void A_match_that_never_runs_again_is_a_stuck_state()
     {
-        // From the recovery on (frame 400) the match is held frozen, as a pause that never lets go would.
+        // From the recovery on (frame 400) the match is held paused with no panel to resume it from, as a pause
+        // that lost its panel would hold it.
         var (run, _, _) = Monkey(seed: 3, frames: 400, scene: "MatchScene",
-            watch: (rt, frame) => { if (frame >= 399) rt.Time.timeScale = 0; });
+            watch: (rt, frame) => { if (frame >= 399) PauseController.isPaused = true; });
 
         Assert.NotNull(run.Failure);
         Assert.Contains("(launch 1, MatchScene): stuck: no way to the main menu or a running match within 30 s", run.Failure);
@@ -147,6 +148,14 @@ public sealed class MonkeyTests : IDisposable
 
         Assert.Matches(@"^frame 101 \(launch 1, \w+\): ", run.Failure);
         Assert.EndsWith(failure, run.Failure);
+    }
+
+    [Fact]
+    public void A_game_left_frozen_with_nothing_over_it_fails_the_run()
+    {
+        var (run, _, _) = Monkey(seed: 4, frames: 200, scene: "MainMenu", watch: (rt, frame) => { if (frame == 100) rt.Time.timeScale = 0; });
+
+        Assert.Matches(@"^frame 101 \(launch 1, \w+\): broken: the game stands at time scale 0 and volume 1 with nothing over it$", run.Failure);
     }
 
     [Fact]
