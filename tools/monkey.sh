@@ -54,3 +54,26 @@ if [ "$status" -ne 0 ]; then
   exit 1
 fi
 echo "monkey.sh: $(wc -l < "$plan") runs of seeds $first to $((first + seeds - 1)) passed in $((SECONDS - start)) s"
+
+# A player's life: the game opened again and again on the same data folder (a cup carried on, switches and
+# language kept), each launch a seed of its own and on a screen of its own; $jobs lives side by side.
+life() { # life number: its launches one after the other; the first failure prints how to play the life again
+  local n="$1" folder="$work/life$1" done=""
+  for ((k = 0; k < 8; k++)); do
+    local seed=$((first * 1000 + n * 10 + k)) scene=${scenes[$(((n + k) % ${#scenes[@]}))]}
+    local options="--seed $seed --frames $((frames / 2)) --scene $scene --quick-half$([ $((k % 2)) -eq 0 ] && echo " --platform Android")"
+    if ! "$game" --monkey $options --data-dir "$folder" > "$work/life$n.out" 2> "$work/life$n.err"; then
+      cat "$work/life$n.err" >&2
+      echo "monkey.sh: life $n failed; to play it again, on one fresh data folder run in turn:$done --monkey $options" >&2
+      return 1
+    fi
+    done="$done --monkey $options;"
+    tail -n 1 "$work/life$n.out"
+  done
+}
+start=$SECONDS
+pids=()
+for ((n = 0; n < jobs; n++)); do life "$n" & pids+=($!); done
+for pid in "${pids[@]}"; do wait "$pid" || status=1; done
+[ "$status" -eq 0 ] || exit 1
+echo "monkey.sh: $jobs lives of 8 launches each passed in $((SECONDS - start)) s"
