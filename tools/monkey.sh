@@ -31,9 +31,14 @@ for ((seed = first; seed < first + seeds; seed++)); do
   echo "c$seed --seed $seed --frames $((frames / 4)) --scene ${scenes[$((seed % ${#scenes[@]}))]}$half" >> "$plan"
 done
 
+# A run that does not end within this many seconds hangs (a frame that never ends): it fails too.
+limit="${LIMIT:-600}"
+
 run() { # name options...: the run in its own data folder; its output in $work/name.out and .err
   local name="$1"; shift
-  "$game" --monkey "$@" --data-dir "$work/$name.data" > "$work/$name.out" 2> "$work/$name.err"
+  timeout "$limit" "$game" --monkey "$@" --data-dir "$work/$name.data" > "$work/$name.out" 2> "$work/$name.err" && return 0
+  [ $? -ne 124 ] || echo "monkey.sh: hung for $limit s: Football --headless --monkey $* --data-dir \$(mktemp -d)" >> "$work/$name.err"
+  return 1
 }
 
 # The same seed twice, in two processes.
@@ -44,7 +49,7 @@ if ! cmp -s "$work/twice-a.out" "$work/twice-b.out"; then
 fi
 echo "monkey.sh: seed $first played twice gave the same run"
 
-export -f run; export game work
+export -f run; export game work limit
 start=$SECONDS
 status=0
 # A run at a time per job; xargs stops handing out runs after the first that fails (status 255).
@@ -62,7 +67,7 @@ life() { # life number: its launches one after the other; the first failure prin
   for ((k = 0; k < 8; k++)); do
     local seed=$((first * 1000 + n * 10 + k)) scene=${scenes[$(((n + k) % ${#scenes[@]}))]}
     local options="--seed $seed --frames $((frames / 2)) --scene $scene --quick-half$([ $((k % 2)) -eq 0 ] && echo " --platform Android")"
-    if ! "$game" --monkey $options --data-dir "$folder" > "$work/life$n.out" 2> "$work/life$n.err"; then
+    if ! timeout "$limit" "$game" --monkey $options --data-dir "$folder" > "$work/life$n.out" 2> "$work/life$n.err"; then
       cat "$work/life$n.err" >&2
       echo "monkey.sh: life $n failed; to play it again, on one fresh data folder run in turn:$done --monkey $options" >&2
       return 1
