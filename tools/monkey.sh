@@ -27,7 +27,8 @@ for ((seed = first; seed < first + seeds; seed++)); do
   # trailing blank: xargs -L would join the next line on).
   half=$([ $((seed % 3)) -eq 0 ] && echo "" || echo " --quick-half")
   half="$half$([ $((seed % 2)) -eq 0 ] && echo " --platform Android" || echo "")"
-  echo "s$seed --seed $seed --frames $frames$half" >> "$plan"
+  # Every fourth seed plays five times as long from the splash, long enough to end a whole cup on quick halves.
+  echo "s$seed --seed $seed --frames $([ $((seed % 4)) -eq 1 ] && echo $((frames * 5)) || echo "$frames")$half" >> "$plan"
   echo "c$seed --seed $seed --frames $((frames / 4)) --scene ${scenes[$((seed % ${#scenes[@]}))]}$half" >> "$plan"
 done
 
