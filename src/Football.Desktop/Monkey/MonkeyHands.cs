@@ -100,14 +100,11 @@ public sealed class MonkeyHands
         Pointer(input, screen);
         var where = Look(runtime);
         var rates = Rates.For(where);
-        if (_mouse == null && Chance(rates.Button) && MonkeyLook.AdvertClose(runtime) is { } close && Chance(0.5f))
-        {
-            Buttons++;
-            Note($"the advert's close at {P(close)}");
-            input.SetTouch(Mouse, close);
-            _mouse = new Finger(Mouse, close, close, 1);
-        }
-        else if (_mouse == null && Chance(rates.Button) && PickButton(runtime) is { } button) PressButton(runtime, button);
+        bool pressButton = _mouse == null && Chance(rates.Button);
+        // An advert's × is a button too, though the advert draws it itself: half the presses go to it while it shows.
+        if (pressButton && MonkeyLook.AdvertClose(runtime) is { } close && Chance(0.5f)) Press(input, close, "the advert's close");
+        else if (pressButton && PickButton(runtime) is { } button)
+            Press(input, BotButtons.TouchPoint(runtime, button), $"button \"{button.gameObject.name}\"");
         else if (_mouse == null && Chance(rates.Tap)) _mouse = StartTap(input, Mouse, RandomPoint(screen));
         else if (_mouse == null && Chance(rates.Drag)) _mouse = StartDrag(input, Mouse, DragFrom(runtime, where, screen), screen);
         if (_second == null && Chance(rates.SecondFinger))
@@ -327,13 +324,12 @@ public sealed class MonkeyHands
         return 1;
     }
 
-    /// <summary>A finger on the middle of the button, as the bot presses it.</summary>
-    private void PressButton(Runtime runtime, ClickAction button)
+    /// <summary>A finger on the middle of a button for a frame, as the bot presses it.</summary>
+    private void Press(InputState input, Vector2 at, string what)
     {
-        var at = BotButtons.TouchPoint(runtime, button);
         Buttons++;
-        Note($"button \"{button.gameObject.name}\" at {P(at)}");
-        runtime.Input.SetTouch(Mouse, at);
+        Note($"{what} at {P(at)}");
+        input.SetTouch(Mouse, at);
         _mouse = new Finger(Mouse, at, at, 1);
     }
 
