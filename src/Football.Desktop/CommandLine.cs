@@ -67,11 +67,13 @@ public static class CommandLine
           --mode quick|cup    with --bot: from the launch through the menus to the end of a quick
                               match (--team, --opponent) or of a whole cup (--team), pressing the
                               screens' buttons; prints a line per scene and per full time
-          --monkey            headless: a random player from --seed feeds random clicks, touches, drags
-                              and keys for --frames frames (default 3600) from --scene (default the splash),
-                              checking every frame for errors; then the back key and the buttons must bring
-                              the game to the main menu or a running match within 30 s. Ends with one
-                              summary line; status 1 on a failure, with the command that plays it again
+          --monkey            headless: a random player from --seed feeds random clicks, touches, drags,
+                              keys and buttons for --frames frames (default 3600) from --scene (default
+                              the splash), checking every frame for errors; every 2400 frames and at the
+                              end the back key and the buttons must bring the game to the main menu or a
+                              running match within 30 s. Ends with one summary line; status 1 on a
+                              failure, with the seed, the frame, the last inputs and the command that
+                              plays it again
           --trace             print the ball, its owner, the steered player and the restart under way
                               a few times a second (of game time when headless); prints the
                               game's log lines too, as --verbose does

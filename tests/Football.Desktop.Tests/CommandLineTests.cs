@@ -73,6 +73,14 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Usage_gives_the_monkeys_own_figures()
+    {
+        Assert.Contains($"(default {MonkeyRun.DefaultFrames})", CommandLine.Usage);
+        Assert.Contains($"every {MonkeyRun.RecoverEvery} frames", CommandLine.Usage);
+        Assert.Contains(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"within {MonkeyRecovery.Bound:0} s"), CommandLine.Usage);
+    }
+
+    [Fact]
     public void Usage_names_every_option()
     {
         foreach (var option in new[] { "--headless", "--frames", "--scene", "--seed", "--data-dir", "--screenshot", "--font", "--quick-half", "--bot", "--trace", "--verbose", "--platform", "--night", "--monkey", "--help" })
