@@ -20,6 +20,8 @@ public sealed record LaunchSettings
     public BotMode? Mode { get; init; }
     /// <summary>Print a line about the match a few times a second (for scripts that play the window).</summary>
     public bool Trace { get; init; }
+    /// <summary>A seeded random player feeds the game random input headless and checks it never fails or sticks.</summary>
+    public bool Monkey { get; init; }
     /// <summary>Also print the game's informational log lines on the console (they always go to the log file).</summary>
     public bool Verbose { get; init; }
     /// <summary>The platform the game believes it runs on (to try the phone-only adverts).</summary>
@@ -65,6 +67,13 @@ public static class CommandLine
           --mode quick|cup    with --bot: from the launch through the menus to the end of a quick
                               match (--team, --opponent) or of a whole cup (--team), pressing the
                               screens' buttons; prints a line per scene and per full time
+          --monkey            headless: a random player from --seed feeds random clicks, touches, drags,
+                              keys and buttons for --frames frames (default 3600) from --scene (default
+                              the splash), checking every frame for errors; every 2400 frames and at the
+                              end the back key and the buttons must bring the game to the main menu or a
+                              running match within 30 s. Ends with one summary line; status 1 on a
+                              failure, with the seed, the frame, the last inputs and the command that
+                              plays it again
           --trace             print the ball, its owner, the steered player and the restart under way
                               a few times a second (of game time when headless); prints the
                               game's log lines too, as --verbose does
@@ -96,6 +105,7 @@ public static class CommandLine
         ("--quick-half", false, (ref LaunchSettings s, string? _) => { s = s with { QuickHalf = true }; return null; }),
         ("--bot", false, (ref LaunchSettings s, string? _) => { s = s with { Bot = true }; return null; }),
         ("--mode", true, (ref LaunchSettings s, string? v) => ModeName(v, out var m) ?? Set(ref s, s with { Mode = m })),
+        ("--monkey", false, (ref LaunchSettings s, string? _) => { s = s with { Monkey = true, Headless = true }; return null; }),
         ("--trace", false, (ref LaunchSettings s, string? _) => { s = s with { Trace = true }; return null; }),
         ("--verbose", false, (ref LaunchSettings s, string? _) => { s = s with { Verbose = true }; return null; }),
         ("--platform", true, (ref LaunchSettings s, string? v) => NonEmpty(v, "--platform") ?? Set(ref s, s with { Platform = v })),
@@ -141,6 +151,7 @@ public static class CommandLine
             if (error != null) return Fail(error);
         }
         if (settings.Mode != null && !settings.Bot) return Fail("--mode needs --bot");
+        if (settings.Monkey && settings.Bot) return Fail("--monkey and --bot cannot both play");
         if (settings.Mode == BotMode.Quick && settings.Team is { } team && team == settings.Opponent)
             return Fail("--team and --opponent need two different teams");
         return new ParseResult(settings, null);

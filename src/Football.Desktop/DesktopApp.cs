@@ -45,6 +45,7 @@ public static class DesktopApp
             case DisplayVerdict.Headless:
                 if (settings.Screenshot != null)
                     stderr.WriteLine("warning: --screenshot does nothing with --headless: there is no picture to capture.");
+                if (settings.Monkey) return MonkeyRun.Run(settings, scene, stdout, stderr);
                 var runtime = GameSession.Create(settings);
                 using (var log = LogForwarder.For(runtime.Log, settings, stdout, stderr))
                     return HeadlessHost.Run(runtime, scene, settings.Frames, log, stdout,

@@ -10,6 +10,9 @@ public static class GameSession
     {
         var runtime = settings.Seed is { } seed ? new Runtime(null, seed) : new Runtime();
         runtime.PlayerPrefs = Preferences(settings, runtime.Log);
+        // Mended: the audio manager that reads the music and sound switches comes with the splash (and a match
+        // started straight); a launch on any other screen played and showed both switches on whatever was stored.
+        AudioManager.ReadSwitches(runtime.PlayerPrefs);
         SceneCatalog.RegisterAll(runtime);
         LaunchOptions.QuickHalf = settings.QuickHalf;
         LaunchOptions.Platform = settings.Platform;

@@ -25,6 +25,8 @@ public class CommandLineTests
         { ["--team", "9", "--opponent=31"], new LaunchSettings { Team = 9, Opponent = 31 } },
         { ["--team", "0"], new LaunchSettings { Team = 0 } },
         { ["--night", "--scene", "MatchScene"], new LaunchSettings { Night = true, Scene = "MatchScene" } },
+        { ["--monkey", "--seed", "4", "--frames", "900", "--quick-half"], new LaunchSettings { Monkey = true, Headless = true, Seed = 4, Frames = 900, QuickHalf = true } },
+        { ["--headless", "--monkey", "--scene", "MatchScene"], new LaunchSettings { Monkey = true, Headless = true, Scene = "MatchScene" } },
         { ["--help"], new LaunchSettings { Help = true } },
         { ["-h"], new LaunchSettings { Help = true } },
         // A later value wins, as on most command lines.
@@ -60,6 +62,8 @@ public class CommandLineTests
     [InlineData(new[] { "-x" }, "unknown option '-x'")]
     [InlineData(new[] { "DemoScene" }, "unexpected argument 'DemoScene'")]
     [InlineData(new[] { "--headless", "--frames", "10", "extra" }, "unexpected argument 'extra'")]
+    [InlineData(new[] { "--monkey", "--bot" }, "--monkey and --bot cannot both play")]
+    [InlineData(new[] { "--monkey=yes" }, "--monkey takes no value")]
     public void Refuses_bad_options_with_one_line(string[] args, string error)
     {
         var result = CommandLine.Parse(args);
@@ -69,9 +73,17 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Usage_gives_the_monkeys_own_figures()
+    {
+        Assert.Contains($"(default {MonkeyRun.DefaultFrames})", CommandLine.Usage);
+        Assert.Contains($"every {MonkeyRun.RecoverEvery} frames", CommandLine.Usage);
+        Assert.Contains(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"within {MonkeyRecovery.Bound:0} s"), CommandLine.Usage);
+    }
+
+    [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--headless", "--frames", "--scene", "--seed", "--data-dir", "--screenshot", "--font", "--quick-half", "--bot", "--trace", "--verbose", "--platform", "--night", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--scene", "--seed", "--data-dir", "--screenshot", "--font", "--quick-half", "--bot", "--trace", "--verbose", "--platform", "--night", "--monkey", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

@@ -41,12 +41,7 @@ public class AudioManager : Behaviour
     // manager in the same scene, which registered only at its start, too late: the first half had no crowd.
     protected override void Awake()
     {
-        if (PlayerPrefs.GetInt(DefaultsWrittenKey) == 1)
-        {
-            isMusicOn = PlayerPrefs.GetInt(MusicKey) == 1;
-            isSFXOn = PlayerPrefs.GetInt(SfxKey) == 1;
-        }
-        else
+        if (!ReadSwitches(PlayerPrefs))
         {
             PlayerPrefs.SetInt(DefaultsWrittenKey, 1);
             PlayerPrefs.SetInt(MusicKey, 1);
@@ -99,6 +94,19 @@ public class AudioManager : Behaviour
         var music = Live()?.backgroundMusic;
         if (music == null || !isMusicOn || music.isPlaying) return;
         music.Play();
+    }
+
+    /// <summary>
+    /// Takes both switches from the store once the first start has written them (true), else leaves them as they
+    /// are. A program that opens straight on a menu screen (no splash, so no manager) calls it at launch: the
+    /// menus show the switches and the buttons play their clicks by them, and the player's choice holds there too.
+    /// </summary>
+    public static bool ReadSwitches(IPreferences prefs)
+    {
+        if (prefs.GetInt(DefaultsWrittenKey) != 1) return false;
+        isMusicOn = prefs.GetInt(MusicKey) == 1;
+        isSFXOn = prefs.GetInt(SfxKey) == 1;
+        return true;
     }
 
     /// <summary>Writes both switches (1 or 0) and flushes the store of the live manager.</summary>

@@ -1,0 +1,147 @@
+using System.Globalization;
+using Football.Engine;
+using Football.Game;
+using Football.Game.Content.Buttons;
+using Football.Game.Scenes;
+
+namespace Football.Desktop;
+
+/// <summary>
+/// The check that the game is never stuck: from wherever the monkey left it, a player who only wants to get on
+/// gets either to the main menu (its Play button in reach, no question over it) or to a running match (the match
+/// clock moves on a frame with no pause over it) within <see cref="Bound"/> seconds of frame time, by a fixed
+/// way of pressing: every <see cref="Between"/> seconds it closes an advert that covers the screen (its × once
+/// the countdown is over; it waits meanwhile), else it presses the first visible button of <see cref="Leading"/>; with none, in the match it presses the kick-off button's key when the user's kick-off
+/// waits for it and otherwise lets play run, on the splash it waits, and on any other screen it presses the back
+/// key, or, where the back key left it on the same screen, the visible buttons of <see cref="Forward"/> in turn.
+/// Presses go through the same touches and keys as the monkey's. A quit on the way (the back key of a screen
+/// that ends the game) is a player starting the game again, and the recovery goes on from the splash.
+/// </summary>
+public sealed class MonkeyRecovery
+{
+    /// <summary>Seconds of frame time (real time, whatever the match's time scale) the recovery may take.</summary>
+    public const float Bound = 30f;
+    /// <summary>Seconds between two presses: the game shows what the last one did.</summary>
+    public const float Between = 0.5f;
+
+    /// <summary>Buttons that close what covers the screen or lead straight to the menu or into play, in order.</summary>
+    public static readonly string[] Leading =
+        ["NoQuit", MainMenuScene.CloseButtonName, "Resume", "English", "Agree", "MainMenu", "PlaySecondHalf", "KickOff"];
+
+    /// <summary>Where the back key does nothing, the way on towards a match.</summary>
+    public static readonly string[] Forward = ["Next", "KickOff", "QuickMatch", "DayMatchButtonClick", "Play"];
+
+    private const int Finger = 0;
+    private readonly List<string> _done = new();
+    private float _wait;
+    private bool _fingerDown;
+    private KeyCode? _keyDown;
+    private int _load = -1, _backAtLoad = -1;
+    private int _clock = -1;
+    private int _forwardAt = -1;
+
+    /// <summary>Seconds of frame time so far.</summary>
+    public float Took { get; private set; }
+
+    /// <summary>Where it got ("MainMenu", "a running match"), or null while it goes on.</summary>
+    public string? Reached { get; private set; }
+
+    public bool TimedOut => Reached == null && Took > Bound;
+
+    /// <summary>What it pressed, in order, for a failure.</summary>
+    public IReadOnlyList<string> Done => _done;
+
+    public void BeforeFrame(Runtime runtime)
+    {
+        var input = runtime.Input;
+        LetGo(input);
+        if (runtime.SceneManager.LoadCount != _load)
+        {
+            (_load, _clock, _forwardAt) = (runtime.SceneManager.LoadCount, -1, -1);
+        }
+        _wait -= HeadlessHost.FrameTime;
+        if (_wait > 0) return;
+        _wait = Between;
+
+        string scene = runtime.SceneManager.ActiveSceneName;
+        if (MonkeyLook.AdvertClose(runtime) is { } close) Tap(runtime, close, "the advert's close");
+        else if (MonkeyLook.AdvertUp(runtime)) { } // its countdown runs
+        else if (First(runtime, Leading) is { } leading) Press(runtime, leading);
+        else if (scene == MatchScene.Name)
+        {
+            if (MonkeyLook.UserKickOffShown(runtime)) Key(input, ButtonKeys.KeyOf(MatchButton.Pass), scene);
+        }
+        else if (scene == SplashScene.Name) { }
+        else if (_backAtLoad != _load)
+        {
+            _backAtLoad = _load;
+            Key(input, ButtonKeys.BackKey, scene);
+        }
+        else if (NextForward(runtime) is { } forward) Press(runtime, forward);
+    }
+
+    /// <summary>The visible button of <see cref="Forward"/> after the one pressed last on this screen, round the list.</summary>
+    private ClickAction? NextForward(Runtime runtime)
+    {
+        for (int i = 1; i <= Forward.Length; i++)
+        {
+            int at = (_forwardAt + i) % Forward.Length;
+            if (BotButtons.Find(runtime, Forward[at]) is not { } found) continue;
+            _forwardAt = at;
+            return found;
+        }
+        return null;
+    }
+
+    public void AfterFrame(Runtime runtime)
+    {
+        Took += HeadlessHost.FrameTime;
+        if (MonkeyLook.AtMainMenu(runtime)) Reached = MainMenuScene.Name;
+        else if (runtime.SceneManager.ActiveSceneName == MatchScene.Name && runtime.SceneManager.LoadCount == _load)
+        {
+            int clock = GameManager.SharedObject().GameTime;
+            if (_clock >= 0 && clock != _clock && !MonkeyLook.MatchPanelShown(runtime)) Reached = "a running match";
+            _clock = clock;
+        }
+    }
+
+    /// <summary>Lifts the finger and lets go of the key it pressed last (each frame, and when it is over).</summary>
+    public void LetGo(InputState input)
+    {
+        if (_fingerDown) input.ReleaseTouch(Finger);
+        if (_keyDown is { } key) input.SetKey(key, false);
+        (_fingerDown, _keyDown) = (false, null);
+    }
+
+    /// <summary>The game was started again (a quit on the way): the recovery goes on in the new run.</summary>
+    public void Relaunched() => (_load, _backAtLoad, _clock, _fingerDown, _keyDown) = (-1, -1, -1, false, null);
+
+    /// <summary>The closing words of the summary.</summary>
+    public string Summary => Reached != null
+        ? string.Create(CultureInfo.InvariantCulture, $"recovered to {Reached} in {Took:0.0} s")
+        : TimedOut ? string.Create(CultureInfo.InvariantCulture, $"no recovery within {Bound:0} s") : "not recovered";
+
+    private static ClickAction? First(Runtime runtime, string[] names)
+    {
+        foreach (var name in names)
+            if (BotButtons.Find(runtime, name) is { } found) return found;
+        return null;
+    }
+
+    private void Press(Runtime runtime, ClickAction button) =>
+        Tap(runtime, BotButtons.TouchPoint(runtime, button), $"\"{button.gameObject.name}\"");
+
+    private void Tap(Runtime runtime, System.Numerics.Vector2 at, string what)
+    {
+        runtime.Input.SetTouch(Finger, at);
+        _fingerDown = true;
+        _done.Add($"{runtime.SceneManager.ActiveSceneName}: {what}");
+    }
+
+    private void Key(InputState input, KeyCode key, string scene)
+    {
+        input.SetKey(key, true);
+        _keyDown = key;
+        _done.Add($"{scene}: key {key}");
+    }
+}
