@@ -87,6 +87,17 @@ public class MatchFrames
     public void MatchSceneFrame() => _frame();
 }
 
+[MemoryDiagnoser, Config(typeof(FrameConfig))]
+public class PlayedFrames
+{
+    private Action _frame = () => { };
+
+    [GlobalSetup] public void Setup() => _frame = PlayedMatchBench.Frame();
+
+    [Benchmark(Description = "match scene frame, a match played by the bot")]
+    public void PlayedFrame() => _frame();
+}
+
 [MemoryDiagnoser, Config(typeof(FirstLoadConfig))]
 public class FirstLoad
 {

@@ -22,6 +22,38 @@ internal static class MatchBench
     }
 }
 
+/// <summary>
+/// Headless frames of a match as it is played: the bot on the user's side, goals, restarts and stoppages as
+/// they come, and a fresh first half loaded (as a new match starts) whenever a half ends, so that however many
+/// frames the benchmark asks for, they are frames of a match under way and not of players standing after the
+/// whistle. The reload, once in about 20,000 frames, costs under 0.1 us a frame.
+/// </summary>
+internal static class PlayedMatchBench
+{
+    public static Action Frame()
+    {
+        var rt = new Runtime(null, 12345);
+        rt.Audio.Backend = new RecordingAudioBackend();
+        SceneCatalog.RegisterAll(rt);
+        var bot = new Football.Desktop.MatchBot(1);
+        void NewMatch()
+        {
+            var gm = GameManager.SharedObject();
+            (gm.isQuickMatch, gm.IsFirstHalf, PlayerPosition.PlayerTurn) = (true, true, true);
+            (InitGame.matchcomplete, InitGame.halfComplete, gm.GameTime) = (false, false, 0);
+            rt.SceneManager.LoadNow(MatchScene.Name);
+        }
+        NewMatch();
+        return () =>
+        {
+            bot.BeforeFrame(rt);
+            rt.Step(Football.Desktop.HeadlessHost.FrameTime);
+            bot.AfterFrame(rt);
+            if (InitGame.matchcomplete || InitGame.halfComplete) NewMatch();
+        };
+    }
+}
+
 /// <summary>The instant replay's recording of one frame: the ball and every figure of the real match scene onto the tape.</summary>
 internal static class ReplayRecordingBench
 {
@@ -32,6 +64,17 @@ internal static class ReplayRecordingBench
         rt.SceneManager.LoadNow(MatchScene.Name);
         rt.Step(1f / 60f);
         var tape = rt.FindObjectOfType<InstantReplay>()!.tape!;
-        return () => tape.Record(1f / 60f);
+        // The tape's clock is a float, as a half needs; millions of benchmark frames would take it where 1/60 s
+        // no longer adds to it and every call returned at once. A tape is cleared as a new attack starts anyway.
+        int calls = 0;
+        return () =>
+        {
+            if (++calls == 100_000)
+            {
+                calls = 0;
+                tape.Clear();
+            }
+            tape.Record(1f / 60f);
+        };
     }
 }

@@ -4,7 +4,7 @@ using Football.Bench;
 
 // The benchmarks, by group: dotnet run --project bench/Football.Bench -c Release -- <group> [--quick]
 //   engine   engine frames with 1/100/1000 behaviours, the ball among colliders, both
-//   match    match scene frames, play stopped and running; the replay's recording of a frame
+//   match    match scene frames: play stopped, running, a match played by the bot; the replay's recording of a frame
 //   load     match scene load, first (in fresh processes) and again
 //   fullmatch  a full match headless, two halves with the bot
 //   all      every group above
@@ -14,7 +14,7 @@ using Football.Bench;
 var groups = new Dictionary<string, Type[]>
 {
     ["engine"] = [typeof(EngineFrames), typeof(BallFrames)],
-    ["match"] = [typeof(MatchFrames), typeof(ReplayRecording)],
+    ["match"] = [typeof(MatchFrames), typeof(PlayedFrames), typeof(ReplayRecording)],
     ["load"] = [typeof(FirstLoad), typeof(LoadAgain)],
     ["fullmatch"] = [typeof(FullMatches)],
 };
