@@ -4,10 +4,12 @@
 # FRAMES frames (default 900) and the median is printed last, one line per scene, then a summary:
 #   render fps: MatchScene 210 DemoScene 340
 # Set MIN_FPS to fail (exit 1) when the match scene's median is below it; NIGHT=1 plays the match at
-# night under the floodlights. Needs xvfb-run.
+# night under the floodlights; GAME=path/to/Football measures that program (e.g. the native one made by
+# tools/publish.sh) instead of the project's build. Needs xvfb-run.
 # The game keeps its preferences and log in a temporary folder of this script's own (never the player's),
 # with the controls help marked seen so that the match scene draws the match itself from the first frame.
 set -euo pipefail
+[ -n "${GAME:-}" ] && GAME="$(realpath -m "$GAME")"
 cd "$(dirname "$0")/.."
 
 frames="${FRAMES:-900}"
@@ -22,7 +24,13 @@ if ! command -v xvfb-run >/dev/null 2>&1; then
 fi
 case "$frames$runs" in *[!0-9]*) echo "render-fps: FRAMES and RUNS must be whole numbers" >&2; exit 1 ;; esac
 
-dotnet build src/Football.Desktop -c Release -v quiet -nologo >/dev/null
+if [ -n "${GAME:-}" ]; then
+  [ -x "$GAME" ] || { echo "render-fps: $GAME is not a program" >&2; exit 1; }
+  game=("$GAME")
+else
+  dotnet build src/Football.Desktop -c Release -v quiet -nologo >/dev/null
+  game=(dotnet run --project src/Football.Desktop -c Release --no-build --)
+fi
 
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
@@ -36,8 +44,7 @@ for scene in "${scenes[@]}"; do
   results=()
   for ((i = 1; i <= runs; i++)); do
     line="$(xvfb-run -a -s "-screen 0 1280x720x24" \
-      dotnet run --project src/Football.Desktop -c Release --no-build -- \
-      --scene "$scene" --frames "$frames" --unlimited --data-dir "$data" "${theme[@]}" 2>/dev/null | grep ' fps)' | tail -n 1 || true)"
+      "${game[@]}" --scene "$scene" --frames "$frames" --unlimited --data-dir "$data" "${theme[@]}" 2>/dev/null | grep ' fps)' | tail -n 1 || true)"
     if [ -z "$line" ]; then
       echo "render-fps: $scene did not report a frame rate" >&2
       exit 1

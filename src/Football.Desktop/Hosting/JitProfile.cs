@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 
 namespace Football.Desktop;
 
@@ -28,9 +29,13 @@ internal static class JitProfile
             : null;
     }
 
-    /// <summary>Replays the last run's profile, if any, and records this run's. True when a profile is in use.</summary>
+    /// <summary>
+    /// Replays the last run's profile, if any, and records this run's. True when a profile is in use; never in the
+    /// published native program, which is compiled ahead of time and has nothing to compile at start.
+    /// </summary>
     public static bool Start(Func<string, string?> environment, bool headless)
     {
+        if (!RuntimeFeature.IsDynamicCodeCompiled) return false;
         if (Folder(environment) is not { } folder) return false;
         try
         {

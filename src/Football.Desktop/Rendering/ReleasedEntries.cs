@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Football.Desktop;
@@ -7,7 +8,9 @@ namespace Football.Desktop;
 /// stay while the object lives (however long nobody draws it, as for scenery kept for the next load) and go once
 /// it has been collected. Held weakly, so a cache does not keep a finished match's scenery alive.
 /// </summary>
-internal sealed class ReleasedEntries<TKey, TEntry>(Action<TEntry> unload) where TKey : class where TEntry : class
+/// <remarks>The entry type carries the table's own annotation (it can make entries, which this class never asks).</remarks>
+internal sealed class ReleasedEntries<TKey, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] TEntry>(
+    Action<TEntry> unload) where TKey : class where TEntry : class
 {
     private readonly ConditionalWeakTable<TKey, TEntry> _byKey = new();
     private readonly List<(WeakReference<TKey> Key, TEntry Entry)> _all = new();

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Football.Engine;
@@ -8,12 +9,21 @@ namespace Football.Engine;
 /// start before the first frame, every physics step, every frame, after every frame, the GUI pass,
 /// trigger and collision contacts, pointer events, switched off and destroyed.
 /// </summary>
+/// <remarks>
+/// The engine finds a behaviour's moments and its calls by name (<see cref="Invoke"/>) among the methods of its
+/// type, so every behaviour type keeps its methods in a trimmed, ahead-of-time compiled program.
+/// </remarks>
+[DynamicallyAccessedMembers(Behaviour.FoundByName)]
 public abstract class Behaviour : SwitchableComponent
 {
     internal bool Awoken;
     internal bool Started;
     internal bool OnEnableCalled;
     internal BehaviourMoments Moments;
+
+    /// <summary>The members of every behaviour type the engine looks up by name.</summary>
+    internal const DynamicallyAccessedMemberTypes FoundByName =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
 
     // Moments the engine calls; override the ones the behaviour needs.
     protected internal virtual void Awake() { }
@@ -104,7 +114,7 @@ internal static class MomentCache
 {
     private static readonly Dictionary<Type, BehaviourMoments> Cache = new();
 
-    public static BehaviourMoments Of(Type t)
+    public static BehaviourMoments Of([DynamicallyAccessedMembers(Behaviour.FoundByName)] Type t)
     {
         lock (Cache)
         {
@@ -119,7 +129,7 @@ internal static class MomentCache
         }
     }
 
-    private static bool Overrides(Type t, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(Behaviour.FoundByName)] Type t, string name)
     {
         var mi = t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic |
                                    System.Reflection.BindingFlags.Public, Type.EmptyTypes);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Football.Engine;
@@ -225,16 +226,27 @@ internal sealed class Scheduler(Runtime runtime)
         _ended = true;
     }
 
-    private static MethodInfo? Lookup(Type t, string name)
+    /// <summary>
+    /// The parameterless method of that name on the behaviour's type, else on the nearest behaviour type it derives
+    /// from (a private method of a base behaviour included); the engine's own base types are not searched.
+    /// </summary>
+    private static MethodInfo? Lookup([DynamicallyAccessedMembers(Behaviour.FoundByName)] Type t, string name)
     {
         lock (Methods)
         {
             if (Methods.TryGetValue((t, name), out var m)) return m;
-            for (var type = t; type != null && m == null; type = type.BaseType)
-                m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic |
-                                         BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            for (Type? type = t; type != null && m == null && typeof(Behaviour).IsAssignableFrom(type); type = type.BaseType)
+                m = DeclaredOn(type, name);
             Methods[(t, name)] = m;
             return m;
         }
     }
+
+    // The type is a behaviour type (the behaviour's own or one it derives from), and the annotation on Behaviour
+    // keeps the methods of every behaviour type; the analysis cannot follow that through Type.BaseType.
+    [UnconditionalSuppressMessage("Trimming", "IL2070",
+        Justification = "Called only with behaviour types, whose methods Behaviour's annotation keeps.")]
+    private static MethodInfo? DeclaredOn(Type type, string name) =>
+        type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
+                       Type.EmptyTypes);
 }

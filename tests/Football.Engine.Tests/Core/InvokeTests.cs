@@ -38,11 +38,13 @@ public sealed class InvokeTests
         Assert.False(c.IsInvoking(method));
     }
 
-    [Fact]
-    public void An_unknown_name_does_nothing()
+    [Theory]
+    [InlineData("NoSuchMethod")]
+    [InlineData("MemberwiseClone")] // a method of the types under Behaviour, not of a behaviour: not looked up
+    public void An_unknown_name_does_nothing(string method)
     {
         var c = Make();
-        c.Invoke("NoSuchMethod", 0f);
+        c.Invoke(method, 0f);
         _rt.Steps(2, Dt);
         Assert.Empty(c.Calls);
         Assert.DoesNotContain(_rt.Log.Lines, l => l.Level == LogLevel.Error);
