@@ -9,7 +9,7 @@ window so that goals come), half time, the second half, full time and back to th
 The game runs with --trace, which prints the scene entered and the buttons a click would press with
 their centres in window pixels; this script clicks those centres.
 
-    tools/window-run.py --lang english --theme day [--mode quick|cup] [--out docs/flow]
+    tools/window-run.py --lang english --theme day [--mode quick|cup] [--out docs/flow] [--game PROGRAM]
 
 With --mode cup it goes through the International Cup's groups, fixtures and pre-match screens to the
 first kick-off instead.
@@ -38,7 +38,7 @@ class Game:
         self.buttons = {}
         self.lines = []
         self.lock = threading.Lock()
-        cmd = [GAME, "--trace", "--quick-half", "--bot", "--data-dir", data, "--seed", str(args.seed)]
+        cmd = [args.game, "--trace", "--quick-half", "--bot", "--data-dir", data, "--seed", str(args.seed)]
         self.proc = subprocess.Popen(cmd, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True, cwd=ROOT)
         threading.Thread(target=self._read, daemon=True).start()
 
@@ -170,6 +170,7 @@ def main():
     ap.add_argument("--out", default=os.path.join(ROOT, "docs/flow"))
     ap.add_argument("--seed", type=int, default=3)
     ap.add_argument("--mode", default="quick", choices=["quick", "cup"])
+    ap.add_argument("--game", default=GAME, help="the program to play (e.g. the native one, publish/linux-x64/Football)")
     args = ap.parse_args()
     os.makedirs(args.out, exist_ok=True)
     tag = f"{args.lang}-{args.theme}"
