@@ -12,12 +12,17 @@ namespace Football.Desktop.Tests;
 public sealed class MatchCameraTests
 {
     /// <summary>What one half showed through the match camera.</summary>
-    internal sealed record Watch(int Frames, int Outside, float WorstStep, float WorstTurn, int Near, int NearSafe, int BallLow, int BallShown, int Cuts)
+    internal sealed record Watch(int Frames, int Outside, float WorstStep, float WorstTurn, int Near, int NearSafe, int BallLow, int BallShown, int Cuts,
+        int Changes, float ChangeTurn, float ChangeStep, float AimSpeed, float AimAcceleration, float FocusStep)
     {
         public override string ToString() =>
             $"{Frames} frames, {Outside} outside the stadium, worst step {WorstStep:0.00} m, worst turn {WorstTurn:0.00} deg, " +
-            $"steered near the ball {Near} frames ({NearSafe} safe), ball low {BallLow} frames (shown {BallShown}), cuts {Cuts}";
+            $"steered near the ball {Near} frames ({NearSafe} safe), ball low {BallLow} frames (shown {BallShown}), cuts {Cuts}, " +
+            $"{Changes} changes of steered player (in the second after one: worst turn {ChangeTurn:0.00} deg, step {ChangeStep:0.00} m, aim {AimSpeed:0.0} m/s, {AimAcceleration:0} m/s2, focus {FocusStep:0.00} m)";
     }
+
+    /// <summary>Frames after a change of steered player that count as its swing (a second).</summary>
+    private const int ChangeFrames = 60;
 
     /// <summary>Metres: a ball kicked higher than this may leave the picture, since following it up would show the sky.</summary>
     private const float HighBall = 8f;
@@ -51,7 +56,11 @@ public sealed class MatchCameraTests
             // A goal's replay has the picture (the match stands still meanwhile): its frames are not the match camera's.
             var replay = rt.FindObjectOfType<InstantReplay>();
             int watched = 0, outside = 0, near = 0, nearSafe = 0, ballLow = 0, ballShown = 0, cuts = 0;
-            float worstStep = 0, worstTurn = 0;
+            float worstStep = 0, worstTurn = 0, changeTurn = 0, changeStep = 0, aimSpeed = 0, aimAcceleration = 0;
+            float focusStep = 0;
+            Vector3 lastAim = default, lastAimVelocity = default, lastFocus = default;
+            int changes = 0, sinceChange = int.MaxValue;
+            Transform? lastSteered = null;
             Vector3? lastAt = null;
             Quaternion lastTurn = default;
             for (int frame = 0; frame < frames && !InitGame.halfComplete; frame++)
@@ -61,18 +70,43 @@ public sealed class MatchCameraTests
                 bot.AfterFrame(rt);
                 if (Camera.Current(rt) != cam || replay?.isPlaying == true || !gm.IsGameReady && frame < 60)
                 {
-                    lastAt = null;
+                    (lastAt, lastSteered) = (null, null);
                     continue;
                 }
+                var steered = framing.Steered();
+                if (lastSteered != null && steered != lastSteered && !follow.cutLastFrame)
+                {
+                    changes++;
+                    sinceChange = 0;
+                }
+                else if (sinceChange < int.MaxValue) sinceChange++;
+                lastSteered = steered;
                 var (at, turn) = (camera.transform.position, camera.transform.rotation);
                 watched++;
                 if (!BowlView.Inside(at, turn, cam.fieldOfView, 1280 / 720f)) outside++;
-                if (follow.cutLastFrame || lastAt == null) cuts++;
+                if (follow.cutLastFrame || lastAt == null)
+                {
+                    cuts++;
+                    sinceChange = int.MaxValue;
+                    lastAimVelocity = Vector3.Zero;
+                }
                 else
                 {
-                    worstStep = MathF.Max(worstStep, Vector3.Distance(at, lastAt.Value));
-                    worstTurn = MathF.Max(worstTurn, MathX.Angle(turn, lastTurn));
+                    float frameTurn = MathX.Angle(turn, lastTurn), step = Vector3.Distance(at, lastAt.Value);
+                    var aimVelocity = (follow.aimPoint - lastAim) / HeadlessHost.FrameTime;
+                    worstStep = MathF.Max(worstStep, step);
+                    worstTurn = MathF.Max(worstTurn, frameTurn);
+                    if (sinceChange < ChangeFrames)
+                    {
+                        changeTurn = MathF.Max(changeTurn, frameTurn);
+                        changeStep = MathF.Max(changeStep, step);
+                        aimSpeed = MathF.Max(aimSpeed, aimVelocity.Length());
+                        focusStep = MathF.Max(focusStep, Vector3.Distance(follow.appliedFocus, lastFocus));
+                        aimAcceleration = MathF.Max(aimAcceleration, (aimVelocity - lastAimVelocity).Length() / HeadlessHost.FrameTime);
+                    }
+                    lastAimVelocity = aimVelocity;
                 }
+                (lastAim, lastFocus) = (follow.aimPoint, follow.appliedFocus);
                 (lastAt, lastTurn) = (at, turn);
                 // A high ball cannot be followed up without showing the sky; below that it must stay in the picture.
                 if (ball.position.Y < HighBall)
@@ -86,7 +120,7 @@ public sealed class MatchCameraTests
                     if (framing.InSafeArea(who)) nearSafe++;
                 }
             }
-            return new Watch(watched, outside, worstStep, worstTurn, near, nearSafe, ballLow, ballShown, cuts);
+            return new Watch(watched, outside, worstStep, worstTurn, near, nearSafe, ballLow, ballShown, cuts, changes, changeTurn, changeStep, aimSpeed, aimAcceleration, focusStep);
         }
         finally
         {

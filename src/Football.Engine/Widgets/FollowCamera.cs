@@ -36,8 +36,64 @@ public sealed class FollowCamera : Behaviour
     public float zoom { get; set; } = 1f;
     /// <summary>The camera rises so that it looks down on its target at least this many degrees (0: <see cref="height"/> as it is).</summary>
     public float minElevation { get; set; }
-    /// <summary>Added to the target's position for the place and the aim (world frame): what the shot frames besides the target.</summary>
+    /// <summary>
+    /// Added to the target's position for the place and the aim (world frame): what the shot frames besides the target.
+    /// Taken at once; <see cref="BlendFocus"/> eases a new one in.
+    /// </summary>
     public Vector3 focusOffset { get; set; }
+    /// <summary>Seconds a blend of <see cref="BlendFocus"/> takes at the least (0: a new focus is taken at once).</summary>
+    public float focusBlendTime { get; set; }
+    /// <summary>Metres a second the blend of <see cref="BlendFocus"/> moves the focus at most (0: no limit): a longer swing takes longer.</summary>
+    public float focusBlendSpeed { get; set; }
+
+    // The blend of the focus under way: from where, for how long, how far through (no blend: NaN).
+    private Vector3 _blendFrom;
+    private float _blendLength, _blendElapsed = float.NaN;
+
+    /// <summary>The steepest slope of <see cref="Ease"/>: the blend's top speed is this times its distance over its length.</summary>
+    private const float EasePeakSlope = 1.875f;
+
+    /// <summary>Whether a blend of the focus is under way.</summary>
+    public bool blendingFocus => !float.IsNaN(_blendElapsed);
+
+    /// <summary>
+    /// The focus the place and the aim are set from now: <see cref="focusOffset"/>, or, while a blend is under way, the
+    /// way from the focus it started at to <see cref="focusOffset"/> (which may go on moving), eased in and out.
+    /// </summary>
+    public Vector3 appliedFocus => blendingFocus
+        ? Vector3.Lerp(_blendFrom, focusOffset, Ease(_blendElapsed / _blendLength))
+        : focusOffset;
+
+    /// <summary>
+    /// Takes a new <see cref="focusOffset"/> over a blend rather than at once (the shot frames someone else now): from
+    /// the focus applied now, eased in and out over <see cref="focusBlendTime"/>, longer where the way is so long that
+    /// it would go faster than <see cref="focusBlendSpeed"/>. A cut ends the blend: the camera goes straight onto the
+    /// new focus. Without a blend time, or before the camera has placed itself, the focus is taken at once.
+    /// </summary>
+    public void BlendFocus(Vector3 focus)
+    {
+        var from = appliedFocus;
+        focusOffset = focus;
+        if (!(focusBlendTime > 0) || !_placed) { _blendElapsed = float.NaN; return; }
+        float length = focusBlendTime;
+        if (focusBlendSpeed > 0) length = MathF.Max(length, EasePeakSlope * Vector3.Distance(from, focus) / focusBlendSpeed);
+        if (!float.IsFinite(length)) { _blendElapsed = float.NaN; return; }
+        (_blendFrom, _blendLength, _blendElapsed) = (from, length, 0f);
+    }
+
+    /// <summary>0 to 1 with no speed and no acceleration at either end (the quintic smoother step).</summary>
+    private static float Ease(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t * t * (t * (6f * t - 15f) + 10f);
+    }
+
+    private void AdvanceBlend(float dt, bool cut)
+    {
+        if (!blendingFocus) return;
+        _blendElapsed += MathF.Max(0f, dt);
+        if (cut || _blendElapsed >= _blendLength) _blendElapsed = float.NaN;
+    }
     /// <summary>A target that moves farther than this in one frame (it was put somewhere) makes a cut (0: never).</summary>
     public float cutDistance { get; set; }
     /// <summary>
@@ -75,11 +131,14 @@ public sealed class FollowCamera : Behaviour
     /// <summary>The next frame goes straight onto the camera's place and aim (a new scene, a restart).</summary>
     public void Cut() => _cut = true;
 
+    /// <summary>The point the camera aims at now (eased, with <see cref="smoothTime"/> set; the target's look point otherwise).</summary>
+    public Vector3 aimPoint => _look;
+
     /// <summary>Whether the last frame was a cut (or the first placing).</summary>
     public bool cutLastFrame { get; private set; }
 
     /// <summary>The point the camera looks at for the target's current position.</summary>
-    public Vector3 LookPoint(Vector3 targetPosition) => targetPosition + focusOffset + Flat(viewDirection) * lookAhead;
+    public Vector3 LookPoint(Vector3 targetPosition) => targetPosition + appliedFocus + Flat(viewDirection) * lookAhead;
 
     private static Vector3 Flat(Vector3 v)
     {
@@ -100,7 +159,7 @@ public sealed class FollowCamera : Behaviour
     public Vector3 DesiredPosition(Vector3 targetPosition)
     {
         var (d, h) = Offsets();
-        var focus = targetPosition + focusOffset;
+        var focus = targetPosition + appliedFocus;
         var place = Bound(focus - Flat(viewDirection) * d + new Vector3(0, h, 0));
         if (heightKeptWhenHeld < 1f && d > 1e-3f)
         {
@@ -139,10 +198,12 @@ public sealed class FollowCamera : Behaviour
         cutLastFrame = false;
         if (target == null || target.gameObject.IsDestroyed) return;
         var at = target.position;
-        var want = DesiredPosition(at);
-        var look = LookPoint(at);
         bool jumped = cutDistance > 0 && _placed && Vector3.Distance(at, _lastTarget) > cutDistance;
         _lastTarget = at;
+        bool cut = smoothTime > 0 && ((!_placed && snapOnStart) || _cut || jumped || !IsFinite(_look) || !IsFinite(transform.position));
+        AdvanceBlend(Time.deltaTime, cut || !_placed);
+        var want = DesiredPosition(at);
+        var look = LookPoint(at);
         if (smoothTime <= 0)
         {
             if (!_placed && snapOnStart) transform.position = want;
@@ -152,12 +213,13 @@ public sealed class FollowCamera : Behaviour
                 transform.position = Bound(Vector3.Lerp(transform.position, want, k));
             }
             _placed = true;
+            _look = look;
             transform.LookAt(look);
             return;
         }
 
         float dt = Time.deltaTime;
-        if ((!_placed && snapOnStart) || _cut || jumped || !IsFinite(_look) || !IsFinite(transform.position))
+        if (cut)
         {
             transform.position = want;
             (_look, _velocity, _lookVelocity) = (look, Vector3.Zero, Vector3.Zero);

@@ -6,7 +6,9 @@ namespace Football.Game;
 /// <summary>
 /// Frames the steered player with the ball while he is near it: the match camera aims between the two, and leans
 /// towards the player while he shows outside the <see cref="SafeArea"/> (under the joystick, the buttons, the radar
-/// or the scoreboard). Farther from the ball, the camera keeps to the ball alone. On the match camera.
+/// or the scoreboard). Farther from the ball, the camera keeps to the ball alone. When someone else becomes the
+/// steered player (a pass received, a switch to the player nearest the ball), the camera swings to him over a blend
+/// (<see cref="FollowCamera.BlendFocus"/>) instead of at the pace of its follow. On the match camera.
 /// </summary>
 public class BroadcastFraming : Behaviour
 {
@@ -25,6 +27,7 @@ public class BroadcastFraming : Behaviour
     public Player? steering;
 
     private float _lean;
+    private Transform? _framed;
 
     /// <summary>The player the user steers now, if there is one.</summary>
     public Transform? Steered() => steering != null && !steering.IsDestroyed ? steering.ControllablePlayer() : null;
@@ -49,6 +52,11 @@ public class BroadcastFraming : Behaviour
         if (who == null || weight <= 0) _lean = 0;
         else if (InSafeArea(who)) _lean = MathF.Max(0, _lean - LeanFade * Time.deltaTime);
         else _lean = MathF.Min(MaxShare - BaseShare, _lean + LeanRate * Time.deltaTime);
-        follow.focusOffset = apart * (BaseShare + _lean) * weight;
+        var focus = apart * (BaseShare + _lean) * weight;
+        // Another player to frame: the aim moves over to him like a broadcast camera's, easing in and out, rather than
+        // at once (his place and the last one's, seen from the ball, are apart by up to twice the framing distance).
+        if (who != _framed) follow.BlendFocus(focus);
+        else follow.focusOffset = focus;
+        _framed = who;
     }
 }

@@ -14,6 +14,11 @@ public static class MatchSceneCamera
     public const float SmoothTime = 0.35f;
     /// <summary>Degrees a second the aim turns at most.</summary>
     public const float MaxTurnSpeed = 70f;
+    /// <summary>
+    /// Seconds the swing to another steered player takes at the least, and the metres a second it goes at most (a
+    /// longer swing takes longer): a broadcast camera's move, next to the tight follow of one player.
+    /// </summary>
+    public const float FocusBlendTime = 0.5f, FocusBlendSpeed = 20f;
     /// <summary>The camera looks down on the ball at least this steeply, however wide the shot.</summary>
     public const float MinElevation = 24f;
     /// <summary>A ball that moves farther than this in a frame was put there (a kick-off, a restart): a cut.</summary>
@@ -32,6 +37,8 @@ public static class MatchSceneCamera
         var camera = layout.MainCamera;
         follow.smoothTime = SmoothTime;
         follow.maxTurnSpeed = MaxTurnSpeed;
+        follow.focusBlendTime = FocusBlendTime;
+        follow.focusBlendSpeed = FocusBlendSpeed;
         follow.minElevation = MinElevation;
         follow.cutDistance = CutDistance;
         float Aspect() => runtime.Screen.width / (float)Math.Max(1, runtime.Screen.height);
