@@ -45,40 +45,50 @@ public sealed class FollowCamera : Behaviour
     public float focusBlendTime { get; set; }
     /// <summary>Metres a second the blend of <see cref="BlendFocus"/> moves the focus at most (0: no limit): a longer swing takes longer.</summary>
     public float focusBlendSpeed { get; set; }
+    /// <summary>Metres a second squared the blend of <see cref="BlendFocus"/> speeds the focus up or slows it down at most (0: no limit).</summary>
+    public float focusBlendAcceleration { get; set; }
 
-    // The blend of the focus under way: from where, for how long, how far through (no blend: NaN).
-    private Vector3 _blendFrom;
+    // The blend of the focus under way: the way still to go at its start (from the old focus to the new one, taken
+    // backwards), its length, how far through it is (no blend: NaN), and the part of the way left as of last frame.
+    private Vector3 _blendSwing, _swingLeft;
     private float _blendLength, _blendElapsed = float.NaN;
 
-    /// <summary>The steepest slope of <see cref="Ease"/>: the blend's top speed is this times its distance over its length.</summary>
-    private const float EasePeakSlope = 1.875f;
+    /// <summary>The steepest slope and the steepest bend of <see cref="Ease"/>: the blend's top speed and acceleration for its way and length.</summary>
+    private const float EasePeakSlope = 1.875f, EasePeakBend = 5.7735f;
 
     /// <summary>Whether a blend of the focus is under way.</summary>
     public bool blendingFocus => !float.IsNaN(_blendElapsed);
 
     /// <summary>
-    /// The focus the place and the aim are set from now: <see cref="focusOffset"/>, or, while a blend is under way, the
-    /// way from the focus it started at to <see cref="focusOffset"/> (which may go on moving), eased in and out.
+    /// The focus the place and the aim are set from now: <see cref="focusOffset"/>, and while a blend is under way the
+    /// part of the swing from the old focus that is still to go, eased in and out.
     /// </summary>
-    public Vector3 appliedFocus => blendingFocus
-        ? Vector3.Lerp(_blendFrom, focusOffset, Ease(_blendElapsed / _blendLength))
-        : focusOffset;
+    public Vector3 appliedFocus => focusOffset + SwingLeft();
+
+    private Vector3 SwingLeft() => blendingFocus ? _blendSwing * (1f - Ease(_blendElapsed / _blendLength)) : Vector3.Zero;
 
     /// <summary>
     /// Takes a new <see cref="focusOffset"/> over a blend rather than at once (the shot frames someone else now): from
     /// the focus applied now, eased in and out over <see cref="focusBlendTime"/>, longer where the way is so long that
-    /// it would go faster than <see cref="focusBlendSpeed"/>. A cut ends the blend: the camera goes straight onto the
-    /// new focus. Without a blend time, or before the camera has placed itself, the focus is taken at once.
+    /// it would go faster than <see cref="focusBlendSpeed"/> or speed up harder than <see cref="focusBlendAcceleration"/>.
+    /// The swing moves the camera's place and aim as it goes, outside its follow, so that the follow stays as tight as
+    /// it is for one target and trails no swing: the aim is on the new focus when the blend ends. A cut ends the blend
+    /// (the camera goes straight onto the new focus). Without a blend time, or before the camera has placed itself,
+    /// the focus is taken at once.
     /// </summary>
     public void BlendFocus(Vector3 focus)
     {
-        var from = appliedFocus;
+        var swing = appliedFocus - focus;
         focusOffset = focus;
-        if (!(focusBlendTime > 0) || !_placed) { _blendElapsed = float.NaN; return; }
-        float length = focusBlendTime;
-        if (focusBlendSpeed > 0) length = MathF.Max(length, EasePeakSlope * Vector3.Distance(from, focus) / focusBlendSpeed);
-        if (!float.IsFinite(length)) { _blendElapsed = float.NaN; return; }
-        (_blendFrom, _blendLength, _blendElapsed) = (from, length, 0f);
+        float way = swing.Length(), length = focusBlendTime;
+        if (focusBlendSpeed > 0) length = MathF.Max(length, EasePeakSlope * way / focusBlendSpeed);
+        if (focusBlendAcceleration > 0) length = MathF.Max(length, MathF.Sqrt(EasePeakBend * way / focusBlendAcceleration));
+        if (!(focusBlendTime > 0) || !_placed || !float.IsFinite(length) || !IsFinite(swing))
+        {
+            (_blendElapsed, _swingLeft) = (float.NaN, Vector3.Zero);
+            return;
+        }
+        (_blendSwing, _swingLeft, _blendLength, _blendElapsed) = (swing, swing, length, 0f);
     }
 
     /// <summary>0 to 1 with no speed and no acceleration at either end (the quintic smoother step).</summary>
@@ -88,12 +98,19 @@ public sealed class FollowCamera : Behaviour
         return t * t * t * (t * (6f * t - 15f) + 10f);
     }
 
-    private void AdvanceBlend(float dt, bool cut)
+    /// <summary>The blend a frame on; what of the swing it covered this frame (nothing on a cut, which ends it).</summary>
+    private Vector3 AdvanceBlend(float dt, bool cut)
     {
-        if (!blendingFocus) return;
+        if (!blendingFocus) return Vector3.Zero;
         _blendElapsed += MathF.Max(0f, dt);
-        if (cut || _blendElapsed >= _blendLength) _blendElapsed = float.NaN;
+        // Frame times summed fall a hair short of the length they make up: a blend ends on the frame it is due.
+        if (cut || _blendElapsed >= _blendLength - 1e-4f) _blendElapsed = float.NaN;
+        var left = SwingLeft();
+        var covered = cut ? Vector3.Zero : left - _swingLeft;
+        _swingLeft = left;
+        return covered;
     }
+
     /// <summary>A target that moves farther than this in one frame (it was put somewhere) makes a cut (0: never).</summary>
     public float cutDistance { get; set; }
     /// <summary>
@@ -201,7 +218,7 @@ public sealed class FollowCamera : Behaviour
         bool jumped = cutDistance > 0 && _placed && Vector3.Distance(at, _lastTarget) > cutDistance;
         _lastTarget = at;
         bool cut = smoothTime > 0 && ((!_placed && snapOnStart) || _cut || jumped || !IsFinite(_look) || !IsFinite(transform.position));
-        AdvanceBlend(Time.deltaTime, cut || !_placed);
+        var swung = AdvanceBlend(Time.deltaTime, cut || !_placed);
         var want = DesiredPosition(at);
         var look = LookPoint(at);
         if (smoothTime <= 0)
@@ -229,7 +246,10 @@ public sealed class FollowCamera : Behaviour
         }
         else if (dt > 0)
         {
-            var next = SmoothDamp(transform.position, want, ref _velocity, smoothTime, dt);
+            // The blend's swing this frame moves the place and the aim as it moves their goals: the follow only sees
+            // the target's own moves.
+            _look += swung;
+            var next = SmoothDamp(Bound(transform.position + swung), want, ref _velocity, smoothTime, dt);
             var bounded = Bound(next);
             // Held by a side of the box: no speed is kept up against it, or the camera would shoot off once free.
             if (bounded.X != next.X) _velocity.X = 0;

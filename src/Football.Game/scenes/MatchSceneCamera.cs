@@ -15,10 +15,11 @@ public static class MatchSceneCamera
     /// <summary>Degrees a second the aim turns at most.</summary>
     public const float MaxTurnSpeed = 70f;
     /// <summary>
-    /// Seconds the swing to another steered player takes at the least, and the metres a second it goes at most (a
-    /// longer swing takes longer): a broadcast camera's move, next to the tight follow of one player.
+    /// Seconds the swing to another steered player takes at the least, the metres a second it goes at most and the
+    /// metres a second squared it speeds up at most (a longer swing takes longer): a broadcast camera's move, next to
+    /// the tight follow of one player.
     /// </summary>
-    public const float FocusBlendTime = 0.5f, FocusBlendSpeed = 20f;
+    public const float FocusBlendTime = 0.5f, FocusBlendSpeed = 20f, FocusBlendAcceleration = 80f;
     /// <summary>The camera looks down on the ball at least this steeply, however wide the shot.</summary>
     public const float MinElevation = 24f;
     /// <summary>A ball that moves farther than this in a frame was put there (a kick-off, a restart): a cut.</summary>
@@ -39,6 +40,7 @@ public static class MatchSceneCamera
         follow.maxTurnSpeed = MaxTurnSpeed;
         follow.focusBlendTime = FocusBlendTime;
         follow.focusBlendSpeed = FocusBlendSpeed;
+        follow.focusBlendAcceleration = FocusBlendAcceleration;
         follow.minElevation = MinElevation;
         follow.cutDistance = CutDistance;
         float Aspect() => runtime.Screen.width / (float)Math.Max(1, runtime.Screen.height);
