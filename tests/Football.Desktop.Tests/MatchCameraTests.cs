@@ -146,5 +146,8 @@ public sealed class MatchCameraTests
         Assert.True(w.WorstStep < 1f && w.WorstTurn < 3f, w.ToString());
         Assert.True(w.Near > 500 && w.NearSafe >= 0.95f * w.Near, w.ToString());
         Assert.True(w.BallLow >= 0.9f * w.Frames && w.BallShown >= 0.98f * w.BallLow, w.ToString());
+        // Another steered player is swung to over a blend: the focus moves a little a frame (taken at once it jumped
+        // by up to 6.5 m), and the aim within the blend's limits besides the ball's own moves.
+        Assert.True(w.Changes > 10 && w.FocusStep < 1f && w.AimAcceleration < 100f, w.ToString());
     }
 }

@@ -19,7 +19,7 @@ public static class MatchSceneCamera
     /// metres a second squared it speeds up at most (a longer swing takes longer): a broadcast camera's move, next to
     /// the tight follow of one player.
     /// </summary>
-    public const float FocusBlendTime = 0.5f, FocusBlendSpeed = 20f, FocusBlendAcceleration = 80f;
+    public const float FocusBlendTime = 0.5f, FocusBlendSpeed = 12f, FocusBlendAcceleration = 40f;
     /// <summary>The camera looks down on the ball at least this steeply, however wide the shot.</summary>
     public const float MinElevation = 24f;
     /// <summary>A ball that moves farther than this in a frame was put there (a kick-off, a restart): a cut.</summary>

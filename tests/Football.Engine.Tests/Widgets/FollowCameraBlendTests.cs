@@ -15,7 +15,7 @@ public sealed class FollowCameraBlendTests
     private readonly FollowCamera _cam;
     private Vector3 _aimVelocity;
 
-    /// <summary>The blend of the match camera: half a second at the least, 20 m/s and 80 m/s2 at most.</summary>
+    /// <summary>The blend: half a second at the least, 20 m/s and 80 m/s2 at most.</summary>
     private const float BlendTime = 0.5f, BlendSpeed = 20f, BlendAcceleration = 80f;
 
     private static readonly Vector3 Before = new(-8, 0, 0), After = new(8, 0, 0);
