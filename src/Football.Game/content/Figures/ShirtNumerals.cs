@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Football.Engine;
 
 namespace Football.Game.Content.Figures;
@@ -31,7 +32,10 @@ public static class ShirtNumerals
         public Vector2 End => Radius == 0 ? B : At(B.X + B.Y);
         private Vector2 At(float angle) => A + Radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
 
-        public float Distance(Vector2 p)
+        /// <summary>How far <paramref name="p"/> lies from the stroke's middle line; anything at least
+        /// <paramref name="best"/> may come back as just that (the caller keeps the nearest stroke only).</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public float Distance(Vector2 p, float best)
         {
             if (Radius == 0)
             {
@@ -40,14 +44,15 @@ public static class ShirtNumerals
                 return Vector2.Distance(p, A + t * ab);
             }
             var d = p - A;
+            // The distance to the whole circle is never more than to the arc: far from the circle, no angle is needed.
+            float round = MathF.Abs(d.Length() - Radius);
+            if (round >= best || MathF.Abs(B.Y) >= MathF.Tau) return round;
             // How far round from the start the point lies, measured in the arc's own turning direction.
             float turn = MathF.Atan2(d.Y, d.X) - B.X;
             if (B.Y < 0) turn = -turn;
             turn %= MathF.Tau;
             if (turn < 0) turn += MathF.Tau;
-            return turn <= MathF.Abs(B.Y)
-                ? MathF.Abs(d.Length() - Radius)
-                : MathF.Min(Vector2.Distance(p, Start), Vector2.Distance(p, End));
+            return turn <= MathF.Abs(B.Y) ? round : MathF.Min(Vector2.Distance(p, Start), Vector2.Distance(p, End));
         }
     }
 
@@ -112,10 +117,16 @@ public static class ShirtNumerals
     /// <paramref name="outline"/> colour rings the digits <paramref name="outlineWidth"/> texels wide. Characters other
     /// than digits are skipped.
     /// </summary>
+    // Painted a few dozen times a run, on the first frame that shows the players: compiled at full speed from the start.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Paint(Texture2D tex, string text, float cx, float cy, float height, Color ink, Color? outline = null, float outlineWidth = 0)
     {
         float ring = outline == null ? 0 : outlineWidth;
         float left = cx - Width(text) * height / 2, bottom = cy - height / 2;
+        var pixels = tex.Pixels;
+        Color32 solid = ink;
+        // A texel deeper inside a stroke than this (in the numeral's units) is all ink.
+        float deep = H - 0.5f / height;
         foreach (char c in text)
         {
             if (!char.IsAsciiDigit(c)) continue;
@@ -125,21 +136,47 @@ public static class ShirtNumerals
             // Only the texels near the digit's box can take ink; the rest of the picture is left untouched.
             int xa = Math.Max(0, (int)MathF.Floor(left - ring - 1)), xb = Math.Min(tex.width - 1, (int)MathF.Ceiling(left + (inkRight - inkLeft) * height + ring + 1));
             int ya = Math.Max(0, (int)MathF.Floor(bottom - ring - 1)), yb = Math.Min(tex.height - 1, (int)MathF.Ceiling(bottom + height + ring + 1));
-            for (int y = ya; y <= yb; y++)
-            for (int x = xa; x <= xb; x++)
+            // A distance changes no faster than the point moves, so one look at the middle of a block of texels tells
+            // whether the whole block is clear of ink or all ink; only blocks across an edge are looked at texel by texel.
+            for (int by = ya; by <= yb; by += Block)
+            for (int bx = xa; bx <= xb; bx += Block)
             {
-                var p = new Vector2((x + 0.5f - originX) / height, (y + 0.5f - bottom) / height);
-                float d = float.MaxValue;
-                foreach (var pen in pens) d = MathF.Min(d, pen.Distance(p));
-                // Texels inside the stroke's edge: positive inside, one texel of soft edge across it.
-                float inside = (H - d) * height;
-                float fill = Math.Clamp(inside + 0.5f, 0, 1), rim = outline == null ? 0 : Math.Clamp(inside + ring + 0.5f, 0, 1);
-                if (rim <= 0 && fill <= 0) continue;
-                var under = tex.GetPixel(x, y);
-                if (outline is { } o) under = Color.Lerp(under, o, rim);
-                tex.SetPixel(x, y, Color.Lerp(under, ink, fill));
+                int ex = Math.Min(bx + Block - 1, xb), ey = Math.Min(by + Block - 1, yb);
+                var middle = new Vector2(((bx + ex) / 2f + 0.5f - originX) / height, ((by + ey) / 2f + 0.5f - bottom) / height);
+                float reach = MathF.Sqrt((ex - bx) * (ex - bx) + (ey - by) * (ey - by)) / 2 / height, centre = Nearest(pens, middle, 0);
+                if (centre - reach >= H + (ring + 0.5f) / height) continue;
+                for (int y = by; y <= ey; y++)
+                for (int x = bx; x <= ex; x++)
+                {
+                    ref var texel = ref pixels[y * tex.width + x];
+                    if (centre + reach <= deep) { texel = solid; continue; }
+                    float d = Nearest(pens, new Vector2((x + 0.5f - originX) / height, (y + 0.5f - bottom) / height), deep);
+                    // Texels inside the stroke's edge: positive inside, one texel of soft edge across it.
+                    float inside = (H - d) * height;
+                    float fill = Math.Clamp(inside + 0.5f, 0, 1), rim = outline == null ? 0 : Math.Clamp(inside + ring + 0.5f, 0, 1);
+                    if (fill >= 1) texel = solid;
+                    else if (rim > 0 || fill > 0)
+                    {
+                        Color under = texel;
+                        if (outline is { } o) under = Color.Lerp(under, o, rim);
+                        texel = Color.Lerp(under, ink, fill);
+                    }
+                }
             }
             left += (inkRight - inkLeft + Gap) * height;
         }
+    }
+
+    private const int Block = 4;
+
+    /// <summary>The distance from <paramref name="p"/> to the nearest stroke, or any distance up to
+    /// <paramref name="enough"/> once one stroke is that near.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float Nearest(Pen[] pens, Vector2 p, float enough)
+    {
+        float d = float.MaxValue;
+        foreach (var pen in pens)
+            if ((d = MathF.Min(d, pen.Distance(p, d))) <= enough) break;
+        return d;
     }
 }

@@ -33,7 +33,7 @@ public static class ShirtTexture
     public static readonly Rect TrimArea = new(57f / 64, 49f / 64, 6f / 64, 14f / 64);
 
     // The numbers' height, in texels of the grid of 64: as tall on the back whether they have one digit or two.
-    private const float BackHeight = 32, ChestHeight = 12;
+    private const float BackHeight = 32, ChestHeight = 14;
 
     /// <summary>The shirt of <paramref name="kit"/> with <paramref name="number"/>, painted when it is first drawn or
     /// read: the figures of a headless match never paint theirs.</summary>
@@ -44,10 +44,8 @@ public static class ShirtTexture
     {
         tex.Fill(kit.Shirt);
         // A slightly darker yoke across the shoulders reads as the top of the back from behind.
-        var yoke = kit.Shirt * 0.86f;
-        for (int y = PanelRows - (int)(5 * Unit); y < PanelRows; y++)
-        for (int x = 0; x < Size; x++)
-            tex.SetPixel(x, y, yoke);
+        Color32 yoke = kit.Shirt * 0.86f;
+        Array.Fill(tex.Pixels, yoke, (PanelRows - (int)(5 * Unit)) * Size, (int)(5 * Unit) * Size);
         string text = Math.Clamp(number, 0, 99).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var outline = Outline(kit);
         ShirtNumerals.Paint(tex, text, BackNumber.center.X * Size, BackNumber.center.Y * Size, BackHeight * Unit, kit.Number, outline, 0.9f * Unit);
