@@ -86,8 +86,12 @@ public class InstantReplay : Behaviour, IDrawHook
     private static readonly Color HintBack = new(0f, 0f, 0f, 0.5f);
     private static readonly Color WipeEdge = new(1f, 1f, 1f, 0.95f);
 
-    /// <summary>Whether the match controls are put away for <paramref name="replay"/>: it is playing.</summary>
-    public static bool HidesControls(InstantReplay? replay) => replay is { isPlaying: true, IsDestroyed: false };
+    /// <summary>
+    /// Whether the match controls are put away for <paramref name="replay"/>: it is playing, or its closing sweep
+    /// still crosses the screen (the controls come back once it has passed, not drawn over it).
+    /// </summary>
+    public static bool HidesControls(InstantReplay? replay) =>
+        replay is { IsDestroyed: false } r && (r.isPlaying || r._wipedOutFor < WipeTime);
 
     /// <summary>Whether replays are on (the stored key; on when it was never set).</summary>
     public bool ReplaysOn => !PlayerPrefs.HasKey(PrefKey) || PlayerPrefs.GetInt(PrefKey) != 0;

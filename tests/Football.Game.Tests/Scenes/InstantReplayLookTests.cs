@@ -112,10 +112,11 @@ public class InstantReplayLookTests
         Assert.True(ButtonHidden(s));
         while (replay.isPlaying) InstantReplayTests.DrawnFrame(s);
 
-        // Back as before, the finger still on the stick and the key still on its button (the stick reads the finger
-        // from its own place again once it is back, a frame after the replay).
+        // Back as before once the closing sweep has crossed the screen, the finger still on the stick and the key
+        // still on its button (the stick reads the finger from its own place again once it is back).
         InstantReplayTests.DrawnFrame(s);
-        InstantReplayTests.DrawnFrame(s);
+        Assert.True(ButtonHidden(s));
+        for (int i = 0; i < InstantReplay.WipeTime * 60 + 2; i++) InstantReplayTests.DrawnFrame(s);
         Assert.Equal(joyStickTextControler.Shown, Stick(s).transform.position);
         Assert.True(ButtonShown(s));
         Assert.True(Stick(s).IsTouched);
@@ -144,6 +145,7 @@ public class InstantReplayLookTests
         InstantReplayTests.DrawnFrame(s);
         Assert.False(replay.isPlaying);
         Assert.False(PauseController.isPaused);
+        for (int i = 0; i < InstantReplay.WipeTime * 60 + 2; i++) InstantReplayTests.DrawnFrame(s);
         Assert.True(ButtonShown(s));
     }
 }
