@@ -24,6 +24,7 @@ public sealed class InstancedAnimation : SwitchableComponent
     private float[] _stopsAt = Array.Empty<float>();
     private float[] _rows = Array.Empty<float>();
     private int _rowsVersion = -1;
+    private float _lead;
     private readonly List<int> _ended = new();
 
     public PartPoseTable? table { get; private set; }
@@ -36,6 +37,23 @@ public sealed class InstancedAnimation : SwitchableComponent
         {
             if (_rowsVersion != Version) UpdateRows();
             return _rows;
+        }
+    }
+
+    /// <summary>
+    /// Seconds the shown poses run ahead of the copies' clocks (0: they show the clocks). Only a look: the clocks,
+    /// the clips and what has ended stay as they are, and meanwhile every playing copy shows its clip as if it
+    /// looped, so that a clip that plays once starts again instead of standing at its end.
+    /// </summary>
+    public float lead
+    {
+        get => _lead;
+        set
+        {
+            float v = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+            if (v == _lead) return;
+            _lead = v;
+            Version++;
         }
     }
 
@@ -171,7 +189,9 @@ public sealed class InstancedAnimation : SwitchableComponent
             if (c < 0) continue;
             var clip = poses.ClipAt(c);
             float t = _time[i];
-            if (clip.wrapMode == WrapMode.Loop) t %= MathF.Max(clip.length, 1e-6f);
+            bool leads = _lead > 0f && _playing[i];
+            if (leads) t += _lead;
+            if (clip.wrapMode == WrapMode.Loop || leads) t %= MathF.Max(clip.length, 1e-6f);
             _rows[i] = poses.Row(c, t);
         }
     }

@@ -11,10 +11,17 @@ namespace Football.Game;
 /// play again from a camera high on the touch line that follows the replayed ball, under a "REPLAY" tag; any key,
 /// button, click or touch skips it. The stored key <see cref="PrefKey"/> (on unless 0) and <see cref="ToggleKey"/>
 /// switch replays off and on.
+/// It is framed as on television: a band with the "REPLAY" tag sweeps across the screen as it starts and again as
+/// the match comes back, a thin band in the tag's colour edges the screen while it plays, the on-screen match
+/// controls (the stick and the pause button, which do nothing meanwhile) are put away, and the crowd goes on
+/// cheering.
 /// The replay changes nothing in the match. The match is frozen while it plays (time scale 0: the clock, the
 /// delayed calls of the goal such as the kick-off, the physics and so every trigger stand still), and the replayed
 /// poses are lent to the figures and the ball only for the draw (<see cref="IDrawHook"/>): the behaviours, the
-/// physics and the triggers never see them, and after every draw each pose is put back bit for bit.
+/// physics and the triggers never see them, and after every draw each pose is put back bit for bit. The crowd is
+/// lent a look the same way: for the draw its shown poses run <see cref="playedFor"/> ahead of its clocks
+/// (<see cref="InstancedAnimation.lead"/>), so its clocks, its clips and its own random draws stand still with the
+/// match.
 /// </summary>
 public class InstantReplay : Behaviour, IDrawHook
 {
@@ -29,6 +36,8 @@ public class InstantReplay : Behaviour, IDrawHook
     /// <summary>Seconds the note "Replays on/off" stays up after the toggle key.</summary>
     public const float NoteTime = 2f;
     public const string StartLog = "Instant replay of the goal";
+    /// <summary>Real seconds the band with the tag takes to sweep across the screen, as the replay starts and as it ends.</summary>
+    public const float WipeTime = 0.3f;
 
     public static readonly string[] Tag = GameTexts.Of("ReplayTag");
     public static readonly string[] SkipHint = GameTexts.Of("ReplaySkip");
@@ -43,6 +52,8 @@ public class InstantReplay : Behaviour, IDrawHook
     public Camera? matchCamera;
     /// <summary>Scene-authored: the celebration whose end starts a replay.</summary>
     public GoalCeleberationManager? celebration;
+    /// <summary>Scene-authored: the crowd's stand sections, which cheer on through the replay.</summary>
+    public IReadOnlyList<InstancedAnimation> crowd = [];
     /// <summary>Where the replay camera stands: this high, this far out on the touch line, at this share of the ball's x.</summary>
     public float cameraHeight = 16f;
     public float cameraSide = -40f;
@@ -57,6 +68,8 @@ public class InstantReplay : Behaviour, IDrawHook
     public int Started { get; private set; }
 
     private float _from, _length, _stoppedFor, _noteFor;
+    /// <summary>Real seconds the closing sweep has gone on for, from the end of the replay; the sweep is over past <see cref="WipeTime"/>.</summary>
+    private float _wipedOutFor = WipeTime;
     private float _timeScaleBefore = 1f;
     private Vector3 _look;
     // The poses lent for a draw: every transform of the tracked objects (roots and parts), where each object's
@@ -65,12 +78,20 @@ public class InstantReplay : Behaviour, IDrawHook
     private int[] _firstLent = [];
     private Vector3[] _heldPositions = [];
     private Quaternion[] _heldRotations = [];
-    private bool _lending;
+    private bool _lending, _crowdLent;
 
     private readonly GUIStyle _tagStyle = new() { bold = true, alignment = TextAnchor.MiddleCenter, backgroundColor = Color.clear };
     private readonly GUIStyle _hintStyle = new() { alignment = TextAnchor.MiddleCenter, backgroundColor = Color.clear };
     private static readonly Color TagColour = new(0.78f, 0.08f, 0.10f, 0.92f);
     private static readonly Color HintBack = new(0f, 0f, 0f, 0.5f);
+    private static readonly Color WipeEdge = new(1f, 1f, 1f, 0.95f);
+
+    /// <summary>
+    /// Whether the match controls are put away for <paramref name="replay"/>: it is playing, or its closing sweep
+    /// still crosses the screen (the controls come back once it has passed, not drawn over it).
+    /// </summary>
+    public static bool HidesControls(InstantReplay? replay) =>
+        replay is { IsDestroyed: false } r && (r.isPlaying || r._wipedOutFor < WipeTime);
 
     /// <summary>Whether replays are on (the stored key; on when it was never set).</summary>
     public bool ReplaysOn => !PlayerPrefs.HasKey(PrefKey) || PlayerPrefs.GetInt(PrefKey) != 0;
@@ -114,6 +135,7 @@ public class InstantReplay : Behaviour, IDrawHook
     {
         if (Input.GetKeyDown(ToggleKey) && !isPlaying) Toggle();
         if (_noteFor > 0) _noteFor -= Time.unscaledDeltaTime;
+        if (_wipedOutFor < WipeTime) _wipedOutFor += MathF.Min(Time.unscaledDeltaTime, Time.maximumDeltaTime);
         if (!isPlaying) return;
         if (SkipPressed())
         {
@@ -195,6 +217,7 @@ public class InstantReplay : Behaviour, IDrawHook
     {
         if (!isPlaying) return;
         isPlaying = false;
+        _wipedOutFor = 0f;
         if (replayCamera != null && !replayCamera.IsDestroyed) replayCamera.enabled = false;
         Time.timeScale = PauseController.isPaused ? 0f : _timeScaleBefore;
         tape?.Clear();
@@ -223,7 +246,9 @@ public class InstantReplay : Behaviour, IDrawHook
     /// <summary>Lends every tracked object its replayed pose for this draw.</summary>
     public void BeforeDraw()
     {
-        if (!isPlaying || tape == null || tape.Count == 0) return;
+        if (!isPlaying) return;
+        LendCrowd(playedFor);
+        if (tape == null || tape.Count == 0) return;
         for (int i = 0; i < _lent.Length; i++)
         {
             var t = _lent[i];
@@ -247,6 +272,14 @@ public class InstantReplay : Behaviour, IDrawHook
         }
     }
 
+    /// <summary>The crowd's shown poses run <paramref name="ahead"/> seconds ahead of its clocks (0: back to them).</summary>
+    private void LendCrowd(float ahead)
+    {
+        _crowdLent = ahead > 0f;
+        for (int i = 0; i < crowd.Count; i++)
+            if (crowd[i] is { IsDestroyed: false } section) section.lead = ahead;
+    }
+
     /// <summary>The figure shows its replayed clip at its replayed time.</summary>
     private void PoseClip(int obj, int row)
     {
@@ -260,6 +293,7 @@ public class InstantReplay : Behaviour, IDrawHook
     /// <summary>Puts every pose back as it was before the draw.</summary>
     public void AfterDraw()
     {
+        if (_crowdLent) LendCrowd(0f);
         if (!_lending) return;
         _lending = false;
         for (int i = _lent.Length - 1; i >= 0; i--)
@@ -268,11 +302,13 @@ public class InstantReplay : Behaviour, IDrawHook
 
     protected override void OnGUI()
     {
-        if (!isPlaying && _noteFor <= 0) return;
+        if (!isPlaying && _noteFor <= 0 && _wipedOutFor >= WipeTime) return;
         int slot = LanguageSlot.Current(PlayerPrefs);
         float w = Screen.width, h = Screen.height, u = h / 640f;
         if (!isPlaying)
         {
+            if (_wipedOutFor < WipeTime && GUI.Painted) Wipe(_wipedOutFor / WipeTime, slot, w, h, u);
+            if (_noteFor <= 0) return;
             _hintStyle.fontSize = 18 * u;
             var note = new Rect(w / 2 - 130 * u, h * 0.18f, 260 * u, 34 * u);
             GUI.FillRect(note, HintBack);
@@ -288,6 +324,36 @@ public class InstantReplay : Behaviour, IDrawHook
         var hint = new Rect(w / 2 - 170 * u, h - 84 * u, 340 * u, 28 * u);
         GUI.FillRect(hint, HintBack);
         GUI.Label(hint, Text(SkipHint, slot), _hintStyle);
+        // The frame and the sweep only paint: skipped when no window paints them.
+        if (!GUI.Painted) return;
+        Edges(w, h, u);
+        if (playedFor < WipeTime) Wipe(playedFor / WipeTime, slot, w, h, u);
+    }
+
+    /// <summary>A thin band in the tag's colour along every edge of the screen.</summary>
+    private void Edges(float w, float h, float u)
+    {
+        float b = MathF.Max(2f, 4 * u);
+        GUI.FillRect(new Rect(0, 0, w, b), TagColour);
+        GUI.FillRect(new Rect(0, h - b, w, b), TagColour);
+        GUI.FillRect(new Rect(0, b, b, h - 2 * b), TagColour);
+        GUI.FillRect(new Rect(w - b, b, b, h - 2 * b), TagColour);
+    }
+
+    /// <summary>
+    /// The band with the tag, <paramref name="progress"/> (0 to 1) of its way across the screen from left to right:
+    /// a tall band in the tag's colour between two white edges, the tag large in its middle.
+    /// </summary>
+    private void Wipe(float progress, int slot, float w, float h, float u)
+    {
+        float band = w * 0.4f, edge = 6 * u;
+        float x = -band - edge + Math.Clamp(progress, 0f, 1f) * (w + band + 2 * edge);
+        var body = new Rect(x, 0, band, h);
+        GUI.FillRect(new Rect(x - edge, 0, edge, h), WipeEdge);
+        GUI.FillRect(body, TagColour with { a = 1f });
+        GUI.FillRect(new Rect(x + band, 0, edge, h), WipeEdge);
+        _tagStyle.fontSize = 44 * u;
+        GUI.Label(new Rect(x, h / 2 - 40 * u, band, 80 * u), Text(Tag, slot), _tagStyle);
     }
 
     private static string Text(string[] byLanguage, int slot)

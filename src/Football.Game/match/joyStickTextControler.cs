@@ -5,8 +5,8 @@ namespace Football.Game;
 
 /// <summary>
 /// The look of a joystick widget (on the widget's scene object): the pressed pictures while the stick is pushed,
-/// and the stick and its base taken off the screen (to y = 20 of the overlay) while the game is paused or a half
-/// is over.
+/// and the stick and its base taken off the screen (to y = 20 of the overlay) while the game is paused, a half
+/// is over or a goal's replay plays. Off the screen the stick still follows a finger that held it and its keys.
 /// </summary>
 public class joyStickTextControler : Behaviour
 {
@@ -22,11 +22,15 @@ public class joyStickTextControler : Behaviour
     public static readonly Vector3 BaseShown = new(0.05f, 0.06f, 2.870852f);
     public static readonly Vector3 BaseHidden = new(0.05f, 20f, 2.870852f);
 
+    /// <summary>The match's instant replay, looked up at start (none in a scene without one).</summary>
+    public InstantReplay? replay;
+
     private TouchJoystick? _widget;
     private bool _warnedPictures;
 
     protected override void Start()
     {
+        replay ??= FindObjectOfType<InstantReplay>();
         _widget = GetComponent<TouchJoystick>();
         if (_widget == null) Debug.LogWarning($"joyStickTextControler on '{name}': no joystick on this object; it does nothing.");
     }
@@ -39,7 +43,7 @@ public class joyStickTextControler : Behaviour
         bool pushed = _widget.pixelInset.x != joyStickPosition;
         ShowPictures(pushed ? 2 : 0);
 
-        bool hide = PauseController.isPaused || InitGame.halfComplete || InitGame.matchcomplete;
+        bool hide = PauseController.isPaused || InitGame.halfComplete || InitGame.matchcomplete || InstantReplay.HidesControls(replay);
         float y = transform.position.Y;
         if (hide)
         {

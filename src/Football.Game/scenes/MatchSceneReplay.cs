@@ -4,7 +4,8 @@ namespace Football.Game.Scenes;
 
 /// <summary>
 /// The instant replay of "MatchScene" and the nets that move: the tape over the ball and every figure, the replay
-/// on its own camera (started by the end of the goal celebration), and the bulge behaviour on every net surface.
+/// on its own camera (started by the end of the goal celebration) over the crowd that cheers on through it, and
+/// the bulge behaviour on every net surface.
 /// </summary>
 public static class MatchSceneReplay
 {
@@ -36,6 +37,7 @@ public static class MatchSceneReplay
             replayCamera = camera,
             matchCamera = layout.MainCamera,
             celebration = layout.CelebrationCamera.gameObject.GetComponent<GoalCeleberationManager>(),
+            crowd = layout.CrowdSections.Select(s => s.GetComponent<InstancedAnimation>()).OfType<InstancedAnimation>().ToArray(),
         };
         new GameObject(runtime, ReplayName).AddComponent(replay);
 

@@ -45,6 +45,37 @@ public sealed class InstancedAnimationTests
     }
 
     [Fact]
+    public void A_lead_moves_the_shown_rows_only_and_a_clip_that_plays_once_starts_again_meanwhile()
+    {
+        var (rt, copies) = Copies(3);
+        copies.Play(0, "lift");
+        copies.Play(1, "still");
+        copies.SetTime(0, 0.3f);
+        var before = copies.Rows.ToArray();
+        int version = copies.Version;
+
+        copies.lead = 0.4f;
+        Assert.NotEqual(version, copies.Version);
+        Assert.Equal(copies.table!.Row(0, 0.7f), copies.Rows[0]);
+        // Past the end of a clip that plays once it shows the clip from its start again.
+        copies.lead = 1.2f;
+        Assert.Equal(copies.table.Row(0, 0.5f), copies.Rows[0], 3);
+        Assert.Equal(copies.table.Row(1, 0.2f), copies.Rows[1], 3);
+        // A copy that plays nothing shows what it showed.
+        Assert.Equal(before[2], copies.Rows[2]);
+        // The clocks and the clips stay as they were.
+        Assert.Equal(0.3f, copies.Time(0));
+        Assert.True(copies.IsPlaying(0, "lift"));
+        rt.Step(Frame);
+        Assert.Equal(0.4f, copies.Time(0), 4);
+        Assert.Empty(copies.EndedInLastAdvance);
+
+        copies.lead = float.NaN;
+        Assert.Equal(0f, copies.lead);
+        Assert.Equal(copies.table.Row(0, 0.4f), copies.Rows[0]);
+    }
+
+    [Fact]
     public void The_table_turns_and_moves_a_part_about_its_pivot()
     {
         var table = PartPoseTable.Bake([Lift], ["Body", "Arm"], rate: 10);

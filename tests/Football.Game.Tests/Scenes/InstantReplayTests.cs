@@ -43,15 +43,19 @@ public class InstantReplayTests
     }
 
     /// <summary>A frame as the window runs it: the step, then the draw with the hooks around it.</summary>
-    private static void DrawnFrame(MatchHalvesScene s)
+    internal static void DrawnFrame(MatchHalvesScene s)
     {
         s.Rt.Step(MatchHalvesScene.Frame);
         s.Rt.BeginDraw();
         s.Rt.EndDraw();
     }
 
-    /// <summary>Five seconds of open play, then a hard shot into the computer side's goal; steps until the replay starts.</summary>
-    private static (MatchHalvesScene Scene, InstantReplay Replay) GoalScored(MemoryPreferences? prefs = null, bool expectReplay = true)
+    /// <summary>
+    /// Five seconds of open play, then a hard shot into the computer side's goal; steps until the replay starts.
+    /// <paramref name="beforeShot"/> runs just before the shot (to hold keys or fingers through the goal).
+    /// </summary>
+    internal static (MatchHalvesScene Scene, InstantReplay Replay) GoalScored(MemoryPreferences? prefs = null, bool expectReplay = true,
+        Action<MatchHalvesScene>? beforeShot = null)
     {
         var s = MatchHalvesScene.Start(quickHalf: false, prefs: prefs);
         var replay = s.Rt.FindObjectOfType<InstantReplay>()!;
@@ -61,6 +65,7 @@ public class InstantReplayTests
             MatchHalvesScene.Gm.IsGameReady = true;
             DrawnFrame(s);
         }
+        beforeShot?.Invoke(s);
         var ball = s.Rt.Components<BallScript>()[0];
         ball.SetFree();
         ball.transform.position = new Vector3(49f, 0.8f, 2.9f);
