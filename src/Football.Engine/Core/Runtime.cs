@@ -91,13 +91,14 @@ public sealed class Runtime
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
     /// <remarks>
-    /// The order is fixed: starts, pointer events, the physics steps (each: every FixedUpdate, then the
+    /// The order is fixed: the input's caught presses (see <see cref="InputState.catchNextPress"/>), starts, pointer events, the physics steps (each: every FixedUpdate, then the
     /// world step with its contact reports), every Update, due sequences and delayed calls, animations,
     /// LateUpdate, the audio tick, the GUI pass, then scene loads and destruction.
     /// </remarks>
     public void Step(float realDelta)
     {
         Time.BeginFrame(realDelta);
+        Input.BeginFrame();
         long mark = Mark();
         Audio.StartPendingSources();
         RunStarts();

@@ -17,6 +17,11 @@ public sealed class InputState
     private readonly HashSet<int> _liftNextFrame = new();
     private readonly HashSet<int> _liftingNow = new();
     private readonly HashSet<int> _onUi = new();
+    // Presses caught for someone who asked for the next one (see catchNextPress): the keys and fingers still
+    // held, and the keys caught in this frame.
+    private readonly HashSet<KeyCode> _caughtKeys = new();
+    private readonly HashSet<int> _caughtFingers = new();
+    private readonly HashSet<KeyCode> _caughtNow = new();
 
     public int touchCount => _touches.Count;
     public IReadOnlyList<Touch> touches => _touches;
@@ -45,9 +50,30 @@ public sealed class InputState
     /// </summary>
     public bool menuNavigation { get; set; }
 
+    /// <summary>
+    /// Armed by whoever wants the next press for itself alone ("press any key to go on"): the first frame in which a
+    /// key or a finger goes down hands every press of that frame over, before anything of the frame runs. Until it
+    /// is let go, a caught key reads as neither held, pressed nor released, and a caught finger is in no touch list
+    /// (its lift shows nowhere either), so the press does nothing else, whichever reader comes first in the frame,
+    /// and its release does nothing after. A new press once it is let go reads as usual. Catching disarms itself.
+    /// </summary>
+    public bool catchNextPress { get; set; }
+
+    /// <summary>Presses were caught at the start of this frame (see <see cref="catchNextPress"/>).</summary>
+    public bool pressCaught { get; private set; }
+
+    /// <summary>Key <paramref name="k"/> went down this frame and was caught.</summary>
+    public bool Caught(KeyCode k) => _caughtNow.Contains(k);
+
     /// <summary>Holds or releases a key from now on (pressed/released show in the next frame).</summary>
     public void SetKey(KeyCode k, bool held)
     {
+        // A caught key is nobody's until it is let go, and its release is not seen.
+        if (_caughtKeys.Count > 0 && _caughtKeys.Contains(k))
+        {
+            if (!held) _caughtKeys.Remove(k);
+            return;
+        }
         if (held)
         {
             if (_held.Add(k)) _down.Add(k);
@@ -58,6 +84,7 @@ public sealed class InputState
     /// <summary>Presses and releases a key within one frame.</summary>
     public void TapKey(KeyCode k)
     {
+        if (_caughtKeys.Contains(k)) return;
         _down.Add(k);
         _up.Add(k);
     }
@@ -65,6 +92,11 @@ public sealed class InputState
     /// <summary>Puts finger <paramref name="id"/> down or moves it; phase follows from the last frame.</summary>
     public void SetTouch(int id, Vector2 position)
     {
+        if (_caughtFingers.Count > 0 && _caughtFingers.Contains(id))
+        {
+            _fingers[id] = position;
+            return;
+        }
         // A finger lifted within the frame it went down in ends in the coming frame; a new press of the
         // same finger waits for that end to be seen.
         if (_liftNextFrame.Contains(id) || _liftingNow.Contains(id)) return;
@@ -84,6 +116,11 @@ public sealed class InputState
     /// <summary>Lifts finger <paramref name="id"/> (ended), or cancels it (the window lost focus).</summary>
     public void ReleaseTouch(int id, bool cancelled = false)
     {
+        if (_caughtFingers.Remove(id))
+        {
+            _fingers.Remove(id);
+            return;
+        }
         if (!_fingers.TryGetValue(id, out var last)) return;
         if (!cancelled && _seenThisFrame.Contains(id) && IsBegan(id))
         {
@@ -99,6 +136,7 @@ public sealed class InputState
         _seenThisFrame.Add(id);
     }
 
+    /// <summary>Finger <paramref name="id"/> is down (a caught one too, so that the host still lifts it).</summary>
     public bool IsTouchDown(int id) => _fingers.ContainsKey(id);
 
     /// <summary>
@@ -114,6 +152,33 @@ public sealed class InputState
         else _onUi.Remove(fingerId);
     }
 
+    /// <summary>Called by the engine before each frame runs: hands the frame's presses over when they are asked for.</summary>
+    internal void BeginFrame()
+    {
+        if (!catchNextPress) return;
+        bool touched = false;
+        for (int i = 0; i < _touches.Count && !touched; i++) touched = _touches[i].phase == TouchPhase.Began;
+        if (_down.Count == 0 && !touched) return;
+        catchNextPress = false;
+        pressCaught = true;
+        foreach (var k in _down)
+        {
+            _caughtNow.Add(k);
+            // Held on: caught until let go. Tapped within the frame: nothing is left to wait for.
+            if (_held.Remove(k)) _caughtKeys.Add(k);
+        }
+        _up.ExceptWith(_down);
+        _down.Clear();
+        for (int i = _touches.Count - 1; i >= 0; i--)
+        {
+            var t = _touches[i];
+            if (t.phase != TouchPhase.Began) continue;
+            _touches.RemoveAt(i);
+            // A finger put down and lifted before the frame is gone already; one still down is caught until it lifts.
+            if (!_liftNextFrame.Remove(t.fingerId)) _caughtFingers.Add(t.fingerId);
+        }
+    }
+
     /// <summary>
     /// Called by the engine after each frame: ended touches go, held ones turn stationary, and a tap that
     /// began in this frame ends in the next.
@@ -122,6 +187,8 @@ public sealed class InputState
     {
         _down.Clear();
         _up.Clear();
+        pressCaught = false;
+        if (_caughtNow.Count > 0) _caughtNow.Clear();
         AnalogStick = Vector2.Zero;
         scrollDelta = 0f;
         for (int i = _touches.Count - 1; i >= 0; i--)

@@ -9,12 +9,15 @@ namespace Football.Game;
 /// every frame's positions, rotations and clips of the ball and the figures go on a <see cref="ReplayTape"/>. When the
 /// goal celebration ends (its "Reset") and play is still stopped, the last <see cref="Length"/> seconds of the tape
 /// play again from a camera high on the touch line that follows the replayed ball, under a "REPLAY" tag; any key,
-/// button, click or touch skips it. The stored key <see cref="PrefKey"/> (on unless 0) and <see cref="ToggleKey"/>
+/// button, click or touch skips it, and that press is the replay's alone: the input hands it over before anything of
+/// the frame reads it (<see cref="InputState.catchNextPress"/>), so neither its press nor its release nor its holding
+/// on past the replay pauses, kicks, passes or moves the stick; a new press afterwards acts as usual. The stored key <see cref="PrefKey"/> (on unless 0) and <see cref="ToggleKey"/>
 /// switch replays off and on.
 /// It is framed as on television: a band with the "REPLAY" tag sweeps across the screen as it starts and again as
 /// the match comes back, a thin band in the tag's colour edges the screen while it plays, the on-screen match
-/// controls (the stick and the pause button, which do nothing meanwhile) are put away, and the crowd goes on
-/// cheering.
+/// controls (the stick and the pause button, which do nothing meanwhile) are put away, so are the "LIVE" sign and the
+/// steered player's marker and number (they belong to the live picture: over the replayed one they would float at
+/// the live places), and the crowd goes on cheering.
 /// The replay changes nothing in the match. The match is frozen while it plays (time scale 0: the clock, the
 /// delayed calls of the goal such as the kick-off, the physics and so every trigger stand still), and the replayed
 /// poses are lent to the figures and the ball only for the draw (<see cref="IDrawHook"/>): the behaviours, the
@@ -54,6 +57,8 @@ public class InstantReplay : Behaviour, IDrawHook
     public GoalCeleberationManager? celebration;
     /// <summary>Scene-authored: the crowd's stand sections, which cheer on through the replay.</summary>
     public IReadOnlyList<InstancedAnimation> crowd = [];
+    /// <summary>Scene-authored: what belongs to the live picture (the "LIVE" sign, the steered player's marker and number), put away while the replay plays.</summary>
+    public IReadOnlyList<SwitchableComponent> liveOnly = [];
     /// <summary>Where the replay camera stands: this high, this far out on the touch line, at this share of the ball's x.</summary>
     public float cameraHeight = 16f;
     public float cameraSide = -40f;
@@ -62,7 +67,7 @@ public class InstantReplay : Behaviour, IDrawHook
     public bool isPlaying;
     /// <summary>Real seconds the replay has played.</summary>
     public float playedFor;
-    /// <summary>The frame on which a key or touch last skipped a replay (its back key is spent on it); -1 before.</summary>
+    /// <summary>The frame on which a key or touch last skipped a replay; -1 before.</summary>
     public int skipKeyFrame = -1;
     /// <summary>Replays started and ended in this scene (for checks).</summary>
     public int Started { get; private set; }
@@ -71,6 +76,8 @@ public class InstantReplay : Behaviour, IDrawHook
     /// <summary>Real seconds the closing sweep has gone on for, from the end of the replay; the sweep is over past <see cref="WipeTime"/>.</summary>
     private float _wipedOutFor = WipeTime;
     private float _timeScaleBefore = 1f;
+    /// <summary>Whether each of <see cref="liveOnly"/> was on when the replay put it away.</summary>
+    private bool[] _liveWasOn = [];
     private Vector3 _look;
     // The poses lent for a draw: every transform of the tracked objects (roots and parts), where each object's
     // run starts, and what each held before the draw.
@@ -137,10 +144,10 @@ public class InstantReplay : Behaviour, IDrawHook
         if (_noteFor > 0) _noteFor -= Time.unscaledDeltaTime;
         if (_wipedOutFor < WipeTime) _wipedOutFor += MathF.Min(Time.unscaledDeltaTime, Time.maximumDeltaTime);
         if (!isPlaying) return;
-        if (SkipPressed())
+        if (Input.pressCaught)
         {
             skipKeyFrame = Time.frameCount;
-            if (Input.GetKeyDown(ToggleKey)) Toggle();
+            if (Input.Caught(ToggleKey)) Toggle();
             End();
             return;
         }
@@ -170,16 +177,6 @@ public class InstantReplay : Behaviour, IDrawHook
         _noteFor = NoteTime;
     }
 
-    /// <summary>A key went down, or a finger or the mouse touched the screen.</summary>
-    private bool SkipPressed()
-    {
-        if (Input.anyKeyDown) return true;
-        var touches = Input.touches;
-        for (int i = 0; i < touches.Count; i++)
-            if (touches[i].phase == TouchPhase.Began) return true;
-        return false;
-    }
-
     /// <summary>The celebration's "Reset" ran: the goal is replayed when replays are on and play is still stopped.</summary>
     private void CelebrationEnded()
     {
@@ -201,6 +198,9 @@ public class InstantReplay : Behaviour, IDrawHook
         _from = tape.Stamp(tape.Count - 1) - _length;
         _timeScaleBefore = Time.timeScale;
         Time.timeScale = 0f;
+        // The next key that goes down, or finger or mouse press, is the skip's and nothing else's.
+        Input.catchNextPress = true;
+        ShowLive(false);
         Started++;
         if (replayCamera != null)
         {
@@ -212,15 +212,29 @@ public class InstantReplay : Behaviour, IDrawHook
         Debug.Log($"{StartLog}: {_length:0.0} s");
     }
 
-    /// <summary>Ends the replay: the match goes on where it stood (unless a click on the pause button paused it).</summary>
+    /// <summary>Ends the replay: the match goes on where it stood (still frozen should it be paused).</summary>
     public void End()
     {
         if (!isPlaying) return;
         isPlaying = false;
+        Input.catchNextPress = false;
+        ShowLive(true);
         _wipedOutFor = 0f;
         if (replayCamera != null && !replayCamera.IsDestroyed) replayCamera.enabled = false;
         Time.timeScale = PauseController.isPaused ? 0f : _timeScaleBefore;
         tape?.Clear();
+    }
+
+    /// <summary>Puts the live picture's signs away (each one's own on or off kept), or back as they were.</summary>
+    private void ShowLive(bool shown)
+    {
+        if (!shown) _liveWasOn = new bool[liveOnly.Count];
+        for (int i = 0; i < liveOnly.Count && i < _liveWasOn.Length; i++)
+        {
+            if (liveOnly[i] is not { IsDestroyed: false } sign) continue;
+            if (shown) sign.enabled = _liveWasOn[i];
+            else (_liveWasOn[i], sign.enabled) = (sign.enabled, false);
+        }
     }
 
     /// <summary>The replayed ball at tape time <paramref name="time"/>.</summary>

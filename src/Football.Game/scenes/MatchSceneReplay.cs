@@ -5,7 +5,8 @@ namespace Football.Game.Scenes;
 /// <summary>
 /// The instant replay of "MatchScene" and the nets that move: the tape over the ball and every figure, the replay
 /// on its own camera (started by the end of the goal celebration) over the crowd that cheers on through it, and
-/// the bulge behaviour on every net surface.
+/// the bulge behaviour on every net surface. The "LIVE" sign and the steered player's marker and number are the live
+/// picture's: the replay puts them away while it plays.
 /// </summary>
 public static class MatchSceneReplay
 {
@@ -38,6 +39,12 @@ public static class MatchSceneReplay
             matchCamera = layout.MainCamera,
             celebration = layout.CelebrationCamera.gameObject.GetComponent<GoalCeleberationManager>(),
             crowd = layout.CrowdSections.Select(s => s.GetComponent<InstancedAnimation>()).OfType<InstancedAnimation>().ToArray(),
+            liveOnly = new SwitchableComponent?[]
+            {
+                layout.Decorations.LiveDot.GetComponent<OverlayTexture>(),
+                layout.Decorations.CaptainMarker.GetComponent<MeshRenderer>(),
+                runtime.FindObjectOfType<SteeredPlayerNumber>(),
+            }.OfType<SwitchableComponent>().ToArray(),
         };
         new GameObject(runtime, ReplayName).AddComponent(replay);
 
