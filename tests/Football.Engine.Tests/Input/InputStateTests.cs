@@ -147,4 +147,56 @@ public sealed class InputStateTests
         Assert.Equal(Vector2.Zero, _rt.Input.AnalogStick);
         Assert.True(_rt.Screen.width > 0 && _rt.Screen.height > 0);
     }
+
+    [Fact]
+    public void A_caught_press_reads_as_nothing_until_let_go_and_the_next_press_reads_as_usual()
+    {
+        var input = _rt.Input;
+        input.SetKey(KeyCode.A, true); // held from before: not a press, never caught
+        _rt.Step(1 / 60f);
+        input.catchNextPress = true;
+        _rt.Step(1 / 60f);
+        Assert.True(input.catchNextPress); // no press yet: still armed
+        input.SetKey(KeyCode.Space, true);
+        input.SetTouch(3, new Vector2(10, 10));
+        _rt.Step(1 / 60f);
+        Assert.False(input.catchNextPress);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.True(input.IsTouchDown(3)); // the host still lifts it
+            input.SetKey(KeyCode.Space, true);
+            input.SetTouch(3, new Vector2(20 + i, 10));
+            _rt.Step(1 / 60f);
+        }
+        input.SetKey(KeyCode.Space, false);
+        input.ReleaseTouch(3);
+        _rt.Step(1 / 60f);
+        Assert.All(_w.Keys.Skip(2), k => Assert.Equal("- - -", k));
+        Assert.All(_w.Touches, t => Assert.Null(t));
+        Assert.True(input.GetKey(KeyCode.A));
+
+        input.SetKey(KeyCode.Space, true);
+        input.SetTouch(3, new Vector2(10, 10));
+        _rt.Step(1 / 60f);
+        Assert.Equal("held down -", _w.Keys[^1]);
+        Assert.Equal(TouchPhase.Began, _w.Touches[^1]!.Value.phase);
+    }
+
+    [Fact]
+    public void A_caught_tap_within_one_frame_leaves_nothing_behind()
+    {
+        var input = _rt.Input;
+        input.catchNextPress = true;
+        input.TapKey(KeyCode.Space);
+        input.SetTouch(3, new Vector2(10, 10));
+        input.ReleaseTouch(3);
+        _rt.Step(1 / 60f);
+        _rt.Step(1 / 60f);
+        Assert.Equal(["- - -", "- - -"], _w.Keys);
+        Assert.All(_w.Touches, t => Assert.Null(t));
+        Assert.False(input.IsTouchDown(3));
+        input.TapKey(KeyCode.Space);
+        _rt.Step(1 / 60f);
+        Assert.Equal("- down up", _w.Keys[^1]);
+    }
 }
