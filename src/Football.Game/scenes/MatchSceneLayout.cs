@@ -145,7 +145,8 @@ public static class MatchSceneLayout
         {
             var stand = Stands.Build(runtime, shape, front, yaw, standMaterial);
             stands.Add(stand);
-            int sections = shape.Roof ? 3 : 1;
+            // The side stands in three sections, an end stand (its corners included) in one.
+            int sections = shape.ClosedEnds ? 1 : 3;
             crowd.AddRange(Supporters.BuildSections(runtime, stand, shape, sections, o.UserKit, o.ComputerKit, crowdMaterial, seed++,
                 (x, z) => stand.transform.TransformPoint(new Vector3(x, 0, z)).X));
         }
