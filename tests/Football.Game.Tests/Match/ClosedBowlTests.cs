@@ -76,6 +76,40 @@ public sealed class ClosedBowlTests
         Assert.True(escapes.Count == 0, string.Join("\n", escapes));
     }
 
+    [Fact]
+    public void Supporters_fill_all_four_corners_from_the_end_stands_outer_sections()
+    {
+        var rt = new Runtime { RethrowErrors = true };
+        MatchLayout layout = null!;
+        rt.Build(() => layout = MatchSceneLayout.Build(rt));
+        Assert.Equal(12, layout.CrowdSections.Count);
+        var inCorner = new Dictionary<(int, int), int>();
+        foreach (var section in layout.CrowdSections)
+        {
+            var copies = section.GetComponent<InstancedAnimation>()!;
+            var mesh = section.GetComponent<MeshRenderer>()!.mesh!;
+            // A supporter's feet: the lowest vertex of each.
+            var feet = new Dictionary<int, Vector3>();
+            for (int v = 0; v < mesh.vertexCount; v++)
+            {
+                var p = section.transform.TransformPoint(mesh.vertices[v]);
+                int who = (int)mesh.instanceParts[v].X;
+                if (!feet.TryGetValue(who, out var f) || p.Y < f.Y) feet[who] = p;
+            }
+            Assert.Equal(copies.Count, feet.Count);
+            foreach (var p in feet.Values)
+                if (MathF.Abs(p.X) > StandEndX && MathF.Abs(p.Z) > Stands.EndLength / 2)
+                {
+                    var key = (Math.Sign(p.X), Math.Sign(p.Z));
+                    inCorner[key] = inCorner.GetValueOrDefault(key) + 1;
+                    Assert.EndsWith(" 1", section.name.Replace(" 3", " 1"));
+                }
+        }
+        Assert.Equal(4, inCorner.Count);
+        // A corner holds some ten metres of the end stand's rows: about 12 seats a row, a little under half of them taken.
+        Assert.All(inCorner.Values, n => Assert.InRange(n, 30, 90));
+    }
+
     /// <summary>Whether the line of sight meets a stand's triangle before the ground, or the grass itself.</summary>
     private static bool MeetsStandOrGrass(List<StandMesh> stands, Vector3 eye, Vector3 dir)
     {
