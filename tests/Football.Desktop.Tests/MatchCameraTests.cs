@@ -13,12 +13,13 @@ public sealed class MatchCameraTests
 {
     /// <summary>What one half showed through the match camera.</summary>
     internal sealed record Watch(int Frames, int Outside, float WorstStep, float WorstTurn, int Near, int NearSafe, int BallLow, int BallShown, int Cuts,
-        int Changes, float ChangeTurn, float ChangeStep, float AimSpeed, float AimAcceleration, float FocusStep)
+        int Changes, float ChangeTurn, float ChangeStep, float AimSpeed, float AimAcceleration, float FocusStep, float MedianTilt, float MedianHeight)
     {
         public override string ToString() =>
             $"{Frames} frames, {Outside} outside the stadium, worst step {WorstStep:0.00} m, worst turn {WorstTurn:0.00} deg, " +
             $"steered near the ball {Near} frames ({NearSafe} safe), ball low {BallLow} frames (shown {BallShown}), cuts {Cuts}, " +
-            $"{Changes} changes of steered player (in the second after one: worst turn {ChangeTurn:0.00} deg, step {ChangeStep:0.00} m, aim {AimSpeed:0.0} m/s, {AimAcceleration:0} m/s2, focus {FocusStep:0.00} m)";
+            $"{Changes} changes of steered player (in the second after one: worst turn {ChangeTurn:0.00} deg, step {ChangeStep:0.00} m, aim {AimSpeed:0.0} m/s, {AimAcceleration:0} m/s2, focus {FocusStep:0.00} m), " +
+            $"median tilt {MedianTilt:0.0} deg at a median height of {MedianHeight:0.0} m";
     }
 
     /// <summary>Frames after a change of steered player that count as its swing (a second).</summary>
@@ -63,6 +64,8 @@ public sealed class MatchCameraTests
             Transform? lastSteered = null;
             Vector3? lastAt = null;
             Quaternion lastTurn = default;
+            var tilts = new List<float>();
+            var heights = new List<float>();
             for (int frame = 0; frame < frames && !InitGame.halfComplete; frame++)
             {
                 bot.BeforeFrame(rt);
@@ -84,6 +87,9 @@ public sealed class MatchCameraTests
                 var (at, turn) = (camera.transform.position, camera.transform.rotation);
                 watched++;
                 if (!BowlView.Inside(at, turn, cam.fieldOfView, 1280 / 720f)) outside++;
+                float tilt = MathX.ToEuler(turn).X;
+                tilts.Add(tilt > 180f ? tilt - 360f : tilt);
+                heights.Add(at.Y);
                 if (follow.cutLastFrame || lastAt == null)
                 {
                     cuts++;
@@ -120,7 +126,8 @@ public sealed class MatchCameraTests
                     if (framing.InSafeArea(who)) nearSafe++;
                 }
             }
-            return new Watch(watched, outside, worstStep, worstTurn, near, nearSafe, ballLow, ballShown, cuts, changes, changeTurn, changeStep, aimSpeed, aimAcceleration, focusStep);
+            return new Watch(watched, outside, worstStep, worstTurn, near, nearSafe, ballLow, ballShown, cuts, changes, changeTurn, changeStep, aimSpeed, aimAcceleration, focusStep,
+                Median(tilts), Median(heights));
         }
         finally
         {
@@ -129,6 +136,13 @@ public sealed class MatchCameraTests
             (InitGame.halfComplete, InitGame.matchcomplete, gm.IsFirstHalf) = (false, false, true);
             PlayerPosition.PlayerTurn = true;
         }
+    }
+
+    private static float Median(List<float> values)
+    {
+        if (values.Count == 0) return float.NaN;
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
@@ -149,5 +163,11 @@ public sealed class MatchCameraTests
         // Another steered player is swung to over a blend: the focus moves a little a frame (taken at once it jumped
         // by up to 6.5 m), and the aim within the blend's limits besides the ball's own moves.
         Assert.True(w.Changes > 10 && w.FocusStep < 1f && w.AimAcceleration < 100f, w.ToString());
+        // With the stadium's corners closed the camera looks as flat as a television camera does, the crowd along the top
+        // of the picture: half the frames tilt down by less than this (about 36 degrees when the corners were open).
+        Assert.True(w.MedianTilt < MaxMedianTilt, w.ToString());
     }
+
+    /// <summary>Degrees of the match camera's median tilt over a played half, at most.</summary>
+    private const float MaxMedianTilt = 32f;
 }

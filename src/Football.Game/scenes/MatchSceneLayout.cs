@@ -145,7 +145,9 @@ public static class MatchSceneLayout
         {
             var stand = Stands.Build(runtime, shape, front, yaw, standMaterial);
             stands.Add(stand);
-            int sections = shape.Roof ? 3 : 1;
+            // Every stand in three sections: an end stand's outer two hold its corners, so that a picture that shows a
+            // corner draws the supporters there and not the whole end.
+            const int sections = 3;
             crowd.AddRange(Supporters.BuildSections(runtime, stand, shape, sections, o.UserKit, o.ComputerKit, crowdMaterial, seed++,
                 (x, z) => stand.transform.TransformPoint(new Vector3(x, 0, z)).X));
         }

@@ -240,9 +240,9 @@ public sealed class MatchLayoutTests(MatchSceneFixture scene) : IClassFixture<Ma
         int vertices = renderers.Sum(r => r.mesh?.vertexCount ?? 0);
         Assert.True(renderers.Count < 400, $"{renderers.Count} mesh renderers");
         Assert.True(vertices < 150_000, $"{vertices} vertices");
-        Assert.Equal(8, L.CrowdSections.Count);
+        Assert.Equal(12, L.CrowdSections.Count);
         // One draw per section, however many supporters it holds.
-        Assert.Equal(8, L.CrowdSections.Sum(s => s.GetComponentsInChildren<MeshRenderer>().Count));
+        Assert.Equal(12, L.CrowdSections.Sum(s => s.GetComponentsInChildren<MeshRenderer>().Count));
         Assert.True(L.CrowdSections.Sum(s => s.GetComponent<InstancedAnimation>()!.Count) > 2000);
     }
 }

@@ -13,7 +13,8 @@ public sealed class BowlViewTests
     [InlineData("straight up", 0f, 10f, 0f, 0f, 1f, 0f, false)]
     [InlineData("at the end stand's rows", 0f, 10f, 0f, 1f, -0.05f, 0f, true)]
     [InlineData("over the end stand", 0f, 10f, 0f, 1f, 0.01f, 0f, false)]
-    [InlineData("out through an open corner", 50f, 3f, 30f, 1f, -0.02f, 1f, false)]
+    [InlineData("low into a corner, onto its closed end wall", 50f, 3f, 30f, 1f, -0.02f, 1f, true)]
+    [InlineData("over a corner's roof", 50f, 10f, 30f, 1f, 0.01f, 1f, false)]
     [InlineData("onto the grass of a corner", 50f, 10f, 30f, 1f, -1f, 1f, true)]
     public void A_line_of_sight_stays_inside_when_it_ends_on_the_stadiums_ground_or_a_stand(
         string what, float ex, float ey, float ez, float dx, float dy, float dz, bool inside)

@@ -70,7 +70,7 @@ public sealed class MatchCameraBoundsTests
         {
             // The stand's own front (its roof reaching out by RoofReach) lies beyond the bowl's side.
             var towardsPitch = Vector3.Transform(-Vector3.UnitZ, MathX.Euler(0, yaw, 0));
-            var edge = front + towardsPitch * (shape.Roof ? Stands.RoofReach : 0f);
+            var edge = front + towardsPitch * (shape.Roof ? shape.RoofReach : 0f);
             float reach = MathF.Abs(towardsPitch.X) > 0.5f ? MathF.Abs(edge.X) : MathF.Abs(edge.Z);
             float side = MathF.Abs(towardsPitch.X) > 0.5f ? max.X : max.Z;
             Assert.True(side < reach, $"{shape.Name}: bowl reaches {side}, stand front at {reach}");

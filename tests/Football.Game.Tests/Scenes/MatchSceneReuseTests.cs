@@ -54,7 +54,7 @@ public sealed class MatchSceneReuseTests : IDisposable
         var second = Scenery(rt);
 
         Assert.Equal(4, second.Keys.Count(n => n.StartsWith("Stand")));
-        Assert.Equal(8, second.Keys.Count(n => n.StartsWith("CrowdSection")));
+        Assert.Equal(12, second.Keys.Count(n => n.StartsWith("CrowdSection")));
         Assert.Equal(first.Keys.Order(), second.Keys.Order());
         foreach (var (name, r) in second)
         {

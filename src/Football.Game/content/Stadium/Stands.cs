@@ -5,8 +5,13 @@ using static Football.Game.Content.Stadium.PitchDimensions;
 
 namespace Football.Game.Content.Stadium;
 
-/// <summary>The shape of a stand in its own frame: x along it, +z away from the pitch, y up.</summary>
-public sealed record StandShape(string Name, float Length, int Rows, bool Roof)
+/// <summary>
+/// The shape of a stand in its own frame: x along it, +z away from the pitch, y up. A roof reaches out over the front
+/// rows by <paramref name="RoofReach"/>. <paramref name="ClosedEnds"/>: the stand's ends meet the backs of the stands
+/// beside it, and their walls go up to the top of its back wall, so that no line of sight leaves the stadium over
+/// the end of the steps.
+/// </summary>
+public sealed record StandShape(string Name, float Length, int Rows, bool Roof, float RoofReach = Stands.RoofReach, bool ClosedEnds = false)
 {
     public const float RowDepth = 0.8f;
     public const float RowRise = 0.5f;
@@ -23,14 +28,30 @@ public sealed record StandShape(string Name, float Length, int Rows, bool Roof)
 /// <summary>The four stands: where they stand and how they are built (concrete steps, seats, roofs).</summary>
 public static class Stands
 {
-    /// <summary>Each stand with the place of its front edge centre and its turn (its +z points away from the pitch).</summary>
+    /// <summary>The end stands' length between the side stands' fronts; at either end a corner stand carries on to their backs.</summary>
+    public const float EndLength = 88f;
+    public const int Rows = 10;
+    public static readonly float SideBack = StandSideZ + Rows * StandShape.RowDepth;
+    public static readonly float CornerLength = SideBack - EndLength / 2;
+    /// <summary>How far the end stands' roofs reach out: short of the camera's bowl, which comes nearer the ends than the sides.</summary>
+    public const float EndRoofReach = 1f;
+
+    /// <summary>
+    /// Each stand with the place of its front edge centre and its turn (its +z points away from the pitch). The side
+    /// stands reach the end stands' front line; each end stand goes on past the side stands' fronts into the corners
+    /// (its corner stands, seated like the rest) up to the side stands' backs, where its ends are closed walls, and it
+    /// has a roof as high as the side stands': a closed bowl, whose roof edge the camera may look onto from any place
+    /// and at any turn.
+    /// </summary>
     public static readonly IReadOnlyList<(StandShape Shape, Vector3 Front, float Yaw)> Layout =
     [
-        (new StandShape("StandLeft", 128f, 10, true), new(0, 0, StandSideZ), 0f),
-        (new StandShape("StandRight", 128f, 10, true), new(0, 0, -StandSideZ), 180f),
-        (new StandShape("StandOpponentEnd", 88f, 10, false), new(StandEndX, 0, 0), 90f),
-        (new StandShape("StandPlayerEnd", 88f, 10, false), new(-StandEndX, 0, 0), -90f),
+        (new StandShape("StandLeft", 2 * StandEndX, Rows, true), new(0, 0, StandSideZ), 0f),
+        (new StandShape("StandRight", 2 * StandEndX, Rows, true), new(0, 0, -StandSideZ), 180f),
+        (End("StandOpponentEnd"), new(StandEndX, 0, 0), 90f),
+        (End("StandPlayerEnd"), new(-StandEndX, 0, 0), -90f),
     ];
+
+    private static StandShape End(string name) => new(name, EndLength + 2 * CornerLength, Rows, true, EndRoofReach, ClosedEnds: true);
 
     /// <summary>
     /// The open bowl inside the stands where a camera may go (world frame): short of the front of every
@@ -70,6 +91,7 @@ public static class Stands
         var b = new ShapeBuilder();
         float hx = s.Length / 2;
         var towardsPitch = -Vector3.UnitZ;
+        float wallTop = s.Roof ? s.RoofHeight + 0.6f : s.TopHeight + 1.8f;
         // The front wall below the first row.
         b.Quad(new(-hx, 0, 0), new(hx, 0, 0), new(hx, StandShape.FrontWall, 0), new(-hx, StandShape.FrontWall, 0), Wall, towardsPitch);
         const float block = 8f;
@@ -88,17 +110,15 @@ public static class Stands
             }
             b.Quad(new(-hx, y, z1), new(hx, y, z1), new(hx, y + StandShape.RowRise, z1), new(-hx, y + StandShape.RowRise, z1),
                 DarkConcrete, towardsPitch);
-            // The side walls follow the steps.
+            // The side walls follow the steps, or close the stand's ends up to the back wall's top.
             foreach (int side in new[] { -1, 1 })
             {
-                float x = side * hx;
-                b.Quad(new(x, 0, z0), new(x, 0, z1), new(x, y + StandShape.RowRise, z1), new(x, y + StandShape.RowRise, z0),
-                    Concrete, new Vector3(side, 0, 0));
+                float x = side * hx, top = s.ClosedEnds ? wallTop : y + StandShape.RowRise;
+                b.Quad(new(x, 0, z0), new(x, 0, z1), new(x, top, z1), new(x, top, z0), Concrete, new Vector3(side, 0, 0));
             }
         }
         // The back wall up to the roof, and the roof reaching out over the front rows.
         float back = s.Depth;
-        float wallTop = s.Roof ? s.RoofHeight + 0.6f : s.TopHeight + 1.8f;
         b.Quad(new(-hx, s.TopHeight, back), new(hx, s.TopHeight, back), new(hx, wallTop, back), new(-hx, wallTop, back), Wall, towardsPitch);
         b.Quad(new(-hx, 0, back), new(hx, 0, back), new(hx, wallTop, back), new(-hx, wallTop, back), DarkConcrete, Vector3.UnitZ);
         foreach (int side in new[] { -1, 1 })
@@ -108,7 +128,7 @@ public static class Stands
         }
         if (s.Roof)
         {
-            float front = -RoofReach;
+            float front = -s.RoofReach;
             var a = new Vector3(-hx - 1, s.RoofHeight, front);
             var c = new Vector3(hx + 1, s.RoofHeight, front);
             var d = new Vector3(hx + 1, wallTop, back);

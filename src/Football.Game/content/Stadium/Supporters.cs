@@ -17,7 +17,11 @@ namespace Football.Game.Content.Stadium;
 public static class Supporters
 {
     public const float SeatSpacing = 0.8f;
-    public const float Fill = 0.5f;
+    /// <summary>
+    /// The share of seats taken: a little under half, so that the corner stands' seats come within the match scene's
+    /// budget of vertices at about the same number of supporters as before the corners were closed.
+    /// </summary>
+    public const float Fill = 0.47f;
 
     private static readonly Lazy<PartPoseTable> Poses = new(() =>
         PartPoseTable.Bake(ClipLibrary.CrowdNames.Select(n => ClipLibrary.Get(n)!).ToArray(), CrowdClips.Parts));
