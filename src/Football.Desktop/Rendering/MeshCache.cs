@@ -21,6 +21,8 @@ internal sealed class GpuMesh
     public bool Faceted;
     /// <summary>The vertices carry their copy, part and pivot (a second texture coordinate and the tangent).</summary>
     public bool InstanceParts;
+    /// <summary>Drawn with both sides (<see cref="Mesh.bothSides"/>).</summary>
+    public bool BothSides;
 }
 
 /// <summary>
@@ -95,6 +97,7 @@ internal sealed unsafe class MeshCache : IDisposable
         e.VertexCount = 0;
         e.Faceted = MeshShape.IsFaceted(mesh);
         e.InstanceParts = mesh.HasInstanceParts;
+        e.BothSides = mesh.bothSides;
         e.Bytes = 0;
         foreach (var chunk in MeshChunks.Split(mesh))
         {

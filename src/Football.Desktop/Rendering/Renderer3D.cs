@@ -105,6 +105,37 @@ internal sealed class Renderer3D : IDisposable
     public const float FarBelowPixels = 10f;
 
     /// <summary>
+    /// Whether a mesh with a far stand-in draws it this frame: beyond its <see cref="Football.Engine.Mesh.farBeyond"/>
+    /// (the nearest point of its box, placed by <paramref name="model"/> with <paramref name="halfSize"/> round
+    /// <paramref name="centre"/>) or, without one, while its sphere is seen smaller than <see cref="FarBelowPixels"/>.
+    /// </summary>
+    internal static bool DrawsFar(Football.Engine.Mesh mesh, Vector3 eye, Vector3 centre, in Matrix4x4 model, Vector3 halfSize,
+        float radius, float pixelsPerRadian)
+    {
+        if (mesh.farBeyond > 0f) return Nearest(eye, centre, model, halfSize) > mesh.farBeyond;
+        return radius * pixelsPerRadian < FarBelowPixels * Vector3.Distance(eye, centre);
+    }
+
+    /// <summary>How far the eye is from a placed box (0 inside it): the offset along each of its axes, clamped to its half size.</summary>
+    private static float Nearest(Vector3 eye, Vector3 centre, in Matrix4x4 model, Vector3 halfSize)
+    {
+        var d = eye - centre;
+        float outside = 0f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            var a = axis == 0 ? new Vector3(model.M11, model.M12, model.M13)
+                : axis == 1 ? new Vector3(model.M21, model.M22, model.M23) : new Vector3(model.M31, model.M32, model.M33);
+            float scale = a.Length();
+            if (scale <= 0f) continue;
+            float along = Vector3.Dot(d, a) / scale;
+            float half = (axis == 0 ? halfSize.X : axis == 1 ? halfSize.Y : halfSize.Z) * scale;
+            float beyond = Math.Abs(along) - half;
+            if (beyond > 0f) outside += beyond * beyond;
+        }
+        return MathF.Sqrt(outside);
+    }
+
+    /// <summary>
     /// Puts this frame's visible renderers in their drawing order; <paramref name="pixelsPerRadian"/> tells how large
     /// things are seen, so that meshes seen small draw their far stand-ins.
     /// </summary>
@@ -126,7 +157,7 @@ internal sealed class Renderer3D : IDisposable
             float radius = mesh.Radius * DrawOrder.MaxScale(model);
             // A rig scaled to nothing (the light rig of the other time of day) has nothing to draw.
             if (radius <= 0f) continue;
-            if (r.mesh.farMesh is { } far && radius * pixelsPerRadian < FarBelowPixels * Vector3.Distance(eye, centre))
+            if (r.mesh.farMesh is { } far && DrawsFar(r.mesh, eye, centre, model, h, radius, pixelsPerRadian))
             {
                 var stand = _meshes.Get(far);
                 if (stand.Parts.Count > 0) mesh = stand;
@@ -174,7 +205,11 @@ internal sealed class Renderer3D : IDisposable
         }
         var variant = _surface.Use(item.Features, texture, new Vector4(c.R, c.G, c.B, c.A) / 255f, scale, RaylibColors.Rgb(m.emission));
         if (parts is { } p) variant.Parts(p.Rows, p.Width, p.Poses);
+        // The transparent pass draws with culling off already.
+        bool bothSides = item.Mesh.BothSides && !item.Features.HasFlag(SurfaceFeatures.Blended);
+        if (bothSides) Rlgl.DisableBackfaceCulling();
         variant.Draw(item.Mesh, item.Model, view, viewProjection);
+        if (bothSides) Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()

@@ -127,6 +127,15 @@ public sealed class Mesh
     /// </summary>
     public Mesh? farMesh { get; set; }
 
+    /// <summary>
+    /// When above 0, a renderer draws <see cref="farMesh"/> instead once every point of this mesh's box lies farther than
+    /// this from the eye, however large the mesh is seen (a long stand of small figures is wide on screen, its figures are not).
+    /// </summary>
+    public float farBeyond { get; set; }
+
+    /// <summary>Drawn from both sides (a flat stand-in whose faces may be turned away by its pose).</summary>
+    public bool bothSides { get; set; }
+
     /// <summary>True when every vertex knows its copy, its part and its pivot.</summary>
     public bool HasInstanceParts => IsReleased ? _releasedInstanceParts : vertices.Length > 0 && instanceParts.Length == vertices.Length && partPivots.Length == vertices.Length;
 

@@ -70,6 +70,16 @@ public static class Supporters
 
     private static readonly KeptForLatest<(Kit, Kit), int, SupporterAtlas> Atlases = new();
 
+    /// <summary>
+    /// A section wholly farther than this from the eye is drawn by its far stand-in, whose supporters are flat faces
+    /// (<see cref="FarVerticesPerSupporter"/> vertices against <see cref="VerticesPerSupporter"/>): from there the flanks
+    /// the full figures add are a pixel or less.
+    /// </summary>
+    public const float FarBeyond = 30f;
+
+    /// <summary>Vertices of one supporter without a flag, near and far.</summary>
+    public const int VerticesPerSupporter = 40, FarVerticesPerSupporter = 16;
+
     /// <summary>Of the fans wearing a team's colours, how many hold up one of its flags.</summary>
     public const double FlagShare = 0.06;
 
@@ -114,6 +124,15 @@ public static class Supporters
                 foreach (var p in seated) b.Supporter(p.Feet, p.Shirt, p.Extra, p.Look, p.Size, p.Sleeves, p.Flag, p.FlagSide);
                 return b.ToMesh(name);
             });
+            // The far stand-in: the same supporters, poses and picture as flat faces towards the pitch.
+            mesh.farMesh = Mesh.MadeOnUse(name + " far", () =>
+            {
+                var b = new SupporterMesh(atlas);
+                foreach (var p in seated) b.FarSupporter(p.Feet, p.Shirt, p.Extra, p.Look, p.Size, p.Sleeves, p.Flag, p.FlagSide);
+                return b.ToMesh(name + " far");
+            });
+            mesh.farMesh.bothSides = true;
+            mesh.farBeyond = FarBeyond;
             // Every supporter starts on "idle", each at its own moment of it, so the stand does not move as one.
             float idle = ClipLibrary.Get(ClipNames.CrowdIdle)!.length;
             var startTimes = new float[seated.Count];
@@ -171,6 +190,40 @@ public static class Supporters
                     faces: BoxFaces.Back | BoxFaces.Front, faceUv: _ => atlas.Plain));
             }
             Count++;
+        }
+
+        /// <summary>
+        /// The same supporter for the far stand-in: its body and head as their fronts only, each arm one face shown from
+        /// both sides (a raised arm turns it away from the pitch), lit as from the side so that the raise leaves its light alone.
+        /// </summary>
+        public void FarSupporter(Vector3 feet, int shirt, SupporterAtlas.Extra extra, int look, float size, bool sleeves, int flag, int flagSide)
+        {
+            var front = new Vector3(0, 0, -1);
+            Part(0, feet + new Vector3(0, 0.4f * size, 0), () =>
+            {
+                Front(feet + new Vector3(0, 0.36f * size, -0.13f * size), 0.40f * size, feet + new Vector3(0, 1.14f * size, -0.12f * size),
+                    0.46f * size, Color.white, front, atlas.Body(shirt, extra));
+                Front(feet + new Vector3(0, 1.17f * size, -0.105f * size), 0.20f * size, feet + new Vector3(0, 1.41f * size, -0.105f * size),
+                    0.20f * size, Color.white, front, atlas.Face(look));
+                if (flag >= 0) Flag(feet, size, atlas.Flag(SupporterAtlas.TeamOf(shirt), flag), flagSide);
+            });
+            var arm = sleeves ? atlas.Shirts[shirt] : FigureLook.All[look].Skin;
+            foreach (int side in new[] { -1, 1 })
+            {
+                var shoulder = feet + new Vector3(side * 0.28f * size, 1.10f * size, 0);
+                Part(side < 0 ? 1 : 2, shoulder, () => Front(shoulder - new Vector3(0, 0.54f * size, 0.05f * size), 0.09f * size,
+                    shoulder - new Vector3(0, 0, 0.055f * size), 0.11f * size, arm, new Vector3(side, 0, 0), atlas.Plain));
+            }
+            Count++;
+        }
+
+        /// <summary>A face towards the pitch (-z), <paramref name="bottomWidth"/> wide at <paramref name="bottom"/> and <paramref name="topWidth"/> at <paramref name="top"/>.</summary>
+        private void Front(Vector3 bottom, float bottomWidth, Vector3 top, float topWidth, Color color, Vector3 normal, Rect uv)
+        {
+            var b = new Vector3(bottomWidth / 2, 0, 0);
+            var t = new Vector3(topWidth / 2, 0, 0);
+            _b.Quad(bottom - b, bottom + b, top + t, top - t, color, normal,
+                new Vector2(uv.xMin, uv.yMin), new Vector2(uv.xMax, uv.yMin), new Vector2(uv.xMax, uv.yMax), new Vector2(uv.xMin, uv.yMax));
         }
 
         /// <summary>A pole beside the supporter and the flag at its top, facing the pitch.</summary>
