@@ -26,19 +26,22 @@ public sealed class AnimationState
     }
 
     /// <summary>The time within the clip that the model shows now: <see cref="time"/> folded by the wrap mode.</summary>
-    public float poseTime
+    public float poseTime => Fold(time, length, wrapMode);
+
+    /// <summary>
+    /// The time within a clip of <paramref name="length"/> that clip time <paramref name="time"/> shows: folded by
+    /// <paramref name="wrap"/> (looped or ping-ponged), else held within the clip.
+    /// </summary>
+    public static float Fold(float time, float length, WrapMode wrap)
     {
-        get
+        float len = MathF.Max(length, 1e-6f);
+        switch (wrap)
         {
-            float len = MathF.Max(length, 1e-6f);
-            switch (wrapMode)
-            {
-                case WrapMode.Loop: return ((time % len) + len) % len;
-                case WrapMode.PingPong:
-                    float p = ((time % (2 * len)) + 2 * len) % (2 * len);
-                    return p <= len ? p : 2 * len - p;
-                default: return Math.Clamp(time, 0, len);
-            }
+            case WrapMode.Loop: return ((time % len) + len) % len;
+            case WrapMode.PingPong:
+                float p = ((time % (2 * len)) + 2 * len) % (2 * len);
+                return p <= len ? p : 2 * len - p;
+            default: return Math.Clamp(time, 0, len);
         }
     }
 }
@@ -162,23 +165,7 @@ public sealed class Animation : SwitchableComponent
         var c = _pendingClip;
         if (c == null) return;
         _pendingClip = null;
-        Write(c, SampleTime(c, _pendingTime, _pendingWrap));
-    }
-
-    /// <summary>The time within the clip that a clip time shows: folded by the wrap mode, else held within the clip.</summary>
-    private static float SampleTime(AnimationClip c, float time, WrapMode wrap)
-    {
-        float len = MathF.Max(c.length, 1e-6f);
-        switch (wrap)
-        {
-            case WrapMode.Loop:
-                return ((time % len) + len) % len;
-            case WrapMode.PingPong:
-                float p = ((time % (2 * len)) + 2 * len) % (2 * len);
-                return p <= len ? p : 2 * len - p;
-            default:
-                return Math.Clamp(time, 0, len);
-        }
+        Write(c, AnimationState.Fold(_pendingTime, c.length, _pendingWrap));
     }
 
     /// <summary>
@@ -198,7 +185,7 @@ public sealed class Animation : SwitchableComponent
         if (!c.PosesInFull || !MarkParts(c))
         {
             WritePendingPose();
-            Write(c, SampleTime(c, time, wrap));
+            Write(c, AnimationState.Fold(time, c.length, wrap));
             return;
         }
         (_pendingClip, _pendingTime, _pendingWrap) = (c, time, wrap);

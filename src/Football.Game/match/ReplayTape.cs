@@ -98,23 +98,6 @@ public sealed class ReplayTape
         return _playing[i] = _animations[i]?.PlayingState;
     }
 
-    /// <summary>
-    /// A clip time folded into the clip by its wrap mode, as the clip's play state folds its own time for the pose
-    /// it shows (<see cref="AnimationState.poseTime"/>).
-    /// </summary>
-    private static float Folded(AnimationState state, float time)
-    {
-        float len = MathF.Max(state.length, 1e-6f);
-        switch (state.wrapMode)
-        {
-            case WrapMode.Loop: return ((time % len) + len) % len;
-            case WrapMode.PingPong:
-                float p = ((time % (2 * len)) + 2 * len) % (2 * len);
-                return p <= len ? p : 2 * len - p;
-            default: return Math.Clamp(time, 0, len);
-        }
-    }
-
     /// <summary>Forgets every row (the next attack starts a fresh tape); nothing is freed or made.</summary>
     public void Clear()
     {
@@ -135,7 +118,7 @@ public sealed class ReplayTape
     public float ClipTime(int row, int obj)
     {
         int cell = Slot(row) * _tracked.Length + obj;
-        return _clips[cell] is { } state ? Folded(state, _clipTimes[cell]) : 0f;
+        return _clips[cell] is { } state ? AnimationState.Fold(_clipTimes[cell], state.length, state.wrapMode) : 0f;
     }
 
     /// <summary>
