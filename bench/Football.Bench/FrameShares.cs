@@ -2,6 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using Football.Engine;
 using Football.Game;
+using Football.Game.AI;
+using Football.Game.Match;
+using Football.Game.Rules;
 
 namespace Football.Bench;
 

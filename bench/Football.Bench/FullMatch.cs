@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Football.Desktop;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Match;
+using Football.Game.Scenes;
 
 namespace Football.Bench;
 

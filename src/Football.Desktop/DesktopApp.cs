@@ -1,4 +1,5 @@
 using Football.Game;
+using Football.Game.Scenes;
 
 namespace Football.Desktop;
 

@@ -1,5 +1,7 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.Frontend;
+using Football.Game.Scenes;
 
 namespace Football.Desktop;
 

@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Frontend;
+using Football.Game.Match;
 
 namespace Football.Desktop.Tests;
 

@@ -1,6 +1,9 @@
 using Football.Desktop;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Frontend;
+using Football.Game.Scenes;
+using Football.Game.Screens;
 
 namespace Football.Desktop.Tests;
 
@@ -21,7 +24,7 @@ public class HeadlessHostTests
         var (code, stdout, _) = DisplayCheckTests.Program(["--headless"], new());
         Assert.Equal(0, code);
         // The game's own log lines go to the log file (none headless without --data-dir): the summary is all.
-        Assert.StartsWith($"{Football.Game.SceneCatalog.DefaultScene}: 600 frames, 10.00 s engine time", Assert.Single(stdout.Trim().Split('\n')));
+        Assert.StartsWith($"{Football.Game.Scenes.SceneCatalog.DefaultScene}: 600 frames, 10.00 s engine time", Assert.Single(stdout.Trim().Split('\n')));
     }
 
     [Fact]

@@ -2,6 +2,9 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Broadcast;
+using Football.Game.Match;
+using Football.Game.Scenes;
 
 namespace Football.Desktop.Tests;
 

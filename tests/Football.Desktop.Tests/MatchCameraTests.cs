@@ -1,6 +1,10 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Broadcast;
+using Football.Game.Frontend;
+using Football.Game.Match;
+using Football.Game.Scenes;
 
 namespace Football.Desktop.Tests;
 

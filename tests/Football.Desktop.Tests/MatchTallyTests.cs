@@ -1,5 +1,7 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.AI;
+using Football.Game.Match;
 
 namespace Football.Desktop.Tests;
 

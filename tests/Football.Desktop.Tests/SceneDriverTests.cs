@@ -1,6 +1,7 @@
 using Football.Engine;
 using Football.Game;
 using Football.Game.Scenes;
+using Football.Game.Screens;
 
 namespace Football.Desktop.Tests;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Scenes;
+using Football.Game.Screens;
 
 namespace Football.Desktop;
 

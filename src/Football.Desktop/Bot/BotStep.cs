@@ -1,5 +1,6 @@
 using Football.Engine;
 using Football.Game.Scenes;
+using Football.Game.Screens;
 
 namespace Football.Desktop;
 

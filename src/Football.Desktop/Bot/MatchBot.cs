@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Broadcast;
+using Football.Game.Match;
 
 namespace Football.Desktop;
 

@@ -1,6 +1,8 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.AI;
 using Football.Game.Content.Stadium;
+using Football.Game.Match;
 
 namespace Football.Desktop;
 

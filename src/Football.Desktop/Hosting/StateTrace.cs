@@ -2,6 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Football.Engine;
 using Football.Game;
+using Football.Game.AI;
+using Football.Game.Match;
+using Football.Game.Rules;
 
 namespace Football.Desktop;
 
@@ -56,7 +59,7 @@ public sealed class StateTrace(TextWriter output, int everyFrames = 3)
     public static string Buttons(Runtime runtime)
     {
         var line = new System.Text.StringBuilder();
-        foreach (var click in runtime.Components<Football.Game.Scenes.ClickAction>())
+        foreach (var click in runtime.Components<Football.Game.Screens.ClickAction>())
         {
             if (!click.isActiveAndEnabled || !click.Reachable()) continue;
             var centre = click.GetComponent<UIElement>()!.ScreenRect(runtime.Screen).center;

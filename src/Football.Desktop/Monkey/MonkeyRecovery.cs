@@ -1,8 +1,11 @@
 using System.Globalization;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
+using Football.Game.Match;
 using Football.Game.Scenes;
+using Football.Game.Screens;
 
 namespace Football.Desktop;
 

@@ -1,5 +1,8 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.Broadcast;
+using Football.Game.Frontend;
+using Football.Game.Match;
 
 namespace Football.Desktop;
 

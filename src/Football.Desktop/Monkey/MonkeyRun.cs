@@ -1,6 +1,9 @@
 using System.Globalization;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Frontend;
+using Football.Game.Match;
+using Football.Game.Scenes;
 
 namespace Football.Desktop;
 
@@ -273,7 +276,7 @@ public sealed class MonkeyRun
     /// <summary>What the screen showed at the failure: the scene, the time scale, the pause and the buttons in reach.</summary>
     private static string Screen(Runtime runtime)
     {
-        var buttons = runtime.Components<Football.Game.Scenes.ClickAction>()
+        var buttons = runtime.Components<Football.Game.Screens.ClickAction>()
             .Where(c => !c.IsDestroyed && c.isActiveAndEnabled && c.Reachable()).Select(c => $"\"{c.gameObject.name}\"");
         return string.Create(CultureInfo.InvariantCulture,
             $"{runtime.SceneManager.ActiveSceneName}, time scale {runtime.Time.timeScale:0.##}, paused {PauseController.isPaused}, " +

@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>
 /// A computer-side defender (tag "AIDefender"). It guards the band beyond x = 28 in front of its own goal:

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>
 /// A computer-side midfielder (tag "AIMidfiielder", spelled so). It plays the middle band between x = -30

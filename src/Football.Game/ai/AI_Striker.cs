@@ -1,8 +1,9 @@
 using System.Collections;
 using Football.Engine;
+using Football.Game.Frontend;
 using static Football.Game.Content.Clips.ClipNames;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>
 /// A computer-side striker (tag "AIStriker"). It chases in the user's half (x between -55 and 0), passes

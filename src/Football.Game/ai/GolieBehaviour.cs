@@ -1,8 +1,10 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Clips;
+using Football.Game.Match;
+using Football.Game.Players;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>
 /// The rules every goalkeeper plays by: hold the ball and freeze open play, hand over to the goal kick

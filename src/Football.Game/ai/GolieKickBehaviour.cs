@@ -1,8 +1,10 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Clips;
+using Football.Game.Frontend;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>
 /// The goal kick both keepers take: put the ball on the spot, stand three units behind it facing up the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>Every difference between the two goal kicks, in one table.</summary>
 internal sealed record GolieKickProfile

@@ -1,6 +1,6 @@
 using Football.Game.Content.Clips;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>What a keeper does at the front-save branch of coming out while the match clock is stopped.</summary>
 internal enum ClockStoppedComingOut

@@ -1,6 +1,8 @@
 using Football.Engine;
+using Football.Game.Match;
+using Football.Game.Players;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>
 /// What both keeper behaviours and both goal kicks need from their scene: the ball and the keeper's

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>The keeper of the computer side's goal at x = +55.</summary>
 public class OpponentGolie : GolieBehaviour

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>How a computer outfield player picks a receiver, lets the ball go and strikes it.</summary>
 internal static class OutfieldKick

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Players;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>The turning and running every outfield player of the computer side uses.</summary>
 internal static class OutfieldMotion

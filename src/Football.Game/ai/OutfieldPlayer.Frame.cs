@@ -1,8 +1,10 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Match;
+using Football.Game.Players;
 using static Football.Game.Content.Clips.ClipNames;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 public abstract partial class OutfieldPlayer
 {

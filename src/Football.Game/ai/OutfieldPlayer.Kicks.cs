@@ -1,8 +1,10 @@
 using System.Collections;
 using Football.Engine;
+using Football.Game.Frontend;
+using Football.Game.Match;
 using static Football.Game.Content.Clips.ClipNames;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 public abstract partial class OutfieldPlayer
 {

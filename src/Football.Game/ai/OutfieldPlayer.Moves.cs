@@ -1,7 +1,9 @@
 using System.Numerics;
+using Football.Game.Match;
+using Football.Game.Players;
 using static Football.Game.Content.Clips.ClipNames;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 public abstract partial class OutfieldPlayer
 {

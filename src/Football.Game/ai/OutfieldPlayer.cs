@@ -1,7 +1,9 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Match;
+using Football.Game.Players;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>
 /// What every outfield player of the computer side has and does: the fields after the role arrays, the

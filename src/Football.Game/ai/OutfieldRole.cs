@@ -1,4 +1,4 @@
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>A band of the pitch along x, both edges outside the band.</summary>
 internal readonly record struct PitchBand(float Min, float Max)

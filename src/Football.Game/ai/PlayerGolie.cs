@@ -1,7 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>The keeper of the user's goal at x = -55 (computer-controlled like every keeper).</summary>
 public class PlayerGolie : GolieBehaviour

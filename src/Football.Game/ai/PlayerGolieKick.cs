@@ -1,7 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>The goal kick of the user's keeper, from (-48, 0.15773, 0) up the pitch towards +x.</summary>
 public class PlayerGolieKick : GolieKickBehaviour

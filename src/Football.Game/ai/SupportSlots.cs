@@ -1,4 +1,4 @@
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>
 /// The support slots of one role class. The flags themselves are the class's own statics

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.AI;
 
 /// <summary>
 /// A variant of the user's keeper with a <c>dive</c> flag that nothing sets. Its hand-over switches off

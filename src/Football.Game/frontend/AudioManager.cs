@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// The one persistent audio manager: the background music and every sound effect, played through static

@@ -1,7 +1,7 @@
 using Football.Engine;
 using Football.Game.Content;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// Builds the scene object of the audio manager with its nine sources and their generated clips, as a

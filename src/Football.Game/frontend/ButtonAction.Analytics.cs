@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Services;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>One counting event of the front end: the parameter name, the event identifier and the value.</summary>
 public sealed record CountingEvent(string Parameter, string EventId, string Value);

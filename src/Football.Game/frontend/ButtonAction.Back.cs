@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// The back key: in the main menu it ends the game at once; everywhere else it runs the back-key action of

@@ -1,7 +1,8 @@
 using System.Collections;
 using Football.Engine;
+using Football.Game.Services;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// On entering a scene: the banner advert is requested and shown on the menu screens that carry it and

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// The game-selection screen: the mode (quick match or the International Cup) opens the day/night panel,

@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Services;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// The main menu: play, the music and sound switches shown by the four <see cref="btns"/>, the language

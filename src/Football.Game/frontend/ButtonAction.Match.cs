@@ -1,6 +1,9 @@
 using Football.Engine;
+using Football.Game.Match;
+using Football.Game.Scenes;
+using Football.Game.Services;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>The buttons of the match's dialogs: the second half, a replay, pause and resume, and the way back to the menus.</summary>
 public partial class ButtonAction

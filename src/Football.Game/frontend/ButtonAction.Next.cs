@@ -1,6 +1,8 @@
 using Football.Engine;
+using Football.Game.Match;
+using Football.Game.Scenes;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// Next (continue) by the active scene and mode, with the counting event of each step, and the kick-off

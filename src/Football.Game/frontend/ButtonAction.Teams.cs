@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// Team stepping on the two team-selection screens: previous and next team, the two wrap rules, and the

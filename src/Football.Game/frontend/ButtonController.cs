@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// Gives a picture button its pressed look: dimmed to half grey once started, full white while the pointer

@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// The kit pictures of the match scene, by team index. The user's team always plays in its home kit; the

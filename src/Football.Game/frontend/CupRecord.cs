@@ -1,7 +1,8 @@
 using Football.Engine;
 using Football.Game.Content.Teams;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// The keys of the stored International Cup record, and the team details the cup hands to the match.

@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// On the pitch's ground: when the match starts, lays the day or the night grass on the ground for the pitch

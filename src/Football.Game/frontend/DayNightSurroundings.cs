@@ -1,7 +1,7 @@
 using Football.Engine;
 using Football.Game.Content.Stadium;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// On the world round the stadium: when the match starts, gives the fields, the town and the hills the colours

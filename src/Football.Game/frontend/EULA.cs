@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// The terms-of-use popup: asked once, the agreement is stored and the popup never shows again; declining

@@ -1,6 +1,8 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// The closing text of "FinalCeleberation": closes the cup record ("HasPendingCup" 0, flushed) and shows the

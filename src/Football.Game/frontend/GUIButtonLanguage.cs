@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Content.Buttons;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// The pictures of the four match buttons in every language, on the scene object "GUILangBtn" of the
@@ -16,4 +17,14 @@ public class GUIButtonLanguage : Behaviour
     public Texture2D?[] passTex = new Texture2D?[3];
     public Texture2D?[] shootTex = new Texture2D?[3];
     public Texture2D?[] tackleTex = new Texture2D?[3];
+
+    /// <summary>Puts every button's painted pictures in.</summary>
+    public GUIButtonLanguage Fill()
+    {
+        sptintTex = ButtonPictures.ByLanguage(MatchButton.Sprint);
+        passTex = ButtonPictures.ByLanguage(MatchButton.Pass);
+        shootTex = ButtonPictures.ByLanguage(MatchButton.Shoot);
+        tackleTex = ButtonPictures.ByLanguage(MatchButton.Tackle);
+        return this;
+    }
 }

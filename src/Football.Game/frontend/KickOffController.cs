@@ -1,6 +1,8 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// Both teams before a half on "KickOffScene" (their kit pictures into <see cref="GameManager"/> and onto

@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>Shows the picture of the current language on its UI image each time it is switched on.</summary>
 public class LangSwitch : Behaviour

@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// Shows the text of the current language on its text element each time it is switched on; the Arabic

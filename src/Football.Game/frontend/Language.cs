@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>Keeps one instance alive: a second one that arrives while one is registered removes its scene object.</summary>
 public class Language : Behaviour

@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// The registered live instance of a behaviour: the one stored in its class's static field, as long as it

@@ -1,7 +1,8 @@
 using Football.Engine;
 using Football.Game.Content.Teams;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// The International Cup's fixture list in "MatchesScene": draws a new cup when none is pending (or loads

@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// The language chosen again from the main menu: stored as the language popup stores it (its key alone,

@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>The music switch: a picture button showing <see cref="onTexture"/> while music is on.</summary>
 public class MusicButton : Behaviour

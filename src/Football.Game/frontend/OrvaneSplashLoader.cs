@@ -1,7 +1,7 @@
 using System.Collections;
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// Shows the splash for a set time, then moves on to the named scene. A start-up popup that is up (the

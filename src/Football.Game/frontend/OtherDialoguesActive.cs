@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// Tells the pause logic that the half-time or the match-end dialog has taken over the screen. The match

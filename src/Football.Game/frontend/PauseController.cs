@@ -1,8 +1,9 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
 using Football.Game.Services;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// Freezes and unfreezes the match and owns the pause flag that the match behaviours read every frame.

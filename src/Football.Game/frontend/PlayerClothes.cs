@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// Puts a team's kit picture on a player model when it starts: the model's child named "player" wears it,

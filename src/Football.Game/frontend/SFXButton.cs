@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>The sound-effect switch: a picture button showing <see cref="onTexture"/> while effects are on.</summary>
 public class SFXButton : Behaviour

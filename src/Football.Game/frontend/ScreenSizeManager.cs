@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// On a screen-overlay picture drawn for a screen 480 pixels wide: at start its pixel rectangle keeps its

@@ -1,7 +1,8 @@
 using System.Collections;
 using Football.Engine;
+using Football.Game.Content.Texts;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// The language popup: shown at the first launch, it stores the chosen language, switches the splash

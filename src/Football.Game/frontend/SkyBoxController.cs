@@ -1,7 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// When the match starts, puts up the sky and the light rig of the pitch chosen on the game-selection screen

@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// Shows the on or off picture of a switch button on its scene object: as the sprite of its UI image

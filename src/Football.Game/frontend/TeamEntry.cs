@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// One entry of a scene-authored per-team array (32 entries by team index). An index the array has no

@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// A team-name label: every frame it publishes the chosen teams' names and three-letter short names into

@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>
 /// On a screen-overlay text: every physics step its font size becomes <see cref="fontSize"/> (the size for a

@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>A flag image that shows the user's team's flag, as last published into <see cref="GameManager"/>.</summary>
 public class flag1script : Behaviour

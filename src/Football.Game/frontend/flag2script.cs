@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Frontend;
 
 /// <summary>A flag image that shows the opponent's flag, as last published into <see cref="GameManager"/>.</summary>
 public class flag2script : Behaviour

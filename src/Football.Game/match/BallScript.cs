@@ -1,7 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Players;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// The ball's possession. An owned ball is not left to the physics: every frame it sits just in front of

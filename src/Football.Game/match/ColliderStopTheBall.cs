@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>On an obstacle: the ball dies on it, losing all its motion at the first contact.</summary>
 public class ColliderStopTheBall : Behaviour

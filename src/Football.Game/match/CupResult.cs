@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// Writes the result of an International Cup match into the stored cup record at full time. Slots 1 to 3

@@ -1,7 +1,8 @@
 using Football.Engine;
 using Football.Game.Content.Teams;
+using Football.Game.Content.Texts;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// The score line of an end-of-half dialog: the user's team (name and flag), the goals of both sides and the

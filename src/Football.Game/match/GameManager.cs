@@ -1,7 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// The one shared match state of the process. It is created by the first <see cref="SharedObject"/> call

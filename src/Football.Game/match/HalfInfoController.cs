@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// The half being played on its UI text, in the current language: "1st" or "2nd" unless the label of that

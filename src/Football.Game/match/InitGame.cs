@@ -1,7 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Frontend;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// The match-scene driver. When the scene loads it sets up the half; every frame it advances the game

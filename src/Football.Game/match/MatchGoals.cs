@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// One row of the International Cup fixture list: the stored score of its fixture as "aa - bb", every frame.

@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// The score of the match just played on its UI text, every physics step: the user's goals, the opponent's

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.AI;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// The computer side's kick-off, on the computer kick-off striker. Every physics step it sets the striker's home

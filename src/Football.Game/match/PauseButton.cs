@@ -1,6 +1,8 @@
 using Football.Engine;
+using Football.Game.Broadcast;
+using Football.Game.Frontend;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// The match's on-screen pause button. A press pauses the match through the pause controller (the panel,

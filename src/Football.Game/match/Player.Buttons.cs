@@ -1,9 +1,12 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
+using Football.Game.Content.Texts;
+using Football.Game.Frontend;
 using static Football.Game.Content.Clips.ClipNames;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 public partial class Player
 {

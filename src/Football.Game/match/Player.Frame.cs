@@ -1,8 +1,10 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Frontend;
+using Football.Game.Players;
 using static Football.Game.Content.Clips.ClipNames;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 public partial class Player
 {

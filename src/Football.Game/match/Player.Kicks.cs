@@ -2,9 +2,10 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Frontend;
 using static Football.Game.Content.Clips.ClipNames;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 public partial class Player
 {

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
+using Football.Game.Frontend;
+using Football.Game.Players;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// A user-side outfield player (tag "Player"). Every one runs the same code; at any moment the one holding the

@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
+using Football.Game.Content.Texts;
+using Football.Game.Frontend;
 using static Football.Game.Content.Clips.ClipNames;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// The user's kick-off, on the user's kick-off taker. The taker starts beside the ball when the user's side

@@ -1,4 +1,4 @@
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// The role of a user-side outfield player, by which its team-mate positioning is chosen. "Left" roles keep

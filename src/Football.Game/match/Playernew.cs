@@ -1,7 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// A variant of <see cref="Player"/> that nothing in the game uses: slower (5, sprint 8), a sprint bar that

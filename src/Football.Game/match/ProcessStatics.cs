@@ -1,4 +1,9 @@
-namespace Football.Game;
+using Football.Game.AI;
+using Football.Game.Broadcast;
+using Football.Game.Frontend;
+using Football.Game.Services;
+
+namespace Football.Game.Match;
 
 /// <summary>
 /// The values the match, the menus and the audio share across the whole process. A process plays one

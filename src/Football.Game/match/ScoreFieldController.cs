@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// A score on its overlay text, rewritten every physics step: the full score (the user's team first in the

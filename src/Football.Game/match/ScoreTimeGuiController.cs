@@ -1,7 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Frontend;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// Takes its scene object (the scoreboard with its overlay elements) off the screen while the game is paused,

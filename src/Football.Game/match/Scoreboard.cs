@@ -1,7 +1,7 @@
 using System.Globalization;
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// What the scoreboard behaviours share: the screen side of each team in each half (the user's team on the

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Football.Game.Content.Stadium;
+using Football.Game.Players;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// How a user-side team-mate of each role re-plans its positioning target: when the ball passes it the wrong

@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// The game clock of the half on its UI text as mm:ss, rewritten every frame of running play; while play is

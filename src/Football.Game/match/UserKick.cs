@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>How a user-side shot strikes the ball: let go, marked kicked, lifted above the kicker's facing, pushed.</summary>
 internal static class UserKick

@@ -1,8 +1,9 @@
 using System.Collections;
 using Football.Engine;
+using Football.Game.Frontend;
 using static Football.Game.Content.Clips.ClipNames;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>
 /// A development kick key for a player object: every frame the "k" key is held, one more shot along the

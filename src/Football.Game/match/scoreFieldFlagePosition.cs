@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>The flag of the user's team beside the score, on the user's side of the screen in each half.</summary>
 public class scoreFieldFlagePosition : Behaviour

@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Match;
 
 /// <summary>The opponent's flag beside the score, on the side facing the user's flag in each half.</summary>
 public class scorefieldFlagePosition2 : Behaviour

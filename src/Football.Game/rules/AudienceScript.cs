@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// One crowd member: plays random crowd clips back to back, independently of the others and of the match.

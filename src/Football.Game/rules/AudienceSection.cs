@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// A stand section of the crowd: one <see cref="AudienceScript"/> per supporter of its

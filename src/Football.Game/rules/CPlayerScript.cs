@@ -1,8 +1,9 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Match;
 using static Football.Game.Content.Clips.ClipNames;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// A goal celebration figure: it runs ahead waving its arms, jumps and pumps its fists, then goes back to

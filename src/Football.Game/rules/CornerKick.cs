@@ -1,7 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// What both sides' corners share: the taker's spot, the switch between the main camera and the corner

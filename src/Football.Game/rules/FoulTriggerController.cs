@@ -1,8 +1,9 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Stadium;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// A touch-line volume: the ball that comes in gives a throw-in to the side that did not touch it last, on

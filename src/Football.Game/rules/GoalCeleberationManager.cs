@@ -1,7 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// The goal celebration cutaway, on a scene object with its own camera: for 2.5 s the figure of the scoring

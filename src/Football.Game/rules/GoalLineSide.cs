@@ -1,6 +1,8 @@
 using System.Numerics;
+using Football.Game.AI;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// Every difference between the two goal lines, in one table: which restart a ball over the line gives,

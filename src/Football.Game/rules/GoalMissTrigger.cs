@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// The area behind a goal, beyond the net: whoever touched the ball last, the ball that comes in stops and

@@ -1,4 +1,6 @@
-namespace Football.Game;
+using Football.Game.Match;
+
+namespace Football.Game.Rules;
 
 /// <summary>
 /// What a goal in each goal means, in one table: who scored, the counter it adds to, which celebration figure

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// The goal-net mesh effect, on each net surface: where the ball hits, the net bulges away from it and swings back

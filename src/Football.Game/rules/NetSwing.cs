@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// Steps the swing of its net's bulge (<see cref="Goal_Script"/>) every frame while the net moves, and switches itself

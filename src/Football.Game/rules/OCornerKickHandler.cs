@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Football.Engine;
+using Football.Game.AI;
+using Football.Game.Frontend;
+using Football.Game.Match;
 using static Football.Game.Content.Clips.ClipNames;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// A corner as the computer midfielders play it (on each of them, switched off until a corner). The taker

@@ -1,4 +1,4 @@
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// The computer side's goal line at x = +55: a ball put out by the user's team gives the computer keeper a

@@ -1,6 +1,9 @@
 using Football.Engine;
+using Football.Game.AI;
+using Football.Game.Frontend;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// The goal volume inside the computer side's goal (x = +55): the user's team scored. The clock stops at once

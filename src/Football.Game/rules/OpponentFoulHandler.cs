@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Football.Engine;
+using Football.Game.AI;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// A throw-in as the computer midfielders play it (on each of them, switched off until a throw-in). At the

@@ -1,4 +1,4 @@
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>The area behind the computer side's goal (x = +55): a goal kick for the computer keeper.</summary>
 public class OpponentGoalMissTrigger : GoalMissTrigger

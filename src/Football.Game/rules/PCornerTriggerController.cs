@@ -1,4 +1,4 @@
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// The user's goal line at x = -55: a ball put out by the user's team gives the computer side a corner,

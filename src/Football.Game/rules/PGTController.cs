@@ -1,7 +1,9 @@
 using System.Globalization;
 using Football.Engine;
+using Football.Game.Frontend;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// The goal volume inside the user's goal (x = -55): the computer side scored. The clock stops at once with a

@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Frontend;
+using Football.Game.Match;
 using static Football.Game.Content.Clips.ClipNames;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// A throw-in as the user's outfield players play it (on each of them, switched off until a throw-in). At the

@@ -1,4 +1,4 @@
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>The area behind the user's goal (x = -55): a goal kick for the user's keeper.</summary>
 public class PlayerGoalMissTrigger : GoalMissTrigger

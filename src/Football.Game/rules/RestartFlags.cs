@@ -1,4 +1,6 @@
-namespace Football.Game;
+using Football.Game.Match;
+
+namespace Football.Game.Rules;
 
 /// <summary>
 /// The restart flags of <see cref="GameManager"/> read together: a throw-in (either side) or a corner

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Match;
+using Football.Game.Players;
 using static Football.Game.Content.Clips.ClipNames;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// What the four restart behaviours (corners and throw-ins, on either side) share: the ball, the players of

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>Where <c>player2</c>, <c>player3</c> and <c>player4</c> stand, as (dx, dz), in that order.</summary>
 public readonly record struct SupportOffsets(Vector2 Player2, Vector2 Player3, Vector2 Player4)

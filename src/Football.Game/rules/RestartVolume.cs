@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// What the rule volumes of the goal lines, the touch lines and the areas behind the goals share: only

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Players;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>Turns its object about its own vertical axis.</summary>
 public class Rotator : Behaviour

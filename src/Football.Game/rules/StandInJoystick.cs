@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// On a joystick that takes the place of another at a restart (the "Single Joystick" over the "Left

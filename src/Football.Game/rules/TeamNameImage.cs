@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// An on-screen image that copies one of the chosen teams' name pictures from <see cref="GameManager"/>

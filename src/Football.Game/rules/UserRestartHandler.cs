@@ -1,7 +1,11 @@
 using Football.Engine;
+using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
+using Football.Game.Content.Texts;
+using Football.Game.Frontend;
+using Football.Game.Match;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// The user's restart behaviours (corner and throw-in): their pass button, drawn for the taker in the picture

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Players;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>Moves its object round the position of <see cref="pivot"/>, about the axis (x, y, z), 60 degrees a second.</summary>
 #pragma warning disable CS8981 // the class keeps its own lower-case name

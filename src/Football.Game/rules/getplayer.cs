@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>Puts its object at the player's x and z, keeping its own height.</summary>
 #pragma warning disable CS8981 // the class keeps its own lower-case name

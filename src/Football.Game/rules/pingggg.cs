@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Rules;
 
 /// <summary>
 /// Pulses the colour of its on-screen texture: red 50 (far above the usual 0 to 1, so the picture stays

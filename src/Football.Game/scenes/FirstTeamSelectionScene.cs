@@ -1,6 +1,8 @@
 using Football.Engine;
+using Football.Game.Frontend;
+using Football.Game.Screens;
 
-namespace Football.Game;
+namespace Football.Game.Scenes;
 
 /// <summary>"1stTeamSelection": the user's team; on to the opponent (quick match) or the cup's groups.</summary>
 public static class FirstTeamSelectionScene

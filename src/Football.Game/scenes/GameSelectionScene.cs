@@ -1,7 +1,9 @@
 using Football.Engine;
+using Football.Game.Frontend;
 using Football.Game.Scenes;
+using Football.Game.Screens;
 
-namespace Football.Game;
+namespace Football.Game.Scenes;
 
 /// <summary>
 /// "GameSelectionScene": a quick match (Q) or the International Cup (C), then the pitch on the panel
@@ -65,52 +67,5 @@ public static class GameSelectionScene
             MenuScreen.Text(runtime, p.Id + "Line", p.Line, new Rect(p.Left - 0.02f, 0.70f, 0.26f, 0.045f), 16, MenuScreen.Frame, parent);
             MenuScreen.KeyHint(runtime, p.Hint, new Rect(p.Left, 0.75f, 0.22f, 0.04f), parent);
         }
-    }
-}
-
-/// <summary>A gold frame around the card of the mode chosen on this visit of the game selection.</summary>
-public class ChosenModeFrame : Behaviour
-{
-    public const float Edge = 0.006f;
-
-    public ButtonAction? nav;
-    /// <summary>The cards in mode order: [0] quick match, [1] the cup.</summary>
-    public readonly List<Rect> cards = [];
-    private readonly List<UIImage> _edges = [];
-
-    protected override void Start()
-    {
-        for (int i = 0; i < 4; i++)
-        {
-            var edge = gameObject.CreateChild("Edge " + i).AddComponent<UIImage>();
-            (edge.sprite, edge.raycastTarget, edge.sortOrder) = (MenuScreen.Solid(MenuScreen.Gold), false, -4);
-            _edges.Add(edge);
-        }
-        LateUpdate();
-    }
-
-    protected override void LateUpdate()
-    {
-        int mode = nav?._modeIndex ?? -1;
-        bool shown = mode >= 0 && mode < cards.Count;
-        foreach (var e in _edges) e.enabled = shown;
-        if (!shown || _edges.Count < 4) return;
-        var c = cards[mode];
-        float ex = Edge, ey = Edge * 16f / 9f; // the same thickness across and down in a wide window
-        _edges[0].anchorRect = new Rect(c.x - ex, c.y - ey, c.width + 2 * ex, ey);
-        _edges[1].anchorRect = new Rect(c.x - ex, c.yMax, c.width + 2 * ex, ey);
-        _edges[2].anchorRect = new Rect(c.x - ex, c.y, ex, c.height);
-        _edges[3].anchorRect = new Rect(c.xMax, c.y, ex, c.height);
-    }
-}
-
-/// <summary>The hint that stands where the pitch panel opens, until a mode is chosen.</summary>
-public class ShownUntilModeChosen : Behaviour
-{
-    public ButtonAction? nav;
-
-    protected override void LateUpdate()
-    {
-        if (GetComponent<UIElement>() is { } e) e.enabled = nav == null || nav._modeIndex < 0;
     }
 }

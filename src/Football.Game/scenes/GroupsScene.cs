@@ -1,5 +1,7 @@
 using Football.Engine;
 using Football.Game.Content.Teams;
+using Football.Game.Frontend;
+using Football.Game.Screens;
 
 namespace Football.Game.Scenes;
 

@@ -1,8 +1,11 @@
 using Football.Engine;
 using Football.Game.Content.Teams;
+using Football.Game.Frontend;
+using Football.Game.Match;
 using Football.Game.Scenes;
+using Football.Game.Screens;
 
-namespace Football.Game;
+namespace Football.Game.Scenes;
 
 /// <summary>
 /// "KickOffScene", before a half: both teams face to face (framed flags, names in the current language,

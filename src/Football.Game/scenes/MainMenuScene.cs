@@ -1,6 +1,9 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
+using Football.Game.Frontend;
+using Football.Game.Screens;
 
-namespace Football.Game;
+namespace Football.Game.Scenes;
 
 /// <summary>
 /// "MainMenu": the game's title over the night stadium, Play (Enter), the music (U) and sound (X) switches,

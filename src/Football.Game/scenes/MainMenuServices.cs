@@ -1,7 +1,7 @@
 using Football.Engine;
 using Football.Game.Services;
 
-namespace Football.Game;
+namespace Football.Game.Scenes;
 
 /// <summary>
 /// What the main menu's service buttons do besides the navigation's own click and log line: share hands

@@ -1,9 +1,13 @@
 using Football.Engine;
+using Football.Game.AI;
+using Football.Game.Broadcast;
 using Football.Game.Content;
 using Football.Game.Content.Buttons;
+using Football.Game.Frontend;
+using Football.Game.Match;
 using Football.Game.Scenes;
 
-namespace Football.Game;
+namespace Football.Game.Scenes;
 
 /// <summary>
 /// "MatchScene": the stadium, both teams and the ball from <see cref="MatchSceneLayout"/>, with the
@@ -49,7 +53,7 @@ public static class MatchScene
             net.AddComponent<ColliderStopTheBall>();
 
         // The four button pictures in every language, for the player behaviours and the kick-off button.
-        ButtonPictures.Fill(layout.GUILangBtn.AddComponent<GUIButtonLanguage>());
+        layout.GUILangBtn.AddComponent<GUIButtonLanguage>().Fill();
 
         // The user's kick-off goes on the taker before its player behaviour, so that the taker stands on its
         // kick-off spot (or its waiting spot) when the player behaviour records its home.

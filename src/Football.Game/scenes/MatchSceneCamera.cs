@@ -1,5 +1,7 @@
 using Football.Engine;
+using Football.Game.Broadcast;
 using Football.Game.Content.Stadium;
+using Football.Game.Match;
 
 namespace Football.Game.Scenes;
 

@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Rules;
 
 namespace Football.Game.Scenes;
 

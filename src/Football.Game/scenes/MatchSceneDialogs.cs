@@ -1,4 +1,7 @@
 using Football.Engine;
+using Football.Game.Frontend;
+using Football.Game.Match;
+using Football.Game.Screens;
 
 namespace Football.Game.Scenes;
 

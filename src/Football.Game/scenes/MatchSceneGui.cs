@@ -2,6 +2,7 @@ using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Shapes;
 using Football.Game.Content.Texts;
+using Football.Game.Frontend;
 
 namespace Football.Game.Scenes;
 

@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Broadcast;
 
 namespace Football.Game.Scenes;
 

@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Screens;
 
 namespace Football.Game.Scenes;
 

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
 using Football.Game.Content.Texts;
+using Football.Game.Frontend;
+using Football.Game.Match;
+using Football.Game.Screens;
+using Football.Game.Services;
 
 namespace Football.Game.Scenes;
 

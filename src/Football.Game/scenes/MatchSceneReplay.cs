@@ -1,4 +1,6 @@
 using Football.Engine;
+using Football.Game.Broadcast;
+using Football.Game.Rules;
 
 namespace Football.Game.Scenes;
 

@@ -1,7 +1,9 @@
 using Football.Engine;
+using Football.Game.Broadcast;
+using Football.Game.Rules;
 using Football.Game.Scenes;
 
-namespace Football.Game;
+namespace Football.Game.Scenes;
 
 /// <summary>
 /// The corners and throw-ins of "MatchScene": both restart behaviours, switched off, on every user outfield

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game.Content.Texts;
 using Football.Game.Content.Figures;
 using Football.Game.Content.Scoreboard;
+using Football.Game.Content.Texts;
+using Football.Game.Match;
+using Football.Game.Screens;
 
 namespace Football.Game.Scenes;
 

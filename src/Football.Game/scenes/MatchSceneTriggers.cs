@@ -1,5 +1,6 @@
 using Football.Engine;
 using Football.Game.Content.Stadium;
+using Football.Game.Rules;
 
 namespace Football.Game.Scenes;
 

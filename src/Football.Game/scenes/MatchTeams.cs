@@ -1,6 +1,8 @@
 using Football.Engine;
 using Football.Game.Content.Figures;
 using Football.Game.Content.Teams;
+using Football.Game.Frontend;
+using Football.Game.Match;
 
 namespace Football.Game.Scenes;
 

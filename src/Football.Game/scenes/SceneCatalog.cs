@@ -1,7 +1,7 @@
 using Football.Engine;
 using Football.Game.Scenes;
 
-namespace Football.Game;
+namespace Football.Game.Scenes;
 
 /// <summary>The game's scenes in list order, and the one the program opens first.</summary>
 public static class SceneCatalog

@@ -1,6 +1,8 @@
 using Football.Engine;
+using Football.Game.Frontend;
+using Football.Game.Screens;
 
-namespace Football.Game;
+namespace Football.Game.Scenes;
 
 /// <summary>"2ndTeamSelection": the opponent of a quick match; on to the pre-match screen.</summary>
 public static class SecondTeamSelectionScene

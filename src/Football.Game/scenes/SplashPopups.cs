@@ -1,5 +1,8 @@
 using Football.Engine;
 using Football.Game.Content.Menu;
+using Football.Game.Content.Texts;
+using Football.Game.Frontend;
+using Football.Game.Screens;
 
 namespace Football.Game.Scenes;
 

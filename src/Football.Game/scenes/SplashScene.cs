@@ -1,8 +1,11 @@
 using Football.Engine;
 using Football.Game.Content.Menu;
+using Football.Game.Frontend;
 using Football.Game.Scenes;
+using Football.Game.Screens;
+using Football.Game.Services;
 
-namespace Football.Game;
+namespace Football.Game.Scenes;
 
 /// <summary>
 /// "SplashScene", the first scene of the list: the splash picture "SplashBG" of the chosen language over the

@@ -1,8 +1,12 @@
 using Football.Engine;
 using Football.Game.Content.Teams;
+using Football.Game.Content.Texts;
+using Football.Game.Frontend;
+using Football.Game.Match;
 using Football.Game.Scenes;
+using Football.Game.Screens;
 
-namespace Football.Game;
+namespace Football.Game.Scenes;
 
 /// <summary>What the two team-selection screens differ in.</summary>
 internal sealed record TeamScreenSide(string SceneName, string[] Title, bool Opponent);

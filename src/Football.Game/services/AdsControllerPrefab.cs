@@ -1,7 +1,7 @@
 using Football.Engine;
 using Football.Game.Services;
 
-namespace Football.Game;
+namespace Football.Game.Services;
 
 /// <summary>
 /// Builds the advertising controller's scene object as the start-up scene authors it: the controller, its

@@ -1,7 +1,7 @@
 using Football.Engine;
 using Football.Game.Services;
 
-namespace Football.Game;
+namespace Football.Game.Services;
 
 /// <summary>
 /// Listens to the advert layer's events while it is switched on and forwards each one to the

@@ -1,7 +1,7 @@
 using Football.Engine;
 using Football.Game.Services;
 
-namespace Football.Game;
+namespace Football.Game.Services;
 
 /// <summary>
 /// The start-up scene's advert set-up, on the advertising controller's scene object: it reads the build's

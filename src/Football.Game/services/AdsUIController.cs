@@ -1,9 +1,10 @@
 using System.Collections;
 using Football.Engine;
+using Football.Game.Frontend;
 using Football.Game.Scenes;
 using Football.Game.Services;
 
-namespace Football.Game;
+namespace Football.Game.Services;
 
 /// <summary>
 /// The one shared advertising controller: it holds the configured ad units with a loaded and a shown flag

@@ -1,7 +1,7 @@
 using Football.Engine;
 using Football.Game.Services;
 
-namespace Football.Game;
+namespace Football.Game.Services;
 
 /// <summary>
 /// The analytics layer's shared manager on the persistent analytics object: the one door through which the

@@ -2,7 +2,7 @@ using System.Collections;
 using Football.Engine;
 using Football.Game.Services;
 
-namespace Football.Game;
+namespace Football.Game.Services;
 
 /// <summary>
 /// The analytics start-up behaviour: one instance for the whole run, kept across scene loads, that

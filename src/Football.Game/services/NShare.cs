@@ -1,6 +1,7 @@
 using Football.Engine;
+using Football.Game.Screens;
 
-namespace Football.Game;
+namespace Football.Game.Services;
 
 /// <summary>
 /// Hands a text to the system's share function. A phone would open its "send" function with the text

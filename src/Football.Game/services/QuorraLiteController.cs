@@ -1,6 +1,6 @@
 using Football.Engine;
 
-namespace Football.Game;
+namespace Football.Game.Services;
 
 /// <summary>
 /// The behaviour behind the partner-app button ("More games"): opens the partner's web address in the

@@ -1,7 +1,7 @@
 using Football.Engine;
 using Football.Game.Services;
 
-namespace Football.Game;
+namespace Football.Game.Services;
 
 /// <summary>
 /// The one video-advert controller of the run: it starts the advert layer once for the platform the

@@ -2,6 +2,10 @@ using System.Text.RegularExpressions;
 using Football.Desktop;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Broadcast;
+using Football.Game.Frontend;
+using Football.Game.Match;
+using Football.Game.Scenes;
 
 namespace Football.Desktop.Tests;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Football.Desktop;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Frontend;
+using Football.Game.Scenes;
 using Light = Football.Engine.Light;
 
 namespace Football.Desktop.Tests.Rendering;

@@ -1,4 +1,6 @@
+using Football.Game.Broadcast;
 using Football.Game.Content.Texts;
+using Football.Game.Screens;
 
 namespace Football.Game.Tests.Content;
 

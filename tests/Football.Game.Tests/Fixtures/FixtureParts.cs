@@ -1,6 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Clips;
+using Football.Game.Match;
 
 namespace Football.Game.Tests.Fixtures;
 

@@ -1,7 +1,11 @@
 using Football.Engine;
 using Football.Game;
 using Football.Game.Content.Teams;
+using Football.Game.Content.Texts;
+using Football.Game.Frontend;
+using Football.Game.Match;
 using Football.Game.Scenes;
+using Football.Game.Screens;
 using Football.Game.Tests.Match;
 
 namespace Football.Game.Tests.Frontend;

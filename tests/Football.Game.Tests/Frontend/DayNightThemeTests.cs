@@ -1,6 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Stadium;
+using Football.Game.Frontend;
 using Football.Game.Scenes;
 using Football.Game.Tests.AI.Outfield;
 

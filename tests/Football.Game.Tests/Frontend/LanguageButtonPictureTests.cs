@@ -1,6 +1,8 @@
 using Football.Engine;
 using Football.Game;
 using Football.Game.Content.Buttons;
+using Football.Game.Content.Texts;
+using Football.Game.Frontend;
 
 namespace Football.Game.Tests.Frontend;
 
@@ -10,7 +12,7 @@ public sealed class LanguageButtonPictureTests
     {
         var rt = new Runtime { RethrowErrors = true };
         var holder = new GameObject(rt, GUIButtonLanguage.ObjectName).AddComponent<GUIButtonLanguage>();
-        ButtonPictures.Fill(holder);
+        holder.Fill();
         return holder;
     }
 

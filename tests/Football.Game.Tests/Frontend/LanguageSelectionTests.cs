@@ -1,5 +1,7 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.Content.Texts;
+using Football.Game.Frontend;
 
 namespace Football.Game.Tests.Frontend;
 

@@ -1,5 +1,6 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Tests.Frontend;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Frontend;
+using Football.Game.Match;
 using Football.Game.Scenes;
+using Football.Game.Screens;
 
 namespace Football.Game.Tests.Frontend;
 

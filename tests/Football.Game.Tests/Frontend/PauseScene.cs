@@ -1,5 +1,6 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.Frontend;
 using Football.Game.Services;
 
 namespace Football.Game.Tests.Frontend;

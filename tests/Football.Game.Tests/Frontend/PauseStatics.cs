@@ -1,4 +1,6 @@
 using Football.Game;
+using Football.Game.Frontend;
+using Football.Game.Services;
 
 namespace Football.Game.Tests.Frontend;
 

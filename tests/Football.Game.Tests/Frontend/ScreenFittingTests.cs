@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Frontend;
 
 namespace Football.Game.Tests.Frontend;
 

@@ -2,7 +2,11 @@ using Football.Engine;
 using Football.Game;
 using Football.Game.Content.Buttons;
 using Football.Game.Content.Menu;
+using Football.Game.Content.Texts;
+using Football.Game.Frontend;
 using Football.Game.Scenes;
+using Football.Game.Screens;
+using Football.Game.Services;
 using Football.Game.Tests.Services;
 
 namespace Football.Game.Tests.Frontend;

@@ -1,6 +1,9 @@
 using Football.Engine;
 using Football.Game;
 using Football.Game.Content.Teams;
+using Football.Game.Frontend;
+using Football.Game.Match;
+using Football.Game.Scenes;
 
 namespace Football.Game.Tests.Frontend;
 

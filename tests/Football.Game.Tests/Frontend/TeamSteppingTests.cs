@@ -1,6 +1,7 @@
 using Football.Engine;
 using Football.Game;
 using Football.Game.Content.Teams;
+using Football.Game.Frontend;
 
 namespace Football.Game.Tests.Frontend;
 

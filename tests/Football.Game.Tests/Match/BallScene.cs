@@ -1,6 +1,8 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Match;
+using Football.Game.Players;
 
 namespace Football.Game.Tests.Match;
 

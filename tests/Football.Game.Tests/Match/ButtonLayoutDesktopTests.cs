@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
 
 namespace Football.Game.Tests.Match;

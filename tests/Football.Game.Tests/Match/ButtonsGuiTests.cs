@@ -1,6 +1,9 @@
 using Football.Engine;
 using Football.Game;
 using Football.Game.Content.Buttons;
+using Football.Game.Content.Texts;
+using Football.Game.Frontend;
+using Football.Game.Match;
 
 namespace Football.Game.Tests.Match;
 

@@ -4,6 +4,7 @@ using Football.Engine;
 using Football.Game;
 using Football.Game.Content.Buttons;
 using Football.Game.Content.Clips;
+using Football.Game.Match;
 
 namespace Football.Game.Tests.Match;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
 using Football.Game.Content.Clips;
+using Football.Game.Match;
 
 namespace Football.Game.Tests.Match;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
 using Football.Game.Content.Stadium;
 using Football.Game.Scenes;
 using static Football.Game.Content.Stadium.PitchDimensions;

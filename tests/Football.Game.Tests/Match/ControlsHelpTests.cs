@@ -1,6 +1,10 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
+using Football.Game.Content.Texts;
+using Football.Game.Frontend;
+using Football.Game.Scenes;
 
 namespace Football.Game.Tests.Match;
 

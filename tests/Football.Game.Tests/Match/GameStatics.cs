@@ -1,4 +1,5 @@
 using Football.Game;
+using Football.Game.Match;
 
 namespace Football.Game.Tests.Match;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game;
+using Football.Game.AI;
 using Football.Game.Content.Clips;
+using Football.Game.Players;
 
 namespace Football.Game.Tests.Match;
 

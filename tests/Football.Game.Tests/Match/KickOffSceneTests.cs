@@ -1,6 +1,10 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.AI;
+using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
+using Football.Game.Match;
+using Football.Game.Scenes;
 using Football.Game.Tests.AI.Outfield;
 
 namespace Football.Game.Tests.Match;

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game;
+using Football.Game.AI;
+using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
 using Football.Game.Content.Clips;
+using Football.Game.Frontend;
+using Football.Game.Match;
 
 namespace Football.Game.Tests.Match;
 

@@ -1,5 +1,9 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.Broadcast;
+using Football.Game.Content.Texts;
+using Football.Game.Frontend;
+using Football.Game.Match;
 using Football.Game.Scenes;
 using Football.Game.Services;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Football.Engine;
 using Football.Game;
 using Football.Game.Content.Clips;
+using Football.Game.Match;
 
 namespace Football.Game.Tests.Match;
 

@@ -1,11 +1,14 @@
-using Football.Game.Tests.Fixtures;
 using System.Numerics;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Broadcast;
 using Football.Game.Content;
 using Football.Game.Content.Buttons;
 using Football.Game.Content.Clips;
+using Football.Game.Frontend;
+using Football.Game.Match;
 using Football.Game.Tests.AI.Outfield;
+using Football.Game.Tests.Fixtures;
 
 namespace Football.Game.Tests.Match;
 
@@ -45,7 +48,7 @@ internal sealed class PlayerScene
         Stick = new GameObject(Rt, Player.JoystickName).AddComponent<TouchJoystick>();
         Highlight = new GameObject(Rt, Player.HighlightName).transform;
         Lang = new GameObject(Rt, GUIButtonLanguage.ObjectName).AddComponent<GUIButtonLanguage>();
-        ButtonPictures.Fill(Lang);
+        Lang.Fill();
     }
 
     public RecordingAudioBackend Sound => (RecordingAudioBackend)Rt.Audio.Backend;

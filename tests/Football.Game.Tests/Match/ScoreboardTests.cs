@@ -1,9 +1,12 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game;
+using Football.Game.Broadcast;
 using Football.Game.Content.Figures;
 using Football.Game.Content.Scoreboard;
 using Football.Game.Content.Teams;
+using Football.Game.Frontend;
+using Football.Game.Match;
 using Football.Game.Scenes;
 using Board = Football.Game.Scenes.MatchSceneScoreboard;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.AI;
 using Football.Game.Content.Clips;
+using Football.Game.Rules;
 
 namespace Football.Game.Tests.Rules;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Clips;
 using Football.Game.Content.Stadium;
+using Football.Game.Rules;
 using Football.Game.Scenes;
 using Football.Game.Tests.Match;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Frontend;
+using Football.Game.Match;
+using Football.Game.Rules;
 using Football.Game.Scenes;
 using Football.Game.Tests.AI.Outfield;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
+using Football.Game.Match;
+using Football.Game.Rules;
 
 namespace Football.Game.Tests.Rules;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
 using Football.Game.Content.Stadium;
+using Football.Game.Match;
 using Football.Game.Scenes;
 using Football.Game.Tests.Match;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Football.Game.Match;
 
 namespace Football.Game.Tests.Rules;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.AI;
+using Football.Game.Match;
+using Football.Game.Rules;
 
 namespace Football.Game.Tests.Rules;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
+using Football.Game.Match;
+using Football.Game.Players;
+using Football.Game.Scenes;
 using Football.Game.Tests.AI.Outfield;
 
 namespace Football.Game.Tests.Rules;

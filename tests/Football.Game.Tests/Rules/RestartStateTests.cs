@@ -1,5 +1,6 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Match;
 
 namespace Football.Game.Tests.Rules;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.AI;
 using Football.Game.Content;
 using Football.Game.Content.Stadium;
+using Football.Game.Match;
+using Football.Game.Rules;
 using Football.Game.Scenes;
 using Football.Game.Tests.AI.Outfield;
 
@@ -60,7 +63,7 @@ internal sealed class RulesScene
     }
 
     private static bool IsTaker(Behaviour b) =>
-        b is PlayerFoulHandler or OpponentFoulHandler or PCornerKickHandler or OCornerKickHandler;
+        b is PlayerFoulHandler or Football.Game.Rules.OpponentFoulHandler or PCornerKickHandler or Football.Game.Rules.OCornerKickHandler;
 
     public PlayerGolie UserKeeper => Layout.UserKeeper.Root.GetComponent<PlayerGolie>()!;
     public PlayerGolieKick UserKick => Layout.UserKeeper.Root.GetComponent<PlayerGolieKick>()!;

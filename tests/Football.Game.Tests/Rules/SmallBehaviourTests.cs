@@ -1,5 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Match;
+using Football.Game.Players;
+using Football.Game.Rules;
 using Football.Game.Tests.Match;
 using static Football.Game.Content.Clips.ClipNames;
 

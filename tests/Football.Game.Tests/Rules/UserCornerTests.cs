@@ -1,7 +1,11 @@
-using Football.Game.Content.Stadium;
 using System.Numerics;
 using Football.Engine;
+using Football.Game.AI;
 using Football.Game.Content.Clips;
+using Football.Game.Content.Stadium;
+using Football.Game.Frontend;
+using Football.Game.Match;
+using Football.Game.Rules;
 
 namespace Football.Game.Tests.Rules;
 

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
 using Football.Game.Content;
 using Football.Game.Content.Buttons;
 using Football.Game.Content.Radar;
 using Football.Game.Content.Stadium;
+using Football.Game.Frontend;
+using Football.Game.Match;
 using Football.Game.Scenes;
 using Football.Game.Tests.AI.Outfield;
 using Football.Game.Tests.Content;

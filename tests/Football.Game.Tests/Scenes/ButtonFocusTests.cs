@@ -1,6 +1,9 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
+using Football.Game.Frontend;
 using Football.Game.Scenes;
+using Football.Game.Screens;
 using Football.Game.Tests.Match;
 
 namespace Football.Game.Tests.Scenes;

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
+using Football.Game.Frontend;
+using Football.Game.Match;
+using Football.Game.Rules;
 using Football.Game.Scenes;
 using Xunit;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
 using Football.Game.Content.Texts;
+using Football.Game.Scenes;
 
 namespace Football.Game.Tests.Scenes;
 

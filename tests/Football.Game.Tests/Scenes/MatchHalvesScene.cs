@@ -1,5 +1,7 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
+using Football.Game.Match;
 using Football.Game.Scenes;
 using Football.Game.Tests.AI.Outfield;
 using Football.Game.Tests.Match;

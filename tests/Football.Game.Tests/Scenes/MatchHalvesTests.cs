@@ -1,5 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.AI;
+using Football.Game.Frontend;
+using Football.Game.Match;
 using Football.Game.Scenes;
 using Football.Game.Services;
 using Football.Game.Tests.Match;

@@ -1,6 +1,10 @@
 using Football.Engine;
+using Football.Game.AI;
 using Football.Game.Content.Figures;
 using Football.Game.Content.Teams;
+using Football.Game.Frontend;
+using Football.Game.Match;
+using Football.Game.Rules;
 using Football.Game.Scenes;
 using Football.Game.Tests.AI.Outfield;
 

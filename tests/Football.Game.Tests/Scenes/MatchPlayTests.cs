@@ -1,4 +1,8 @@
 using Football.Engine;
+using Football.Game.AI;
+using Football.Game.Match;
+using Football.Game.Rules;
+using Football.Game.Scenes;
 using Football.Game.Tests.AI.Outfield;
 
 namespace Football.Game.Tests.Scenes;

@@ -1,6 +1,8 @@
 using Football.Engine;
 using Football.Game.Content.Figures;
 using Football.Game.Content.Stadium;
+using Football.Game.Frontend;
+using Football.Game.Scenes;
 using Football.Game.Tests.AI.Outfield;
 
 namespace Football.Game.Tests.Scenes;

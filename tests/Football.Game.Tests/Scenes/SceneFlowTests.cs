@@ -1,4 +1,6 @@
 using Football.Engine;
+using Football.Game.Frontend;
+using Football.Game.Scenes;
 using Football.Game.Tests.Match;
 
 namespace Football.Game.Tests.Scenes;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Scenes;
+using Football.Game.Screens;
 using Football.Game.Tests.Match;
 
 namespace Football.Game.Tests.Scenes;

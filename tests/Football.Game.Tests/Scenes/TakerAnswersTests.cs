@@ -1,5 +1,8 @@
 using System.Reflection;
 using Football.Engine;
+using Football.Game.AI;
+using Football.Game.Match;
+using Football.Game.Scenes;
 using Football.Game.Tests.AI.Outfield;
 
 namespace Football.Game.Tests.Scenes;

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Match;
+using Football.Game.Players;
+using Football.Game.Scenes;
 using Football.Game.Tests.AI.Outfield;
 using static Football.Game.Content.Clips.ClipNames;
 

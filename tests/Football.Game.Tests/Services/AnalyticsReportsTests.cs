@@ -1,5 +1,6 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.Services;
 using Football.Game.Tests.Frontend;
 
 namespace Football.Game.Tests.Services;

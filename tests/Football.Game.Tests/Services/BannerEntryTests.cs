@@ -1,6 +1,9 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.Frontend;
+using Football.Game.Match;
 using Football.Game.Scenes;
+using Football.Game.Screens;
 using Football.Game.Services;
 using Football.Game.Tests.Frontend;
 

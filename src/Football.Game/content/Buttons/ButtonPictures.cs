@@ -41,15 +41,6 @@ public static class ButtonPictures
     /// <summary>The three pictures of a button, by language slot.</summary>
     public static Texture2D?[] ByLanguage(MatchButton button) => [Picture(button, 0), Picture(button, 1), Picture(button, 2)];
 
-    /// <summary>Puts every picture into the match scene's button-language holder.</summary>
-    public static void Fill(GUIButtonLanguage holder)
-    {
-        holder.sptintTex = ByLanguage(MatchButton.Sprint);
-        holder.passTex = ByLanguage(MatchButton.Pass);
-        holder.shootTex = ByLanguage(MatchButton.Shoot);
-        holder.tackleTex = ByLanguage(MatchButton.Tackle);
-    }
-
     /// <summary>Paints one picture (without the shared store; tests compare against it).</summary>
     public static Texture2D Paint(MatchButton button, string word) => Canvas(button, word).ToTexture($"{button}Button-{word}");
 

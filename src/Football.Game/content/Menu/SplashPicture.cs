@@ -1,6 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Buttons;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Content.Menu;
 

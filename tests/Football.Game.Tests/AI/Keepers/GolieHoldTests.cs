@@ -1,5 +1,6 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.AI;
 using Football.Game.Content.Clips;
 
 namespace Football.Game.Tests.AI.Keepers;

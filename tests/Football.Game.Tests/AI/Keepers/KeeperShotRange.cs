@@ -1,7 +1,11 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.AI;
 using Football.Game.Content;
 using Football.Game.Content.Stadium;
+using Football.Game.Match;
+using Football.Game.Rules;
+using Football.Game.Scenes;
 using Football.Game.Tests.AI.Outfield;
 
 namespace Football.Game.Tests.AI.Keepers;

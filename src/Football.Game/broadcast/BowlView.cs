@@ -1,0 +1,114 @@
+using System.Numerics;
+using Football.Engine;
+using Football.Game.Content.Stadium;
+using static Football.Game.Content.Stadium.PitchDimensions;
+
+namespace Football.Game.Broadcast;
+
+/// <summary>
+/// What the match camera may show: only the inside of the stadium. A line of sight stays inside when it meets the
+/// stadium's ground (the grass and its surround) or a stand below the stand's top; one that passes over a roof
+/// (the sky and the town beyond) does not. The side stands reach the end stands' front line, and the end stands
+/// go on through the corners to the side stands' backs, so the stands' backs close the bowl all round. The
+/// stands are taken from <see cref="Stands.Layout"/>.
+/// </summary>
+public static class BowlView
+{
+    private static readonly StandShape Side = Stands.Layout[0].Shape;
+    private static readonly StandShape End = Stands.Layout[2].Shape;
+
+    /// <summary>The backs of the stands: the side stands' along z, the end stands' along x.</summary>
+    public static readonly float SideBack = StandSideZ + Side.Depth, EndBack = StandEndX + End.Depth;
+    /// <summary>How high the stands hide what lies behind them: a roof, or the top row and its back wall.</summary>
+    public static readonly float SideTop = Side.Roof ? Side.RoofHeight : Side.TopHeight + 1.5f;
+    public static readonly float EndTop = End.Roof ? End.RoofHeight : End.TopHeight + 1.5f;
+    /// <summary>Half the side stands' length, and half the end stands' (their corner stands included).</summary>
+    public static readonly float SideHalfLength = Side.Length / 2, EndHalfLength = End.Length / 2;
+
+    /// <summary>Whether the line of sight from <paramref name="eye"/> along <paramref name="dir"/> ends inside the stadium.</summary>
+    public static bool Stays(Vector3 eye, Vector3 dir)
+    {
+        float tGround = dir.Y < 0 ? -eye.Y / dir.Y : float.PositiveInfinity;
+        float tSide = MathF.Abs(dir.Z) > 1e-6f ? (MathF.CopySign(SideBack, dir.Z) - eye.Z) / dir.Z : float.PositiveInfinity;
+        float tEnd = MathF.Abs(dir.X) > 1e-6f ? (MathF.CopySign(EndBack, dir.X) - eye.X) / dir.X : float.PositiveInfinity;
+        float t = MathF.Min(tGround, MathF.Min(tSide, tEnd));
+        if (!float.IsFinite(t) || t < 0) return false;
+        var p = eye + dir * t;
+        if (t == tGround) return OnStadiumGround(p.X, p.Z);
+        // At a side stand's back; beyond its end, at the closed end of an end stand.
+        if (t == tSide) return MathF.Abs(p.X) <= SideHalfLength ? p.Y <= SideTop : MathF.Abs(p.X) <= EndBack && p.Y <= EndTop;
+        return MathF.Abs(p.Z) <= EndHalfLength && p.Y <= EndTop;
+    }
+
+    /// <summary>The grass and its surround, or the ground under a stand; nothing outside.</summary>
+    public static bool OnStadiumGround(float x, float z)
+    {
+        float ax = MathF.Abs(x), az = MathF.Abs(z);
+        return (ax <= GroundHalfLength && az <= GroundHalfWidth)
+            || (az >= StandSideZ && az <= SideBack && ax <= SideHalfLength) || (ax >= StandEndX && ax <= EndBack && az <= EndHalfLength);
+    }
+
+    /// <summary>
+    /// Whether the four lines of sight through the picture's corners of a camera at <paramref name="eye"/> turned by
+    /// <paramref name="turn"/> (a vertical field of view in degrees, width over height) all stay inside the stadium.
+    /// </summary>
+    public static bool Inside(Vector3 eye, Quaternion turn, float fieldOfView, float aspect) =>
+        InsideAround(eye, turn, fieldOfView, aspect, 0f);
+
+    /// <summary>
+    /// <see cref="Inside"/> from <paramref name="eye"/>, and, unless <paramref name="aside"/> is 0, from as many metres
+    /// to either side of it along the picture's width (the same turn): what a camera about to move sideways will see.
+    /// </summary>
+    public static bool InsideAround(Vector3 eye, Quaternion turn, float fieldOfView, float aspect, float aside)
+    {
+        float ty = MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * MathF.PI / 360f), tx = ty * aspect;
+        // The corners' lines of sight are the same from every eye, so they are turned once; the top left one first
+        // and alone, since most views that are refused (looking over a roof) are refused there.
+        var topLeft = MathX.Rotate(turn, new Vector3(-tx, ty, 1f));
+        if (!Stays(eye, topLeft)) return false;
+        var topRight = MathX.Rotate(turn, new Vector3(tx, ty, 1f));
+        var bottomLeft = MathX.Rotate(turn, new Vector3(-tx, -ty, 1f));
+        var bottomRight = MathX.Rotate(turn, new Vector3(tx, -ty, 1f));
+        if (!(Stays(eye, topRight) && Stays(eye, bottomLeft) && Stays(eye, bottomRight))) return false;
+        var top = MathX.Rotate(turn, new Vector3(0, ty, 1f));
+        var across = MathX.Rotate(turn, new Vector3(tx, 0, 0));
+        if (!TopEdgeStays(eye, top, across)) return false;
+        if (aside == 0) return true;
+        var side = MathX.Rotate(turn, new Vector3(aside, 0, 0));
+        return Corners(eye + side) && Corners(eye - side);
+
+        bool Corners(Vector3 from) =>
+            Stays(from, topLeft) && Stays(from, topRight) && Stays(from, bottomLeft) && Stays(from, bottomRight)
+            && TopEdgeStays(from, top, across);
+    }
+
+    /// <summary>
+    /// Whether the picture's top edge (the lines of sight <paramref name="top"/> + u <paramref name="across"/>, u from
+    /// -1 to 1) stays inside where it meets the stands' backs. Along one back wall the edge meets it on a straight line,
+    /// highest at one of its ends: at a corner of the picture (tested already) or at a corner of the bowl, where the
+    /// top edge looking into a far corner may pass over the roofs while the picture's corners stay below them. So the
+    /// edge is tested where it looks at each of the bowl's four back corners.
+    /// </summary>
+    private const float CornerInset = 0.01f;
+
+    private static bool TopEdgeStays(Vector3 eye, Vector3 top, Vector3 across)
+    {
+        for (int corner = 0; corner < 4; corner++)
+        {
+            // A centimetre inside the corner: aimed right at it, the line of sight would meet both backs at once and,
+            // rounded, either one just beyond its end.
+            float cx = (corner & 1) == 0 ? EndBack - CornerInset : CornerInset - EndBack;
+            float cz = (corner & 2) == 0 ? SideBack - CornerInset : CornerInset - SideBack;
+            float dx = cx - eye.X, dz = cz - eye.Z;
+            // The u whose line of sight points at the corner seen from above: its cross product with the corner's way is 0.
+            float a = top.X * dz - top.Z * dx, b = across.X * dz - across.Z * dx;
+            if (MathF.Abs(b) < 1e-9f) continue;
+            float u = -a / b;
+            if (u < -1f || u > 1f) continue;
+            var dir = top + across * u;
+            if (dir.X * dx + dir.Z * dz <= 0) continue;
+            if (!Stays(eye, dir)) return false;
+        }
+        return true;
+    }
+}
