@@ -1,6 +1,5 @@
 using Football.Engine;
 using Football.Game.Frontend;
-using Football.Game.Scenes;
 using Football.Game.Screens;
 
 namespace Football.Game.Scenes;

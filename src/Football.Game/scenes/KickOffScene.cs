@@ -2,7 +2,6 @@ using Football.Engine;
 using Football.Game.Content.Teams;
 using Football.Game.Frontend;
 using Football.Game.Match;
-using Football.Game.Scenes;
 using Football.Game.Screens;
 
 namespace Football.Game.Scenes;

@@ -1,7 +1,6 @@
 using Football.Engine;
 using Football.Game.Broadcast;
 using Football.Game.Rules;
-using Football.Game.Scenes;
 
 namespace Football.Game.Scenes;
 

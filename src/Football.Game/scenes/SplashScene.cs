@@ -1,7 +1,6 @@
 using Football.Engine;
 using Football.Game.Content.Menu;
 using Football.Game.Frontend;
-using Football.Game.Scenes;
 using Football.Game.Screens;
 using Football.Game.Services;
 

@@ -3,7 +3,6 @@ using Football.Game.Content.Teams;
 using Football.Game.Content.Texts;
 using Football.Game.Frontend;
 using Football.Game.Match;
-using Football.Game.Scenes;
 using Football.Game.Screens;
 
 namespace Football.Game.Scenes;

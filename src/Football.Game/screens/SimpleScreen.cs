@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game.Scenes;
 
 namespace Football.Game.Screens;
 

@@ -1,8 +1,6 @@
 using System.Collections;
 using Football.Engine;
 using Football.Game.Frontend;
-using Football.Game.Scenes;
-using Football.Game.Services;
 
 namespace Football.Game.Services;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Football.Engine;
-using Football.Game.Services;
 
 namespace Football.Game.Services;
 
