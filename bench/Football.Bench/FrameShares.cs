@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Football.Engine;
-using Football.Game;
 using Football.Game.AI;
 using Football.Game.Match;
 using Football.Game.Rules;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Football.Desktop;
 using Football.Engine;
-using Football.Game;
 using Football.Game.Match;
 using Football.Game.Scenes;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Football.Engine;
-using Football.Game;
 using Football.Game.Scenes;
 
 namespace Football.Bench;

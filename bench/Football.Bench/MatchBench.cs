@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game;
 using Football.Game.Broadcast;
 using Football.Game.Match;
 using Football.Game.Scenes;

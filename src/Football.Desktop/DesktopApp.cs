@@ -1,4 +1,3 @@
-using Football.Game;
 using Football.Game.Scenes;
 
 namespace Football.Desktop;

@@ -1,6 +1,4 @@
-using Football.Desktop;
 using Football.Engine;
-using Football.Game;
 using Football.Game.Scenes;
 
 namespace Football.Desktop.Tests;

@@ -1,5 +1,3 @@
-using Football.Desktop;
-
 namespace Football.Desktop.Tests;
 
 public class DisplayCheckTests

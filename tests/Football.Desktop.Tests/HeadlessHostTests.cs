@@ -1,6 +1,4 @@
-using Football.Desktop;
 using Football.Engine;
-using Football.Game;
 using Football.Game.Frontend;
 using Football.Game.Scenes;
 using Football.Game.Screens;

@@ -1,4 +1,3 @@
-using Football.Desktop;
 using Football.Engine;
 using Raylib_cs;
 

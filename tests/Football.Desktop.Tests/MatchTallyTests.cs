@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game;
 using Football.Game.AI;
 using Football.Game.Match;
 

@@ -1,5 +1,3 @@
-using Football.Desktop;
-
 namespace Football.Desktop.Tests;
 
 /// <summary>Clicks that fall between two of raylib's polls are found; ordinary clicks are left to raylib.</summary>

@@ -1,4 +1,3 @@
-using Football.Desktop;
 using Football.Engine;
 
 namespace Football.Desktop.Tests;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Football.Desktop;
 using Football.Engine;
 
 namespace Football.Desktop.Tests;

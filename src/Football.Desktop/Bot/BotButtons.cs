@@ -1,6 +1,5 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game.Scenes;
 using Football.Game.Screens;
 
 namespace Football.Desktop;

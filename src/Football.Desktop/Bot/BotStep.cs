@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game.Scenes;
 using Football.Game.Screens;
 
 namespace Football.Desktop;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Football.Engine;
-using Football.Game;
 using Football.Game.Broadcast;
 using Football.Game.Match;
 

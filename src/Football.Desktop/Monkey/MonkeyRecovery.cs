@@ -1,6 +1,5 @@
 using System.Globalization;
 using Football.Engine;
-using Football.Game;
 using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
 using Football.Game.Match;

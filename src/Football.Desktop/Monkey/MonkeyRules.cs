@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game;
 using Football.Game.Broadcast;
 using Football.Game.Frontend;
 using Football.Game.Match;

@@ -118,7 +118,7 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>A flat rectangle on the y = <paramref name="y"/> plane facing up.</summary>
+    /// <summary>A flat rectangle at the height of <paramref name="center"/>, facing up.</summary>
     public MeshBuilder AddPlane(Vector3 center, float sizeX, float sizeZ, Color color, Vector2? uvScale = null)
     {
         float hx = sizeX / 2, hz = sizeZ / 2;

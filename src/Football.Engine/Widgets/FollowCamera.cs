@@ -321,7 +321,7 @@ public sealed class FollowCamera : Behaviour
     public const int WarmStepsBelow = 4;
 
     /// <summary>
-    /// <see cref="LeastPitch"/> from level (pitch 0), started from <paramref name="last"/>, its answer a frame ago
+    /// <see cref="LeastPitch(Func{Vector3, Quaternion, bool}, Vector3, float, float)"/> from level (pitch 0), started from <paramref name="last"/>, its answer a frame ago
     /// for an eye and a yaw nearby. The steps up from level are tried from <see cref="WarmStepsBelow"/> steps below
     /// last frame's step (that one refused), and the step found is narrowed down from last frame's answer
     /// (<see cref="NarrowFrom"/>): some 8 tries of the view instead of some 20, for the same answer. It would differ

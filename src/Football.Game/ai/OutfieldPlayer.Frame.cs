@@ -1,4 +1,3 @@
-using System.Numerics;
 using Football.Engine;
 using Football.Game.Match;
 using Football.Game.Players;

@@ -83,7 +83,7 @@ public static class BowlView
     }
 
     /// <summary>
-    /// Whether the picture's top edge (the lines of sight <paramref name="top"/> + u <paramref name="across"/>, u from
+    /// Whether the picture's top edge (the lines of sight top + u across, u from
     /// -1 to 1) stays inside where it meets the stands' backs. Along one back wall the edge meets it on a straight line,
     /// highest at one of its ends: at a corner of the picture (tested already) or at a corner of the bowl, where the
     /// top edge looking into a far corner may pass over the roofs while the picture's corners stay below them. So the

@@ -1,4 +1,3 @@
-using Football.Engine;
 using Football.Game.Content.Teams;
 using Football.Game.Match;
 

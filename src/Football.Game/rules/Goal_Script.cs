@@ -7,7 +7,7 @@ namespace Football.Game.Rules;
 /// The goal-net mesh effect, on each net surface: where the ball hits, the net bulges away from it and swings back
 /// to rest on a damped spring. Only the vertices near the impact move, and only while the net moves: the swing is
 /// stepped by the net's <see cref="NetSwing"/>, which is switched on by a hit and off once the net is still, so that
-/// a still net costs nothing a frame. The ball itself is stopped by <see cref="ColliderStopTheBall"/> as before;
+/// a still net costs nothing a frame. The ball itself is stopped by <see cref="Match.ColliderStopTheBall"/> as before;
 /// this only moves the picture.
 /// </summary>
 public class Goal_Script : Behaviour

@@ -3,7 +3,6 @@ using System.Numerics;
 using Football.Engine;
 using Football.Game.Frontend;
 using Football.Game.Match;
-using static Football.Game.Content.Clips.ClipNames;
 
 namespace Football.Game.Rules;
 

@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game.Content.Stadium;
 using Football.Game.Rules;
 
 namespace Football.Game.Scenes;

@@ -1,7 +1,5 @@
 using System.Text.RegularExpressions;
-using Football.Desktop;
 using Football.Engine;
-using Football.Game;
 using Football.Game.Broadcast;
 using Football.Game.Frontend;
 using Football.Game.Match;

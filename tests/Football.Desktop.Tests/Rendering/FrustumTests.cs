@@ -1,5 +1,4 @@
 using System.Numerics;
-using Football.Desktop;
 using Raylib_cs;
 
 namespace Football.Desktop.Tests.Rendering;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Football.Desktop;
 using Football.Engine;
-using Football.Game;
 using Football.Game.Frontend;
 using Football.Game.Scenes;
 using Light = Football.Engine.Light;

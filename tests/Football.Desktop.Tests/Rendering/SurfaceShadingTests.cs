@@ -1,5 +1,4 @@
 using System.Numerics;
-using Football.Desktop;
 using Football.Engine;
 using Color = Football.Engine.Color;
 using Material = Football.Engine.Material;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Football.Engine;
 
 namespace Football.Engine.Tests.Animations;
 

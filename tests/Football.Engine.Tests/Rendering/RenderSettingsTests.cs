@@ -1,5 +1,3 @@
-using Football.Engine;
-
 namespace Football.Engine.Tests.Rendering;
 
 public class RenderSettingsTests

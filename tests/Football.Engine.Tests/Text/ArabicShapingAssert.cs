@@ -1,5 +1,3 @@
-using Football.Engine;
-
 namespace Football.Engine.Tests.Text;
 
 /// <summary>Compares shaped text as code points, so a failure shows which glyph went wrong.</summary>

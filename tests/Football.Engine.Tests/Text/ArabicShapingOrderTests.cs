@@ -1,4 +1,3 @@
-using Football.Engine;
 using static Football.Engine.Tests.Text.ArabicShapingAssert;
 
 namespace Football.Engine.Tests.Text;

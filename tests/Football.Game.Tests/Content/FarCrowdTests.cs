@@ -1,6 +1,5 @@
 using Football.Engine;
 using Football.Game.Content.Stadium;
-using Football.Game.Scenes;
 
 namespace Football.Game.Tests.Content;
 

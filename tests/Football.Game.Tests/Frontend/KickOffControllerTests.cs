@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game;
 using Football.Game.Content.Teams;
 using Football.Game.Frontend;
 using Football.Game.Match;

@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game;
 using Football.Game.Content.Texts;
 using Football.Game.Frontend;
 

@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game;
 using Football.Game.Content.Texts;
 
 namespace Football.Game.Tests.Frontend;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game;
 using Football.Game.Frontend;
 using Football.Game.Match;
 using Football.Game.Scenes;

@@ -1,4 +1,3 @@
-using Football.Game;
 using Football.Game.Frontend;
 using Football.Game.Services;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game;
 using Football.Game.Frontend;
 using Football.Game.Scenes;
-using Football.Game.Tests.Services;
 
 namespace Football.Game.Tests.Frontend;
 

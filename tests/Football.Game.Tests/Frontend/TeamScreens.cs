@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game;
 using Football.Game.Frontend;
 using Football.Game.Scenes;
 using Football.Game.Tests.Match;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Football.Engine;
-using Football.Game;
-using Football.Game.Content.Buttons;
 using Football.Game.Content.Clips;
 using Football.Game.Match;
 

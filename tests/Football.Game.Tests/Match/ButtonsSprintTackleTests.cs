@@ -1,6 +1,5 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game;
 using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
 using Football.Game.Content.Clips;

@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game;
 using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
 using Football.Game.Content.Texts;

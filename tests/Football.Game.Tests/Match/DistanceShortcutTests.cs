@@ -1,5 +1,4 @@
 using System.Numerics;
-using Football.Game;
 using Football.Game.Players;
 
 namespace Football.Game.Tests.Match;

@@ -1,4 +1,3 @@
-using Football.Game;
 using Football.Game.Match;
 
 namespace Football.Game.Tests.Match;

@@ -1,5 +1,3 @@
-using Football.Engine;
-using Football.Game;
 using Football.Game.Match;
 
 namespace Football.Game.Tests.Match;

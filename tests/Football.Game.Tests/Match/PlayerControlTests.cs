@@ -1,6 +1,4 @@
 using System.Numerics;
-using Football.Engine;
-using Football.Game;
 using Football.Game.Content.Clips;
 using Football.Game.Match;
 

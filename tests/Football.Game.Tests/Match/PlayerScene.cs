@@ -1,10 +1,8 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game;
 using Football.Game.Broadcast;
 using Football.Game.Content;
 using Football.Game.Content.Buttons;
-using Football.Game.Content.Clips;
 using Football.Game.Frontend;
 using Football.Game.Match;
 using Football.Game.Tests.AI.Outfield;

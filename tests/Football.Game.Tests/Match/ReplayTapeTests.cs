@@ -1,7 +1,6 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Broadcast;
-using Xunit;
 
 namespace Football.Game.Tests.Match;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Clips;
 using Football.Game.Content.Stadium;

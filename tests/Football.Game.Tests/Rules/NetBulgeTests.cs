@@ -2,7 +2,6 @@ using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Stadium;
 using Football.Game.Rules;
-using Xunit;
 
 namespace Football.Game.Tests.Rules;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Content;
-using Football.Game.Content.Stadium;
 using Football.Game.Match;
 using Football.Game.Rules;
 

@@ -3,7 +3,6 @@ using Football.Engine;
 using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
 using Football.Game.Match;
-using Football.Game.Scenes;
 using Football.Game.Tests.Match;
 
 namespace Football.Game.Tests.Scenes;

@@ -5,7 +5,6 @@ using Football.Game.Content.Buttons;
 using Football.Game.Frontend;
 using Football.Game.Match;
 using Football.Game.Scenes;
-using Xunit;
 
 namespace Football.Game.Tests.Scenes;
 

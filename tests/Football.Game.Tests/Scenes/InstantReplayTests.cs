@@ -4,8 +4,6 @@ using Football.Game.Broadcast;
 using Football.Game.Frontend;
 using Football.Game.Match;
 using Football.Game.Rules;
-using Football.Game.Scenes;
-using Xunit;
 
 namespace Football.Game.Tests.Scenes;
 

@@ -5,7 +5,6 @@ using Football.Game.Frontend;
 using Football.Game.Match;
 using Football.Game.Scenes;
 using Football.Game.Services;
-using Football.Game.Tests.Match;
 
 namespace Football.Game.Tests.Scenes;
 

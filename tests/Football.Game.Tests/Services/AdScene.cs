@@ -1,6 +1,5 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game;
 using Football.Game.Services;
 using Football.Game.Tests.Frontend;
 

@@ -1,6 +1,3 @@
-using Football.Engine;
-using Football.Game;
-using Football.Game.Scenes;
 using Football.Game.Services;
 
 namespace Football.Game.Tests.Services;

@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game;
 using Football.Game.Services;
 using Football.Game.Tests.Frontend;
 

@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game;
 using Football.Game.Services;
 
 namespace Football.Game.Tests.Services;

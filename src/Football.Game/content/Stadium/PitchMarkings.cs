@@ -1,4 +1,3 @@
-using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Shapes;
 using static Football.Game.Content.Stadium.PitchDimensions;

@@ -1,5 +1,3 @@
-using Football.Game.Content.Figures;
-
 namespace Football.Game.Content.Teams;
 
 /// <summary>

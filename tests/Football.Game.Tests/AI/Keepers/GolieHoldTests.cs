@@ -1,5 +1,4 @@
 using System.Numerics;
-using Football.Engine;
 using Football.Game.AI;
 using Football.Game.Content.Clips;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Football.Engine;
 using Football.Game.Content.Clips;
 
 namespace Football.Game.Tests.AI.Keepers;

@@ -1,4 +1,3 @@
-using Football.Game;
 using Football.Game.Content.Clips;
 
 namespace Football.Game.Tests.AI.Outfield;

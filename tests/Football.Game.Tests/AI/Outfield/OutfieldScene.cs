@@ -1,9 +1,7 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game;
 using Football.Game.AI;
 using Football.Game.Content;
-using Football.Game.Content.Clips;
 using Football.Game.Frontend;
 using Football.Game.Match;
 using Football.Game.Tests.Fixtures;

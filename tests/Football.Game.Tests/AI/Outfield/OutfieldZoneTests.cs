@@ -1,5 +1,4 @@
 using System.Numerics;
-using Football.Game;
 
 namespace Football.Game.Tests.AI.Outfield;
 
