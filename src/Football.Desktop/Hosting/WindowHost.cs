@@ -18,6 +18,7 @@ internal static class WindowHost
         }
         try
         {
+            WindowIcon.Set(stderr);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key.
             Raylib.SetWindowMinSize(320, 200);
             Raylib.SetTargetFPS(WindowOptions.TargetFps(settings));

@@ -14,6 +14,7 @@ internal static class FontLoader
 
     private static readonly string[] DejaVuFolders =
     [
+        Path.Combine(AppContext.BaseDirectory, "fonts"), // a packaged game's own copy
         "/usr/share/fonts/truetype/dejavu",
         "/usr/share/fonts/TTF",
         "/usr/share/fonts/dejavu",
