@@ -142,6 +142,14 @@ public sealed class ReplayTape
         return (lo, span > 0 ? (time - Stamp(lo)) / span : 0f);
     }
 
+    /// <summary>Where object <paramref name="obj"/> was at tape time <paramref name="time"/>, between the rows around it.</summary>
+    public Vector3 PositionAt(float time, int obj)
+    {
+        var (row, towards) = Find(time);
+        var at = Position(row, obj);
+        return row + 1 < Count ? Vector3.Lerp(at, Position(row + 1, obj), towards) : at;
+    }
+
     private int Slot(int row)
     {
         if ((uint)row >= (uint)Count) throw new ArgumentOutOfRangeException(nameof(row));
