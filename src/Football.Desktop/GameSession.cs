@@ -12,8 +12,8 @@ public static class GameSession
     {
         var runtime = settings.Seed is { } seed ? new Runtime(null, seed) : new Runtime();
         runtime.PlayerPrefs = Preferences(settings, runtime.Log);
-        // Mended: the audio manager that reads the music and sound switches comes with the splash (and a match
-        // started straight); a launch on any other screen played and showed both switches on whatever was stored.
+        // The stored music and sound switches, read before the first scene: the audio manager that reads them
+        // comes only with the splash or a match started straight.
         AudioManager.ReadSwitches(runtime.PlayerPrefs);
         SceneCatalog.RegisterAll(runtime);
         LaunchOptions.QuickHalf = settings.QuickHalf;

@@ -4,13 +4,10 @@ using System.Runtime.CompilerServices;
 namespace Football.Desktop;
 
 /// <summary>
-/// The start-up compiles of the last run, replayed on spare cores by the next one (the runtime's multi-core
-/// just-in-time compilation): a launch compiles the code of its first scene load and first frames on other threads
-/// while the main thread builds the scene, instead of one method after another on the main thread. The profile
-/// holds only which methods were compiled, never game state, so it lives in the user's cache folder
-/// ($XDG_CACHE_HOME/football, else ~/.cache/football), for every run (a headless one with a fresh data folder
-/// too). A missing, stale (another build) or damaged profile only means compiling as without it; a folder that
-/// cannot be made means no profile. The window and the headless runs start differently and keep a profile each.
+/// The start-up compiles of the last run, replayed on spare cores by the next (the runtime's multi-core just-in-time
+/// compilation) while the main thread builds the first scene. The profile names only methods, never game state, so
+/// it lives in the user's cache folder ($XDG_CACHE_HOME/football, else ~/.cache/football), one for the window and
+/// one for headless runs; a missing, stale or damaged profile only means compiling as without it.
 /// </summary>
 internal static class JitProfile
 {

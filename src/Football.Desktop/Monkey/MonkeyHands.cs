@@ -8,13 +8,11 @@ using Football.Game.Screens;
 namespace Football.Desktop;
 
 /// <summary>
-/// The monkey's hands: from a seed, random input through the same path as the window's mouse, keyboard and
-/// gamepad and as the bot (touches, keys, the stick and the wheel of <see cref="InputState"/>): taps, holds and
-/// drags anywhere on the screen (in the match, often on the joystick), presses and releases of the game's keys
-/// (now and then of any key), the gamepad stick, the wheel, and now and then a press on a visible button. The
-/// choices lean towards what leads on (Play, Next, KickOff, Resume, ...) and, in the match, towards the match
-/// keys, so that a run gets into a match and through a half without a script. It reads the game only to see
-/// where the buttons and the joystick are, as a person looks at the screen.
+/// The monkey's hands: from a seed, random input through the same path as the window and the bot (the touches,
+/// keys, stick and wheel of <see cref="InputState"/>): taps, holds and drags (in the match often on the joystick),
+/// key presses, the gamepad stick, the wheel and presses on visible buttons, leaning towards what leads on (Play,
+/// Next, KickOff, Resume, ...) and the match keys, so a run reaches a match unscripted. It reads the game only to
+/// see where the buttons and the joystick are.
 /// </summary>
 public sealed class MonkeyHands
 {

@@ -9,15 +9,12 @@ using Football.Game.Screens;
 namespace Football.Desktop;
 
 /// <summary>
-/// The check that the game is never stuck: from wherever the monkey left it, a player who only wants to get on
-/// gets either to the main menu (its Play button in reach, no question over it) or to a running match (the match
-/// clock moves on a frame with no pause over it) within <see cref="Bound"/> seconds of frame time, by a fixed
-/// way of pressing: every <see cref="Between"/> seconds it closes an advert that covers the screen (its × once
-/// the countdown is over; it waits meanwhile), else it presses the first visible button of <see cref="Leading"/>; with none, in the match it presses the kick-off button's key when the user's kick-off
-/// waits for it and otherwise lets play run, on the splash it waits, and on any other screen it presses the back
-/// key, or, where the back key left it on the same screen, the visible buttons of <see cref="Forward"/> in turn.
-/// Presses go through the same touches and keys as the monkey's. A quit on the way (the back key of a screen
-/// that ends the game) is a player starting the game again, and the recovery goes on from the splash.
+/// The check that the game is never stuck: from wherever the monkey left it, a fixed way of pressing must reach the
+/// main menu (Play in reach, no question over it) or a running match (its clock moving, unpaused) within
+/// <see cref="Bound"/> seconds. Every <see cref="Between"/> seconds it closes a covering advert (waiting out its
+/// countdown), else presses the first visible button of <see cref="Leading"/>; with none, in the match it takes the
+/// user's kick-off or lets play run, on the splash it waits, elsewhere it presses the back key (or, where that stays
+/// put, the buttons of <see cref="Forward"/> in turn). A quit on the way starts the game again from the splash.
 /// </summary>
 public sealed class MonkeyRecovery
 {

@@ -7,15 +7,12 @@ using Football.Game.Scenes;
 namespace Football.Desktop;
 
 /// <summary>
-/// A seeded monkey over the whole game, headless (--monkey): <see cref="MonkeyHands"/> feed random input for the
-/// frames asked, from the first scene asked; every <see cref="RecoverEvery"/> frames of play and at the end,
-/// <see cref="MonkeyRecovery"/> must bring the game from wherever it is to the main menu or a running match (and
-/// no joystick may stay pushed once nothing is held). Every frame it checks that no behaviour failed (no error
-/// line in the engine's log, no exception out of the frame), that the frame loop moved on by one frame and that
-/// <see cref="MonkeyRules"/> hold. When the game ends itself (a quit),
-/// the game is started again as a player would, from the splash over the same stored preferences, and every
-/// preference it had when it ended must be there again. A failure prints the seed, the frame, the last inputs and
-/// the command that plays the same run again; the output ends with one summary line; the status is 0 or 1.
+/// A seeded monkey over the whole game, headless (--monkey): <see cref="MonkeyHands"/> feed random input; every
+/// <see cref="RecoverEvery"/> frames and at the end <see cref="MonkeyRecovery"/> must reach the main menu or a
+/// running match (no joystick left pushed); every frame no behaviour may fail, the loop must move on by one frame
+/// and <see cref="MonkeyRules"/> must hold. A quit restarts the game from the splash, which must find every stored
+/// preference again. A failure prints the seed, the frame, the last inputs and the command that plays the run
+/// again; the output ends with one summary line and the status is 0 or 1.
 /// </summary>
 public sealed class MonkeyRun
 {

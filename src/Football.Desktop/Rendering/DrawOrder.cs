@@ -22,14 +22,11 @@ internal struct DrawItem
 }
 
 /// <summary>
-/// The order of the 3D pass, chosen for a software rasteriser whose threads shade pixels while the
-/// program's own thread transforms vertices:
-/// the backdrop (near or wide things with few vertices: the ground, the stands) goes first, so its
-/// many pixels are being shaded while the vertex-heavy rest (figures, crowd) is prepared. Both go
-/// nearest first, so hidden pixels fail the depth test before they are shaded, and lit surfaces
-/// before unlit ones (markings and glows lie on lit ground, and a later draw wins a tie in depth);
-/// the rest also puts plain colours before pictures, which keeps program switches few.
-/// Transparent surfaces come last, farthest first.
+/// The order of the 3D pass, for a software rasteriser whose threads shade pixels while the main thread transforms
+/// vertices: the backdrop (ground, stands: many pixels, few vertices) first, then the vertex-heavy rest (figures,
+/// crowd). Each goes nearest first (hidden pixels fail the depth test before shading) and lit before unlit (markings
+/// lie on lit ground, a later draw wins a depth tie); the rest puts plain colours before pictures, for fewer program
+/// switches. Transparent surfaces come last, farthest first.
 /// </summary>
 internal sealed class DrawOrder
 {

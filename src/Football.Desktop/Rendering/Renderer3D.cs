@@ -7,13 +7,10 @@ using EngineMaterial = Football.Engine.Material;
 namespace Football.Desktop;
 
 /// <summary>
-/// The 3D pass: every visible mesh renderer from the current camera, lit by the switched-on lights folded
-/// into one key light (<see cref="KeyLight"/>) and the ambient light, with linear fog; objects wholly outside
-/// the view, and objects scaled to nothing, are skipped.
-/// The order is chosen for a software rasteriser (see <see cref="DrawOrder"/>): the backdrop
-/// (ground, stands: many pixels, few vertices) and the sky first, then a flush so the rasteriser's
-/// threads shade them while the rest (figures, crowd: many vertices) is prepared, nearest first
-/// and without blending; transparent surfaces last, far to near.
+/// The 3D pass: every visible mesh renderer from the current camera, lit by the lights folded into one key light
+/// (<see cref="KeyLight"/>) and the ambient light, with linear fog; objects outside the view or scaled to nothing
+/// are skipped. The backdrop and the sky go first and are flushed, so the rasteriser's threads shade them while the
+/// rest is prepared (<see cref="DrawOrder"/>).
 /// </summary>
 internal sealed class Renderer3D : IDisposable
 {

@@ -169,15 +169,12 @@ public sealed class Animation : SwitchableComponent
     }
 
     /// <summary>
-    /// Poses the model from clip <paramref name="c"/> at clip time <paramref name="time"/> (folded by
-    /// <paramref name="wrap"/> then) when one of its parts is next looked at
-    /// or changed, not now: most parts are only read by a renderer, so a run that draws nothing works out only the
-    /// few poses the game reads (a keeper's hand, a keeper's body box). Every part the clip moves carries this
-    /// animation (<see cref="Transform.posedBy"/>), and each read or write of a part (or of anything under it)
-    /// writes the pose first, with the same sums as at once, so whoever looks sees the very values an eager pose
-    /// gives. A pose replaces the one waiting only for the same clip (it moves the same parts in full); another
-    /// clip's is written first, as it may move parts that this one leaves alone. A clip whose curves keep a
-    /// position only at some keys, or a part that another animation also poses, is posed at once.
+    /// Poses the model from clip <paramref name="c"/> at <paramref name="time"/> (folded by <paramref name="wrap"/>)
+    /// when one of its parts is next read or changed, not now: most parts are read only by a renderer, so a run that
+    /// draws nothing works out just the poses the game reads. Each part the clip moves carries this animation
+    /// (<see cref="Transform.posedBy"/>) and any read or write of it, or of anything under it, writes the pose first
+    /// with the same sums. A waiting pose of another clip is written first; a clip keeping positions at some keys
+    /// only, or a part another animation poses too, is posed at once.
     /// </summary>
     private void PoseLater(AnimationClip c, float time, WrapMode wrap)
     {

@@ -4,14 +4,10 @@ using System.Runtime.InteropServices;
 namespace Football.Engine;
 
 /// <summary>
-/// The play state of many copies of one model merged into a single mesh (a crowd, a flock): each
-/// copy plays one clip of a shared <see cref="PartPoseTable"/> at a time, as an <see cref="Animation"/>
-/// does for one model (playing a clip stops the copy's other clip; a clip already playing is not
-/// rewound; a clip that plays once stops at its end). The engine moves every copy on once a frame,
-/// after the behaviours' updates; the table row each copy shows is worked out in <see cref="Rows"/>
-/// when a renderer asks for it (to pose the mesh's vertices on the GPU, <see cref="Mesh.instanceParts"/>),
-/// so a run that draws nothing pays only for moving the clocks on.
-/// A copy is a few numbers, not a scene object, so a copy costs no draw and no component.
+/// The play state of many copies of one model merged into one mesh (a crowd): each copy plays one clip of a shared
+/// <see cref="PartPoseTable"/> at a time, as an <see cref="Animation"/> does (a new clip stops the old, a playing one
+/// is not rewound, a once clip stops at its end). The engine moves the clocks on once a frame after the updates; the
+/// rows shown are worked out only when a renderer asks (<see cref="Rows"/>). A copy is a few numbers, not a scene object.
 /// </summary>
 public sealed class InstancedAnimation : SwitchableComponent
 {

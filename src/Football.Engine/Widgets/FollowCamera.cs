@@ -68,13 +68,11 @@ public sealed class FollowCamera : Behaviour
     private Vector3 SwingLeft() => blendingFocus ? _blendSwing * (1f - Ease(_blendElapsed / _blendLength)) : Vector3.Zero;
 
     /// <summary>
-    /// Takes a new <see cref="focusOffset"/> over a blend rather than at once (the shot frames someone else now): from
-    /// the focus applied now, eased in and out over <see cref="focusBlendTime"/>, longer where the way is so long that
-    /// it would go faster than <see cref="focusBlendSpeed"/> or speed up harder than <see cref="focusBlendAcceleration"/>.
-    /// The swing moves the camera's place and aim as it goes, outside its follow, so that the follow stays as tight as
-    /// it is for one target and trails no swing: the aim is on the new focus when the blend ends. A cut ends the blend
-    /// (the camera goes straight onto the new focus). Without a blend time, or before the camera has placed itself,
-    /// the focus is taken at once.
+    /// Takes a new <see cref="focusOffset"/> over a blend, eased in and out over <see cref="focusBlendTime"/> (longer
+    /// where it would pass <see cref="focusBlendSpeed"/> or <see cref="focusBlendAcceleration"/>). The swing moves the
+    /// camera outside its follow, so the follow stays as tight as for one target and the aim is on the new focus when
+    /// the blend ends. A cut ends the blend; without a blend time, or before the camera has placed itself, the focus is
+    /// taken at once.
     /// </summary>
     public void BlendFocus(Vector3 focus)
     {
@@ -321,15 +319,11 @@ public sealed class FollowCamera : Behaviour
     public const int WarmStepsBelow = 4;
 
     /// <summary>
-    /// <see cref="LeastPitch(Func{Vector3, Quaternion, bool}, Vector3, float, float)"/> from level (pitch 0), started from <paramref name="last"/>, its answer a frame ago
-    /// for an eye and a yaw nearby. The steps up from level are tried from <see cref="WarmStepsBelow"/> steps below
-    /// last frame's step (that one refused), and the step found is narrowed down from last frame's answer
-    /// (<see cref="NarrowFrom"/>): some 8 tries of the view instead of some 20, for the same answer. It would differ
-    /// only for a view accepted that much (10 degrees) shallower than last frame's with refused steps between them,
-    /// where views refused between two accepted ones (a corner of the picture that looks out through a gap) come in
-    /// bands a few degrees wide, and the views far shallower than an accepted one show more of the top that made
-    /// them refused. A start step that is accepted, or no step accepted above it, and an answer not above level
-    /// search from level.
+    /// <see cref="LeastPitch(Func{Vector3, Quaternion, bool}, Vector3, float, float)"/> from level (pitch 0), warm-started from <paramref name="last"/>, its answer a frame ago
+    /// for a nearby eye and yaw: the steps are tried from <see cref="WarmStepsBelow"/> below last frame's, and the step
+    /// found is narrowed from that answer (<see cref="NarrowFrom"/>), some 8 tries of the view instead of 20. The answer
+    /// could differ only for a view accepted over 10 degrees shallower with refused steps between. A start step already
+    /// accepted, none accepted above it, or an answer not above level searches from level.
     /// </summary>
     public static float LeastPitchFromLevel(Func<Vector3, Quaternion, bool> allowed, Vector3 eye, float yaw, float last)
     {

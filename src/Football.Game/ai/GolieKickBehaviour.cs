@@ -57,11 +57,8 @@ public abstract class GolieKickBehaviour : Behaviour
         {
             transform.Translate(0f, 0f, GolieKickProfile.RunUpSpeed * Time.deltaTime, Space.Self);
         }
-        // Fix: the kick comes before the finish test. A long frame can carry the clip from below the
-        // midpoint past the finish point in one go; tested the other way round, such a frame ended the
-        // goal kick without a kick and without StartPlay, and open play stayed stopped after a catch.
-        // Now the keeper kicks in the first frame that reaches or passes the midpoint, and finishes in
-        // a later frame, so every goal kick kicks exactly once and schedules StartPlay.
+        // The kick is tested before the finish: a long frame may carry the clip past both points at once,
+        // and every goal kick must kick (and so schedule StartPlay) before it finishes in a later frame.
         else if (!BallKickedRef)
         {
             Kick(ball);
@@ -77,10 +74,8 @@ public abstract class GolieKickBehaviour : Behaviour
 
     private void SetUp(BallScript ball)
     {
-        // Fix: play stops while the goal kick is taken. After a catch it is stopped already; a goal kick
-        // from the goal line set no flag, so play ran on and an outfield player could take the ball off
-        // the spot during the run-up (and a striker then shot into the empty goal). StartPlay, one second
-        // after the kick, sets it going again, and with it the clock.
+        // Play stops while the goal kick is taken, so no outfield player takes the ball off the spot during
+        // the run-up; StartPlay, one second after the kick, sets it and the clock going again.
         GameManager.SharedObject().IsGameReady = false;
         var p = Profile;
         Kit.Play(ClipNames.Reposo);

@@ -52,8 +52,7 @@ internal sealed record GolieProfile
     /// <summary>
     /// +1 when the keeper looks up the pitch along +x, -1 along -x. The dive and guard tables read the side
     /// of the ball from the keeper's own point of view (dz &lt; 0: the ball passes on its left), so they turn
-    /// with the keeper. Fix: read with world z alone, the computer side's keeper, who faces the other way,
-    /// stepped and dived away from the ball while its slides along its own right axis were mirrored.
+    /// with the keeper: the computer side's keeper faces the other way and its slides run along its own right.
     /// </summary>
     public required float SideSign { get; init; }
     /// <summary>After the hold freeze, the frame ends while a corner for the user or a throw-in is pending.</summary>

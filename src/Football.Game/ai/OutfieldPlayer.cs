@@ -90,9 +90,8 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
     }
 
     /// <summary>
-    /// Fix: the slot goes back when the player's scene goes (the match scene is left or reloaded). Without
-    /// it the second half, a fresh load of the match scene, finds every slot taken and all players keep
-    /// offsets 0, supporting on the ball's own line.
+    /// Gives the support slot back when the player's scene goes, so the next load of the match scene (the
+    /// second half) finds every slot free again.
     /// </summary>
     protected override void OnDestroy()
     {

@@ -6,12 +6,10 @@ using Football.Game.Content.Texts;
 namespace Football.Game.Broadcast;
 
 /// <summary>
-/// The keys that press the on-screen action buttons on the desktop (the same keys the gamepad's face buttons
-/// hold). A key goes through the buttons' own touch handling: while it is held it is a touch held on the middle
-/// of its button, and on the frame it is let go it is a touch that ends there. A held key counts only on a button
-/// of the player's present state (pass and shoot while it holds the ball, tackle while it does not, sprint
-/// always), so the tackle key never shoots from the place the two buttons share; its release, like the lifting
-/// of any finger, is seen whatever the state.
+/// The keys that press the on-screen action buttons (the same the gamepad's face buttons hold), through the buttons'
+/// own touch handling: a held key is a touch held on its button's middle, its release a touch ending there. A held
+/// key counts only on a button of the player's present state (pass and shoot with the ball, tackle without, sprint
+/// always), so the tackle key never shoots from the place the two share; a release is seen in any state.
 /// </summary>
 public static class ButtonKeys
 {

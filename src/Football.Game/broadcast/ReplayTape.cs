@@ -5,12 +5,10 @@ using Football.Game.Match;
 namespace Football.Game.Broadcast;
 
 /// <summary>
-/// The instant replay's recording: a ring of the last few seconds of play, one row per sample holding the world
-/// position and rotation of every tracked object (the ball, every figure's root) and, for a figure, the clip it
-/// plays and where in that clip it is. Every array is made once, when the tape is made; recording a frame only
-/// writes into them, and the oldest row gives way to the newest once the ring is full.
-/// Samples are stamped on the tape's own clock, which runs only while something is recorded, so a stretch of
-/// stopped play leaves no hole in the tape.
+/// The instant replay's recording: a ring of the last few seconds of play, one row per sample with the world
+/// position and rotation of every tracked object (the ball, each figure's root) and a figure's clip and its time.
+/// The arrays are made once, with the tape; the oldest row gives way once the ring is full. Samples are stamped on
+/// the tape's own clock, which runs only while something is recorded, so stopped play leaves no hole.
 /// </summary>
 public sealed class ReplayTape
 {
@@ -140,6 +138,14 @@ public sealed class ReplayTape
         }
         float span = Stamp(hi) - Stamp(lo);
         return (lo, span > 0 ? (time - Stamp(lo)) / span : 0f);
+    }
+
+    /// <summary>Where object <paramref name="obj"/> was at tape time <paramref name="time"/>, between the rows around it.</summary>
+    public Vector3 PositionAt(float time, int obj)
+    {
+        var (row, towards) = Find(time);
+        var at = Position(row, obj);
+        return row + 1 < Count ? Vector3.Lerp(at, Position(row + 1, obj), towards) : at;
     }
 
     private int Slot(int row)

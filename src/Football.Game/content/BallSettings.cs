@@ -4,18 +4,10 @@ using Football.Engine;
 namespace Football.Game.Content;
 
 /// <summary>
-/// The ball's physical values and the surfaces it meets, in one place.
-/// <para>
-/// The kicks of the game are impulses, so the mass sets every kick's speed: speed = impulse / mass.
-/// With a mass of 100 a shot (2500) leaves at 25 units/s, above the ball's speed cap of 20, so a
-/// full shot flies at the cap; the goal kick (2000) leaves at the cap too; a kick-off pass (1200)
-/// starts at 12 units/s and, slowed by the grass, rolls some 20 units before it
-/// stops; a team-mate pass (distance x 95) reaches the cap from about 21 units away.
-/// </para>
-/// <para>
-/// Air drag is small (a football keeps most of its speed over a long ball); the grass takes the
-/// speed out of a rolling ball. Posts bounce the ball back lively; nets swallow it.
-/// </para>
+/// The ball's physical values and the surfaces it meets. Kicks are impulses, so the mass sets every kick's speed
+/// (impulse / mass): with 100, a shot (2500) and a goal kick (2000) leave at the ball's speed cap of 20 units/s,
+/// and a kick-off pass (1200) starts at 12 and rolls some 20 units. The grass, not the air, slows the ball;
+/// posts bounce it back lively and nets swallow it.
 /// </summary>
 public static class BallSettings
 {

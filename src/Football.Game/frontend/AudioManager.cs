@@ -36,9 +36,8 @@ public class AudioManager : Behaviour
     internal const string SfxKey = "isSFXOn";
     internal const string DefaultsWrittenKey = "rvsounds";
 
-    // Mended: the switches are read and the manager registered on waking, not at its start. The match driver
-    // asks for the crowd in its own wake-up step, before any start; a match started straight brings its own
-    // manager in the same scene, which registered only at its start, too late: the first half had no crowd.
+    // The switches are read and the manager registered on waking: the match driver asks for the crowd in its
+    // own wake-up step, before any start, also when the match scene brings its own manager.
     protected override void Awake()
     {
         if (!ReadSwitches(PlayerPrefs))

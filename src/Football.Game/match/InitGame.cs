@@ -72,9 +72,7 @@ public class InitGame : Behaviour
         gm.IsGameReady = false;
         gm.PlayerMadeFoul = false;
         gm.OpponentMadeFoul = false;
-        // Fix: the corner flags are cleared with the throw-in flags. A corner still waiting at the whistle
-        // used to carry into the next half: every player handed over to its corner behaviour at once and
-        // the computer side could never kick off.
+        // A corner still waiting at the whistle does not carry into the next half's kick-off.
         gm.PlayerGotCornerKick = false;
         gm.OpponentGotCornerKick = false;
         if (gm.IsFirstHalf)
@@ -103,9 +101,8 @@ public class InitGame : Behaviour
             isOnce = false;
         }
 
-        // Mended: once the half is over the clock stays where the whistle stopped it. A restart that was
-        // under way at the whistle (a goal kick, a corner) sets play going again a moment later, and the
-        // clock then ran on past the end of the half until the next frame stopped play again.
+        // The clock counts only up to the end of the half: a restart under way at the whistle (a goal kick, a
+        // corner) may set play going again a moment later.
         if (Time.time - lasTime >= matchTimeStep - StepSlack && gm.IsGameReady && gm.GameTime <= HalfLength)
         {
             gm.GameTime += 1;

@@ -54,9 +54,8 @@ public class OpponentPosition : Behaviour
         if (playerScript != null && !playerScript.IsDestroyed) playerScript.MakeAPassMethod();
         var gm = GameManager.SharedObject();
         gm.IsGameReady = true;
-        // Mended: the clock flag the goal kicks wait for is set here too, as the user's kick-off and the
-        // kick-off after a goal set it. The whistle of a half leaves it off and the computer side kicks
-        // off every second half: the first goal kick after a catch would wait for ever, play frozen.
+        // The clock flag the goal kicks wait for, as every kick-off sets it (the whistle of a half leaves it
+        // off, and the computer side kicks off every second half).
         gm.isTimeActive = true;
     }
 }

@@ -63,9 +63,8 @@ public partial class Player
             if (HandOff(CornerHandler)) return;
         }
 
-        // 3. Pick-up. Mended: a claim the ball refuses still clears its shot flag, so the shooter, standing
-        // over the ball it has just struck, wiped out its own shot and the keeper never saw it as one. A shot
-        // in its first second cannot be claimed anyway: the player leaves it alone until then.
+        // 3. Pick-up. A shot in its first second is left alone: even a refused claim clears the ball's shot
+        // flag, and the keeper would no longer see the shooter's own shot as one.
         if (BallWithin(PickUpRange) && gm.IsGameReady && !ShotJustStruck(theBallScript)) theBallScript.SetOwnerIfPossible(transform);
 
         // 4.

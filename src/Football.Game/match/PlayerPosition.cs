@@ -106,9 +106,8 @@ public class PlayerPosition : Behaviour
     public const float CentreSpotReach = 0.5f;
 
     /// <summary>
-    /// Mended: the button stood for a kick-off whenever play was stopped with the taker beside the ball, so a
-    /// taker near a keeper holding the ball, or near a goal kick's spot, could "kick off" from there (and set
-    /// play going while the keeper still held the ball). A kick-off is taken from the centre spot only.
+    /// Whether a kick-off is due: the ball lies on the centre spot (not in a keeper's hands or on a goal kick's
+    /// spot, where stopped play must not be set going by the kick-off button).
     /// </summary>
     public bool KickOffDue()
     {

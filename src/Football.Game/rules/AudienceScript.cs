@@ -3,14 +3,10 @@ using Football.Engine;
 namespace Football.Game.Rules;
 
 /// <summary>
-/// One crowd member: plays random crowd clips back to back, independently of the others and of the match.
-/// <para>
-/// A stadium holds thousands of supporters. As full engine behaviours each would need a scene object, an
-/// animation component and a model of its own: thousands of draws and thousands of behaviour calls a frame,
-/// which the frame time would show. So a member is this small object on one copy of its section's
-/// <see cref="InstancedAnimation"/> (the section's one merged mesh and shared clip table), and its
-/// section's <see cref="AudienceSection"/> runs every member's <see cref="Update"/> once a frame.
-/// </para>
+/// One crowd member: plays random crowd clips back to back, independently of the others and of the match. It is a
+/// small object on one copy of its section's <see cref="InstancedAnimation"/>, not a scene object, and its
+/// <see cref="AudienceSection"/> runs its <see cref="Update"/>, so thousands of supporters cost no draws or
+/// behaviour calls of their own.
 /// </summary>
 public sealed class AudienceScript
 {

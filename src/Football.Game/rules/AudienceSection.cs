@@ -3,15 +3,10 @@ using Football.Engine;
 namespace Football.Game.Rules;
 
 /// <summary>
-/// A stand section of the crowd: one <see cref="AudienceScript"/> per supporter of its
-/// <see cref="InstancedAnimation"/>, all run from this one behaviour every frame. The members draw from
-/// the section's own random sequence, so the crowd never changes the match's draws.
-/// <para>
-/// A member does something only on the frame after its clip ended. So once every member has run, the
-/// section runs again only the members whose clip ended in the frame before (in member order, as a run
-/// of all of them would reach them); any other start or set-up on the animation, a frame in which it was
-/// not moved on, or a member left without a clip brings back the run of every member.
-/// </para>
+/// A stand section of the crowd: runs one <see cref="AudienceScript"/> per copy of its
+/// <see cref="InstancedAnimation"/> every frame, on the section's own random sequence, so the crowd never changes
+/// the match's draws. A member acts only on the frame after its clip ended, so a frame runs just the members whose
+/// clip ended in the frame before (in member order); anything else done to the animation runs them all.
 /// </summary>
 public sealed class AudienceSection : Behaviour
 {

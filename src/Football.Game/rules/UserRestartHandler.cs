@@ -51,9 +51,8 @@ public abstract class UserRestartHandler : RestartHandler<Player>
     }
 
     /// <summary>
-    /// The pass button: a square of 110u, 40u from the right border and 170u above the bottom (u = screen
-    /// height / 640), where the match's own pass button is. Laid out at start and again should the window
-    /// change size.
+    /// The pass button where the match's own pass button is (<see cref="ButtonLayout.Pass"/>), laid out at start
+    /// and again should the window change size.
     /// </summary>
     private void LayOutButton()
     {

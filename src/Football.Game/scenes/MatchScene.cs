@@ -20,10 +20,8 @@ public static class MatchScene
     /// <see cref="TeamSelectionController2.teamIndex"/>) in their kits.</summary>
     public static void Build(Runtime runtime)
     {
-        // Mended: a match started straight (the run's first scene) has no cup fixture behind it, yet the match
-        // state starts the process as a cup match. It plays as a quick match: the second half follows at once
-        // instead of through the cup's kick-off screen, full time writes nothing into a cup that does not exist,
-        // and the main-menu button leads to the main menu instead of into a cup's fixture list.
+        // A match started straight (the run's first scene) has no cup fixture behind it: it plays as a quick
+        // match (no cup kick-off screen, no cup result written, MAIN MENU leads to the main menu).
         if (runtime.SceneManager.LoadCount == 0) GameManager.SharedObject().isQuickMatch = true;
         var (user, opponent) = MatchTeams.Chosen(runtime);
         MatchTeams.FillPlaceholders(GameManager.SharedObject(), user, opponent);

@@ -4,16 +4,12 @@ using Football.Engine;
 namespace Football.Game.Screens;
 
 /// <summary>
-/// The keyboard and gamepad way through the buttons of a scene. The first button of a scene brings one in
-/// (<see cref="Ensure"/>); it finds the buttons itself: every <see cref="ClickAction"/> a touch on its middle
-/// would reach. Tab and Down step to the next button in reading order (top to bottom, left to right), Shift+Tab
-/// and Up to the one before; Left and Right as well where no button of the scene is bound to those keys
-/// itself (the team screens step through the teams with them); the gamepad's d-pad holds the arrows, and its
-/// left stick steps the same way. Enter (the gamepad's A) presses the focused button, which wears a frame.
-/// No button has the focus until a step key is pressed, and a touch or a click takes the focus away again, so
-/// a mouse user sees no frame. While a dialog is up only its buttons take the focus: a dialog is a panel at
-/// <see cref="DialogOrder"/> or above lying under the buttons it holds. Where an on-screen stick is in play
-/// (the match) the keys and the gamepad play, and the focus works only over a dialog.
+/// The keyboard and gamepad way through a scene's buttons (every <see cref="ClickAction"/> a touch on its middle
+/// would reach), brought in by the first button (<see cref="Ensure"/>). Tab or Down and Shift+Tab or Up step in
+/// reading order, Left and Right too where no button is bound to them, the d-pad and the left stick likewise; Enter
+/// (A) presses the focused button, which wears a frame. The focus comes with the first step key and goes with a
+/// touch or click; over a dialog (a panel at <see cref="DialogOrder"/> or above) only its buttons take it, and
+/// where an on-screen stick is in play (the match) the focus works only over a dialog.
 /// </summary>
 public class ButtonFocus : Behaviour
 {

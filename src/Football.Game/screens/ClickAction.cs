@@ -5,13 +5,10 @@ using Football.Game.Frontend;
 namespace Football.Game.Screens;
 
 /// <summary>
-/// Makes the UI element on its object a button: a click on it (a touch pressed and let go on it) runs
-/// <see cref="onClick"/>. A <see cref="key"/> clicks it too, on the frame the key is let go, but only where
-/// a touch on the middle of the element would reach it: an advert or any other element lying over it takes
-/// the key's click as it would take a finger's, and a hidden element is not clicked at all. Under the mouse
-/// the button brightens, and while it is held down it darkens. Every button's scene gets one
-/// <see cref="ButtonFocus"/> for the keyboard and the gamepad; Enter goes to the focused button, so a button
-/// bound to Enter itself keeps its key only while no other button has the focus.
+/// Makes the UI element on its object a button: a click on it (pressed and let go on it), or letting go of its
+/// <see cref="key"/>, runs <see cref="onClick"/>, the key only where a touch on the middle would reach it (not under
+/// an advert, not hidden). It brightens under the mouse and darkens while held. Enter goes to the scene's focused
+/// button (<see cref="ButtonFocus"/>), so a button bound to Enter keeps it only while no other has the focus.
 /// </summary>
 public class ClickAction : Behaviour
 {

@@ -4,11 +4,9 @@ namespace Football.Game.Screens;
 
 /// <summary>
 /// Fits the scene's elements placed in pixels to the screen: after a frame's updates, before the GUI is painted,
-/// every <see cref="OverlayPixels"/> and <see cref="ScreenPlacement"/> is placed again when the screen's size has
-/// changed, and a placement that follows an object (<see cref="ScreenPlacement.follows"/>) when that object moved.
-/// Their sizes are functions of the screen's size alone (and of that object's place), so nothing else can change
-/// them: frames on which neither changes place nothing. One per scene, brought in by the first such element; the
-/// elements also place themselves when they start and when they are switched on again.
+/// every <see cref="OverlayPixels"/> and <see cref="ScreenPlacement"/> is placed again when the screen's size
+/// changed, and one that follows an object (<see cref="ScreenPlacement.follows"/>) when that object moved. One per
+/// scene, brought in by the first such element; the elements also place themselves on start and when switched on.
 /// </summary>
 public class ScreenFit : Behaviour
 {

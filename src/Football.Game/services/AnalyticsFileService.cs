@@ -4,12 +4,10 @@ using Football.Engine;
 namespace Football.Game.Services;
 
 /// <summary>
-/// The desktop's analytics layer: no network, every call becomes one JSON line in analytics.jsonl in the
-/// data folder (the preferences' folder). The file grows to at most <see cref="MaxBytes"/>; then it becomes
-/// analytics.1.jsonl (replacing the older one) and a new file starts, so the two never hold more than twice
-/// the bound. The lines carry the time, the operation and the game's own names and values, and an
-/// identifier made up for this run: nothing about the person playing.
-/// A file that cannot be written gives one warning, and the layer writes nothing more this run.
+/// The desktop's analytics: no network, every call one JSON line in analytics.jsonl in the data folder, rolled over
+/// to analytics.1.jsonl past <see cref="MaxBytes"/>. A line holds the time, the operation, the game's own names and
+/// values and an identifier made up for this run: nothing about the person playing. A file that cannot be written
+/// gives one warning, and nothing more is written this run.
 /// </summary>
 public sealed class AnalyticsFileService : IAnalyticsService
 {

@@ -3,13 +3,11 @@ using Football.Engine;
 namespace Football.Game.Services;
 
 /// <summary>
-/// The game's own advert layer for the desktop, behind <see cref="IAdMediation"/>: house adverts of our
-/// own making. Every request is answered by an event a short while later (real seconds, so a frozen
-/// match does not hold it up), delivered on the main loop one at a time in the order of the requests.
-/// A unit that was not handed to the plug-in loader of its kind fails with <see cref="NotConfiguredError"/>.
-/// The banner is drawn at the bottom centre of the screen (or its requested position); interstitials and
-/// rewarded videos go full screen (<see cref="HouseAdScreen"/>). While <see cref="ShowsAdverts"/> is off
-/// nothing is drawn, but every call is answered the same way.
+/// The game's own house adverts behind <see cref="IAdMediation"/>: every request is answered by an event a short
+/// while later (real seconds, so a frozen match does not hold it up), one at a time in request order; a unit not
+/// handed to its kind's loader fails with <see cref="NotConfiguredError"/>. The banner sits at the bottom centre (or
+/// where asked), interstitials and rewarded videos go full screen (<see cref="HouseAdScreen"/>); with
+/// <see cref="ShowsAdverts"/> off nothing is drawn, yet every call is answered alike.
 /// </summary>
 public class HouseAdMediation : Behaviour, IAdMediation
 {

@@ -87,6 +87,28 @@ public class ReplayTapeTests
         Assert.Equal(0f, tape.Length);
     }
 
+    // Tape times as a row and a share of the way on from its stamp; -1 before the tape, 9 after it.
+    [Theory]
+    [InlineData(-1, 0f, 0f)]
+    [InlineData(0, 0f, 0f)]
+    [InlineData(1, 0.25f, 1.25f)]
+    [InlineData(2, 0.5f, 2.5f)]
+    [InlineData(3, 0f, 3f)]
+    [InlineData(9, 0f, 3f)]
+    public void PositionAt_lies_between_the_rows_around_the_time_and_holds_at_the_ends(int row, float share, float x)
+    {
+        var (_, tracked, tape) = Make(capacity: 8);
+        for (int f = 0; f < 4; f++) { Move(tracked, f); tape.Record(0.1f); }
+        float time = row < 0 ? tape.Stamp(0) - 1f : row >= tape.Count ? tape.Stamp(tape.Count - 1) + 1f
+            : tape.Stamp(row) + share * 0.1f;
+        for (int obj = 0; obj < tracked.Length; obj++)
+        {
+            var at = tape.PositionAt(time, obj);
+            Assert.Equal(x, at.X, 3);
+            Assert.Equal(obj, at.Y, 3);
+        }
+    }
+
     [Fact]
     public void Each_row_holds_the_clip_that_played_and_the_time_its_pose_showed_through_every_change_of_clip()
     {

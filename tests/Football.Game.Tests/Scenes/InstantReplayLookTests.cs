@@ -119,7 +119,7 @@ public class InstantReplayLookTests
         // still on its button (the stick reads the finger from its own place again once it is back).
         InstantReplayTests.DrawnFrame(s);
         Assert.True(ButtonHidden(s));
-        for (int i = 0; i < InstantReplay.WipeTime * 60 + 2; i++) InstantReplayTests.DrawnFrame(s);
+        for (int i = 0; i < ReplayFrame.WipeTime * 60 + 2; i++) InstantReplayTests.DrawnFrame(s);
         Assert.Equal(joyStickTextControler.Shown, Stick(s).transform.position);
         Assert.True(ButtonShown(s));
         Assert.True(Stick(s).IsTouched);
@@ -148,7 +148,7 @@ public class InstantReplayLookTests
         InstantReplayTests.DrawnFrame(s);
         Assert.False(replay.isPlaying);
         Assert.False(PauseController.isPaused);
-        for (int i = 0; i < InstantReplay.WipeTime * 60 + 2; i++) InstantReplayTests.DrawnFrame(s);
+        for (int i = 0; i < ReplayFrame.WipeTime * 60 + 2; i++) InstantReplayTests.DrawnFrame(s);
         Assert.True(ButtonShown(s));
     }
 }

@@ -85,7 +85,7 @@ public class InstantReplaySkipTests
         InstantReplayTests.DrawnFrame(s);
         Assert.False(replay.isPlaying);
         // Held on well past the closing sweep.
-        for (int i = 0; i < InstantReplay.WipeTime * 60 + 30; i++)
+        for (int i = 0; i < ReplayFrame.WipeTime * 60 + 30; i++)
         {
             Assert.Empty(ButtonTouches(s));
             // A finger held still is told again every frame, as the window tells it.
@@ -143,7 +143,7 @@ public class InstantReplaySkipTests
         s.Rt.Input.TapKey(ButtonKeys.PauseKey);
         InstantReplayTests.DrawnFrame(s);
         Assert.False(replay.isPlaying);
-        for (int i = 0; i < InstantReplay.WipeTime * 60 + 2; i++) InstantReplayTests.DrawnFrame(s);
+        for (int i = 0; i < ReplayFrame.WipeTime * 60 + 2; i++) InstantReplayTests.DrawnFrame(s);
         Assert.False(PauseController.isPaused);
         s.Rt.Input.TapKey(ButtonKeys.PauseKey);
         InstantReplayTests.DrawnFrame(s);
@@ -168,14 +168,28 @@ public class InstantReplaySkipTests
         Assert.True(replay.isPlaying);
         Assert.Equal((false, false, false), Signs(s));
         // The televised frame's own tag is there instead.
-        Assert.Contains(s.Rt.GUI.Commands, c => c.Kind == DrawKind.Text && c.Text == InstantReplay.Tag[0]);
+        Assert.Contains(s.Rt.GUI.Commands, c => c.Kind == DrawKind.Text && c.Text == ReplayFrame.Tag[0]);
 
         while (replay.isPlaying)
         {
             InstantReplayTests.DrawnFrame(s);
             if (replay.isPlaying) Assert.Equal((false, false, false), Signs(s));
         }
-        for (int i = 0; i < InstantReplay.WipeTime * 60 + 2; i++) InstantReplayTests.DrawnFrame(s);
+        for (int i = 0; i < ReplayFrame.WipeTime * 60 + 2; i++) InstantReplayTests.DrawnFrame(s);
         Assert.Equal((true, true, true), Signs(s));
+    }
+
+    public static TheoryData<int> LiveSignIndices => new() { 0, 1, 2 };
+
+    [Theory]
+    [MemberData(nameof(LiveSignIndices))]
+    public void A_live_sign_already_off_stays_off_after_the_replay_and_the_others_come_back(int off)
+    {
+        var (s, replay) = InstantReplayTests.GoalScored(beforeShot: m => m.Rt.FindObjectOfType<InstantReplay>()!.liveOnly[off].enabled = false);
+        using var _ = s;
+        Assert.Equal(3, replay.liveOnly.Count);
+        Assert.All(replay.liveOnly, sign => Assert.False(sign.enabled));
+        while (replay.isPlaying) InstantReplayTests.DrawnFrame(s);
+        for (int i = 0; i < replay.liveOnly.Count; i++) Assert.Equal(i != off, replay.liveOnly[i].enabled);
     }
 }

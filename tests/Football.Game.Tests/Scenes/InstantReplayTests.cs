@@ -184,7 +184,7 @@ public class InstantReplayTests
     {
         var row = ControlsHelpTexts.Keyboard.Single(r => r.Keys[0] == InstantReplay.ToggleKey.ToString());
         Assert.Equal(3, row.Action.Distinct().Count());
-        Assert.Equal(3, InstantReplay.Tag.Distinct().Count());
-        Assert.Equal(3, InstantReplay.SkipHint.Distinct().Count());
+        Assert.Equal(3, ReplayFrame.Tag.Distinct().Count());
+        Assert.Equal(3, ReplayFrame.SkipHint.Distinct().Count());
     }
 }

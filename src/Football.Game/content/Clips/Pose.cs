@@ -5,16 +5,11 @@ using Football.Game.Content.Figures;
 namespace Football.Game.Content.Clips;
 
 /// <summary>
-/// One key pose of a figure as joint angles in degrees, named as a coach would: a positive
-/// <c>LegL</c> swings the left thigh forward, a positive <c>KneeL</c> bends the knee, a positive
-/// <c>ArmL</c> lifts the arm forward (180 is straight up), <c>ArmLOut</c> raises it out to the side,
-/// <c>ElbowL</c> bends the elbow, <c>Torso</c> leans forward, <c>Head</c> nods down. Yaw turns
-/// towards the figure's right, roll tilts towards its left. Unnamed joints stand at rest.
-/// <para>
-/// By default a pose is grounded: the body is lowered or raised so that the lowest heel, toe or
-/// knee touches the ground, and <see cref="BodyY"/> is added on top (a hop). A <see cref="Free"/>
-/// pose (a dive) places the body exactly at <see cref="BodyX"/>, <see cref="BodyY"/>, <see cref="BodyZ"/>.
-/// </para>
+/// One key pose of a figure as joint angles in degrees, signed as a coach names them: a positive <c>LegL</c> swings
+/// the thigh forward, <c>KneeL</c> and <c>ElbowL</c> bend, <c>ArmL</c> lifts the arm forward (180 straight up),
+/// <c>ArmLOut</c> raises it to the side, <c>Torso</c> leans forward, <c>Head</c> nods down; yaw turns right, roll
+/// tilts left; unnamed joints rest. A grounded pose (the default) stands its lowest heel, toe or knee on the ground,
+/// plus <see cref="BodyY"/>; a <see cref="Free"/> one (a dive) puts the body at <see cref="BodyX"/>, <see cref="BodyY"/>, <see cref="BodyZ"/>.
 /// </summary>
 public sealed record Pose
 {

@@ -22,13 +22,10 @@ public sealed record PitchTriggerSet(GoalLineTriggers Player, GoalLineTriggers O
 }
 
 /// <summary>
-/// The rule volumes. A volume reports the ball when the ball touches it, so each starts one ball
-/// diameter beyond the outer edge of its line: it reports the ball once the whole ball is over.
-/// The goal volume fills the goal mouth behind the line, under the bar and between the posts
-/// (players carry no colliders, so only the ball can enter it). Beside the goal and over the bar
-/// the line volumes decide between corner and goal kick; the volume behind the net gives a goal
-/// kick whatever happened. "Player" is the user's goal at x = -55, "Opponent" the one at x = +55;
-/// "Left" is +z.
+/// The rule volumes, each starting one ball diameter beyond its line, so it reports the ball once the whole ball is
+/// over. The goal volume fills the mouth behind the line (only the ball has a collider); beside the goal and over
+/// the bar the line volumes decide corner or goal kick, and behind the net it is a goal kick. "Player" is the
+/// user's goal at x = -55, "Opponent" the one at x = +55; "Left" is +z.
 /// </summary>
 public static class PitchTriggers
 {

@@ -7,12 +7,10 @@ using Football.Game.Content.Shapes;
 namespace Football.Game.Content.Stadium;
 
 /// <summary>
-/// The supporters: simple figures (a body with a head, and two arms; only the faces the pitch can see),
-/// dressed by one small picture per match (<see cref="SupporterAtlas"/>: shirts, scarves, faces, flags) and
-/// merged into one mesh per stand section, so that a section is one draw. Every vertex knows its
-/// supporter and its part (body, left arm, right arm), and the section's <see cref="InstancedAnimation"/>
-/// poses each supporter on its own from the crowd clips, which the section's <see cref="Animation"/>
-/// holds as the shared clip table. Fans of the user's team fill the user's end more, the opponent's the other.
+/// The supporters: simple figures (body and head, two arms; only the faces the pitch sees) dressed from one small
+/// picture per match (<see cref="SupporterAtlas"/>) and merged into one mesh, one draw, per stand section. Each
+/// vertex knows its supporter and part, so the section's <see cref="InstancedAnimation"/> poses every supporter
+/// from the crowd clips of its <see cref="Animation"/>. The user's fans fill the user's end more, the opponent's the other.
 /// </summary>
 public static class Supporters
 {
