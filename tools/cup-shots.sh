@@ -3,11 +3,7 @@
 # under Xvfb: each screen is opened with --scene on preferences written for it (a cup in progress, a won
 # and a lost cup). Writes docs/groups.png, docs/cup-fixtures.png, docs/cup-won.png, docs/cup-lost.png and
 # docs/match-national-kits.png. Needs: xvfb (xvfb-run).
-set -euo pipefail
-cd "$(dirname "$0")/.."
-out="${OUT:-docs}"
-mkdir -p "$out"
-dotnet build src/Football.Desktop -c Release -v quiet -nologo >/dev/null
+source "$(dirname "$0")/common.sh"
 
 int() { printf '"%s":{"t":"int","v":%s}' "$1" "$2"; }
 str() { printf '"%s":{"t":"string","v":"%s"}' "$1" "$2"; }

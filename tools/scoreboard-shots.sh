@@ -2,18 +2,8 @@
 # The scoreboard in a real 1280x720 window under Xvfb, in English and in Arabic: the user's side kicks off
 # (key k) and the clock runs for a few seconds before the game saves its last frame.
 # Writes docs/scoreboard-en.png and docs/scoreboard-ar.png. Needs: xvfb (Xvfb), xdotool.
-set -euo pipefail
-cd "$(dirname "$0")/.."
-out="${OUT:-docs}"
-mkdir -p "$out"
-dotnet build src/Football.Desktop -c Release -v quiet -nologo >/dev/null
-
-display=":$((90 + RANDOM % 9))"
-Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
-trap 'kill $xvfb 2>/dev/null || true' EXIT
-export DISPLAY="$display"
-sleep 1
+source "$(dirname "$0")/common.sh"
+start_xvfb
 
 shot() { # language key, picture name
   data="$(mktemp -d)"

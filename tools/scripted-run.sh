@@ -6,18 +6,8 @@
 # the Android platform. Writes docs/kickoff.png, docs/run.png, docs/run-power-bar.png,
 # docs/paused.png, docs/advert-android.png.
 # Needs: xvfb (Xvfb), xdotool, x11-apps (xwd), python3.
-set -euo pipefail
-cd "$(dirname "$0")/.."
-out="${OUT:-docs}"
-mkdir -p "$out"
-dotnet build src/Football.Desktop -c Release -v quiet -nologo >/dev/null
-
-display=":$((90 + RANDOM % 9))"
-Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
-trap 'kill $game $xvfb 2>/dev/null || true' EXIT
-export DISPLAY="$display"
-sleep 1
+source "$(dirname "$0")/common.sh"
+start_xvfb
 
 shot() { xwd -root -silent | python3 tools/xwd2png.py "$out/$1"; echo "scripted-run: $out/$1"; }
 key() { xdotool "$@"; }

@@ -3,19 +3,8 @@
 # selection: docs/team-selection-en.png and docs/team-selection-ar.png (the user's team, English and
 # Arabic), docs/opponent-selection.png and docs/kickoff-screen.png.
 # Needs: xvfb (Xvfb), xdotool, x11-apps (xwd), python3.
-set -euo pipefail
-cd "$(dirname "$0")/.."
-out="${OUT:-docs}"
-mkdir -p "$out"
-dotnet build src/Football.Desktop -c Release -v quiet -nologo >/dev/null
-
-display=":$((90 + RANDOM % 9))"
-Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
-game=""
-trap 'kill $game $xvfb 2>/dev/null || true' EXIT
-export DISPLAY="$display"
-sleep 1
+source "$(dirname "$0")/common.sh"
+start_xvfb
 
 shot() { xwd -root -silent | python3 tools/xwd2png.py "$out/$1"; echo "selection-shots: $out/$1"; }
 tap() { xdotool keydown "$1"; sleep 0.15; xdotool keyup "$1"; sleep 0.6; }

@@ -18,19 +18,16 @@ public static class HeadlessHost
         runtime.SceneManager.LoadNow(scene);
         int wanted = frames ?? (driver != null ? int.MaxValue : DefaultFrames);
         int ran = 0;
+        var step = new HostStep(bot, driver, trace);
         try
         {
-            while (ran < wanted && !runtime.Application.QuitRequested && driver?.Finished != true)
+            while (ran < wanted && !runtime.Application.QuitRequested && !step.Finished)
             {
                 timing?.BeginFrame();
-                bot?.BeforeFrame(runtime);
-                driver?.BeforeFrame(runtime);
-                if (driver?.Finished == true) break;
+                if (!step.Before(runtime)) break;
                 runtime.Step(FrameTime);
-                bot?.AfterFrame(runtime);
-                driver?.AfterFrame(runtime);
+                step.After(runtime);
                 timing?.EndFrame();
-                trace?.AfterFrame(runtime);
                 ran++;
             }
         }
@@ -42,15 +39,7 @@ public static class HeadlessHost
         if (bot != null) stdout.WriteLine(bot.Summary(runtime));
         timing?.Report(stdout);
         stdout.WriteLine(Summary(runtime.SceneManager.ActiveSceneName, ran, runtime.Time.time, log));
-        if (driver == null) return DesktopApp.ExitOk;
-        driver.Ended(runtime, ran);
-        if (driver.Failure is { } failure)
-        {
-            (stderr ?? stdout).WriteLine("error: " + failure);
-            return DesktopApp.ExitFailure;
-        }
-        stdout.WriteLine(driver.Result);
-        return DesktopApp.ExitOk;
+        return step.End(runtime, ran, DesktopApp.ExitOk, stdout, stderr ?? stdout);
     }
 
     public static string Summary(string scene, int frames, float engineTime, LogForwarder log) =>

@@ -50,9 +50,9 @@ internal sealed class GameHost : IDisposable
     private readonly MemoryTrim _trim = new();
     private readonly FrameProfile? _profile;
     private readonly LoadTimes? _loadTimes;
-    private readonly StateTrace? _trace;
     private readonly MatchBot? _bot;
     private readonly SceneDriver? _driver;
+    private readonly HostStep _step;
     private bool _shutDown;
 
     public GameHost(LaunchSettings settings, Func<string, string?> environment, TextWriter stdout, TextWriter stderr)
@@ -73,9 +73,9 @@ internal sealed class GameHost : IDisposable
         _renderer = new Renderer3D(_textures);
         _gui = new GuiPainter(_fonts, _textures);
         _profile = FrameProfile.FromEnvironment(environment);
-        if (settings.Trace) _trace = new StateTrace(stdout);
         if (settings.Bot && settings.Mode == null) _bot = new MatchBot(settings.Seed ?? 0);
         _driver = DesktopApp.GameDriver(_runtime, settings, stdout);
+        _step = new HostStep(_bot, _driver, settings.Trace ? new StateTrace(stdout) : null);
         _renderer.Profile = _profile;
         if (_profile != null) _loadTimes = new LoadTimes();
     }
@@ -103,15 +103,11 @@ internal sealed class GameHost : IDisposable
             if (frames > 0) _loadTimes?.Begin(_runtime.SceneManager.LoadCount);
             _fullscreen.Update(_runtime);
             _input.Apply(_runtime, controls: !BotPlays());
-            _bot?.BeforeFrame(_runtime);
-            _driver?.BeforeFrame(_runtime);
-            if (_driver?.Finished == true) break;
+            if (!_step.Before(_runtime)) break;
             _profile?.Mark("input", gpu: false);
             _runtime.Step(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
             _profile?.Mark("step", gpu: false);
-            _bot?.AfterFrame(_runtime);
-            _driver?.AfterFrame(_runtime);
-            _trace?.AfterFrame(_runtime);
+            _step.After(_runtime);
             _audio.Update();
             _profile?.Mark("audio", gpu: false);
             if (!Draw(last ? _settings.Screenshot : null, ref exit)) captured = true;
@@ -131,15 +127,7 @@ internal sealed class GameHost : IDisposable
         if (_profile != null) _stdout.WriteLine(MemoryReport.Line() + "; " + GpuBytes.Line());
         _stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{_runtime.SceneManager.ActiveSceneName}: {frames} frames in {seconds:0.0} s ({(seconds > 0 ? frames / seconds : 0):0} fps), {_log.Warnings} warnings, {_log.Errors} errors"));
-        if (_driver == null) return exit;
-        _driver.Ended(_runtime, frames);
-        if (_driver.Failure is { } failure)
-        {
-            _stderr.WriteLine("error: " + failure);
-            return DesktopApp.ExitFailure;
-        }
-        _stdout.WriteLine(_driver.Result);
-        return exit;
+        return _step.End(_runtime, frames, exit, _stdout, _stderr);
     }
 
     /// <summary>Draws one frame and saves it when asked; false when saving failed.</summary>

@@ -6,7 +6,9 @@ namespace Football.Engine;
 /// Builds meshes from simple shapes. Many small parts (a crowd, the boards, the markings) go into
 /// one builder so they become one mesh and one draw call.
 /// </summary>
-public sealed class MeshBuilder
+/// <param name="keepReadable">False for scenery that is made once and only drawn: the window's renderer may
+/// then let the mesh's arrays go once uploaded (<see cref="Mesh.keepReadable"/>).</param>
+public sealed partial class MeshBuilder(bool keepReadable = true)
 {
     private readonly List<Vector3> _v = new();
     private readonly List<Vector3> _n = new();
@@ -16,16 +18,36 @@ public sealed class MeshBuilder
 
     public int VertexCount => _v.Count;
 
+    /// <summary>Adds one vertex and returns its index.</summary>
+    public int Vertex(Vector3 position, Vector3 normal, Vector2 uv, Color color)
+    {
+        _v.Add(position);
+        _n.Add(normal);
+        _uv.Add(uv);
+        _c.Add(color);
+        return _v.Count - 1;
+    }
+
+    /// <summary>A triangle whose front faces <paramref name="outward"/>.</summary>
+    public void Triangle(int a, int b, int c, Vector3 outward)
+    {
+        var n = Vector3.Cross(_v[b] - _v[a], _v[c] - _v[a]);
+        if (Vector3.Dot(n, outward) < 0) (b, c) = (c, b);
+        _t.Add(a);
+        _t.Add(b);
+        _t.Add(c);
+    }
+
     /// <summary>A quad from four corners given counter-clockwise seen from its front.</summary>
     public MeshBuilder AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, Vector2? uvScale = null)
     {
         var n = MathX.Normalized(Vector3.Cross(b - a, c - a));
         var s = uvScale ?? Vector2.One;
         int i = _v.Count;
-        Add(a, n, new Vector2(0, 0), color);
-        Add(b, n, new Vector2(s.X, 0), color);
-        Add(c, n, new Vector2(s.X, s.Y), color);
-        Add(d, n, new Vector2(0, s.Y), color);
+        Vertex(a, n, new Vector2(0, 0), color);
+        Vertex(b, n, new Vector2(s.X, 0), color);
+        Vertex(c, n, new Vector2(s.X, s.Y), color);
+        Vertex(d, n, new Vector2(0, s.Y), color);
         _t.AddRange([i, i + 1, i + 2, i, i + 2, i + 3]);
         return this;
     }
@@ -60,8 +82,8 @@ public sealed class MeshBuilder
             float a = s * MathF.Tau / sides;
             var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
             var n = MathX.Rotate(q, dir);
-            Add(P(dir * radius + new Vector3(0, -hh, 0)), n, new Vector2((float)s / sides, 0), color);
-            Add(P(dir * radius + new Vector3(0, hh, 0)), n, new Vector2((float)s / sides, 1), color);
+            Vertex(P(dir * radius + new Vector3(0, -hh, 0)), n, new Vector2((float)s / sides, 0), color);
+            Vertex(P(dir * radius + new Vector3(0, hh, 0)), n, new Vector2((float)s / sides, 1), color);
         }
         for (int s = 0; s < sides; s++)
         {
@@ -74,11 +96,11 @@ public sealed class MeshBuilder
         {
             var n = MathX.Rotate(q, new Vector3(0, MathF.Sign(y), 0));
             int c = _v.Count;
-            Add(P(new Vector3(0, y, 0)), n, new Vector2(0.5f, 0.5f), color);
+            Vertex(P(new Vector3(0, y, 0)), n, new Vector2(0.5f, 0.5f), color);
             for (int s = 0; s <= sides; s++)
             {
                 float a = s * MathF.Tau / sides;
-                Add(P(new Vector3(MathF.Sin(a) * radius, y, MathF.Cos(a) * radius)), n, new Vector2(0.5f, 0.5f), color);
+                Vertex(P(new Vector3(MathF.Sin(a) * radius, y, MathF.Cos(a) * radius)), n, new Vector2(0.5f, 0.5f), color);
             }
             for (int s = 0; s < sides; s++)
             {
@@ -102,7 +124,7 @@ public sealed class MeshBuilder
             {
                 float phi = s * MathF.Tau / segments;
                 var n = new Vector3(MathF.Sin(theta) * MathF.Sin(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Cos(phi));
-                Add(center + n * radius, n, new Vector2((float)s / segments, 1f - (float)b / bands), color);
+                Vertex(center + n * radius, n, new Vector2((float)s / segments, 1f - (float)b / bands), color);
             }
         }
         int row = segments + 1;
@@ -141,7 +163,7 @@ public sealed class MeshBuilder
             var n = i < mesh.normals.Length ? MathX.Normalized(Vector3.TransformNormal(mesh.normals[i], normalMatrix)) : Vector3.UnitY;
             Color c = i < mesh.colors.Length ? mesh.colors[i] : Color.white;
             if (tint is { } t) c *= t;
-            Add(Vector3.Transform(mesh.vertices[i], matrix), n, i < mesh.uv.Length ? mesh.uv[i] : Vector2.Zero, c);
+            Vertex(Vector3.Transform(mesh.vertices[i], matrix), n, i < mesh.uv.Length ? mesh.uv[i] : Vector2.Zero, c);
         }
         var tri = mesh.triangles;
         for (int i = 0; i + 2 < tri.Length; i += 3)
@@ -153,14 +175,11 @@ public sealed class MeshBuilder
         return this;
     }
 
-    public Mesh ToMesh(string name = "") => Mesh.From(name, _v, _n, _uv, _c, _t);
-
-    private void Add(Vector3 p, Vector3 n, Vector2 uv, Color c)
+    public Mesh ToMesh(string name = "")
     {
-        _v.Add(p);
-        _n.Add(n);
-        _uv.Add(uv);
-        _c.Add(c);
+        var mesh = Mesh.From(name, _v, _n, _uv, _c, _t);
+        mesh.keepReadable = keepReadable;
+        return mesh;
     }
 
     // Shared unit shapes, made once.

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game.Content.Shapes;
 using Football.Game.Content.Texts;
 using Football.Game.Frontend;
 
@@ -37,7 +36,7 @@ public static class MatchSceneGui
     {
         var go = new GameObject(runtime, "Highlight");
         go.transform.position = new Vector3(0, 0.01f, 0);
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         b.FlatArc(new Vector3(0, 0.012f, 0), 0.62f, 0.82f, 0, MathF.Tau, 28, Color.white);
         var r = go.AddComponent<MeshRenderer>();
         r.mesh = b.ToMesh("Highlight ring");

@@ -20,6 +20,9 @@ public static class ButtonPictures
         [MatchButton.Tackle] = (Color.FromHex(0x2FA95A), Color.FromHex(0x0F5528)),
     };
 
+    private static readonly ShadedButtonLook Look = new(Margin: 3, Drop: 3, Shadow: 0.35f, RimWidth: 9, Light: 0.35f, Dark: 0.45f,
+        GleamWidth: 2, Gleam: 0.35f);
+
     private static readonly Dictionary<(MatchButton, string), Texture2D> Made = new();
     private static readonly object Gate = new();
 
@@ -49,18 +52,7 @@ public static class ButtonPictures
         var (face, rim) = Colours[button];
         var c = new StrokeCanvas(Size, Size);
         var centre = new Vector2(Size / 2f, Size / 2f);
-        float outer = Size / 2f - 3;
-
-        c.Disc(centre + new Vector2(0, -3), outer, new Color(0, 0, 0, 0.35f));
-        c.Disc(centre, outer, rim);
-        float inner = outer - 9;
-        var light = new Vector2(centre.X - inner * 0.3f, centre.Y + inner * 0.45f);
-        c.Disc(centre, inner, face, p =>
-        {
-            float t = Math.Clamp(Vector2.Distance(p, light) / (inner * 1.7f), 0, 1);
-            return Color.Lerp(Color.Lerp(face, Color.white, 0.35f), Color.Lerp(face, rim, 0.45f), t);
-        });
-        c.Ring(centre, inner - 2, inner, new Color(1, 1, 1, 0.35f));
+        ShadedButton.Paint(c, face, rim, Look);
 
         ButtonIcons.Paint(c, button, new Vector2(centre.X, centre.Y + 30), 62);
         WordPainter.Paint(c, word, new Rect(centre.X - 78, 34, 156, 48), Color.white, new Color(0, 0, 0, 0.55f));

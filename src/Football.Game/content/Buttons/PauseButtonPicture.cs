@@ -15,6 +15,8 @@ public static class PauseButtonPicture
     private static readonly Color Rim = Color.FromHex(0x0B2345);
     private static readonly Color Bar = Color.white;
     private static readonly Color Shadow = new(0, 0, 0, 0.4f);
+    private static readonly ShadedButtonLook Look = new(Margin: 2, Drop: 2, Shadow: Shadow.a, RimWidth: 5, Light: 0.3f, Dark: 0.5f,
+        GleamWidth: 1.5f, Gleam: 0.4f);
 
     private static Texture2D? _made;
     private static readonly object Gate = new();
@@ -35,18 +37,7 @@ public static class PauseButtonPicture
     {
         var c = new StrokeCanvas(Size, Size);
         var centre = new Vector2(Size / 2f, Size / 2f);
-        float outer = Size / 2f - 2;
-
-        c.Disc(centre + new Vector2(0, -2), outer, Shadow);
-        c.Disc(centre, outer, Rim);
-        float inner = outer - 5;
-        var light = new Vector2(centre.X - inner * 0.3f, centre.Y + inner * 0.45f);
-        c.Disc(centre, inner, Face, p =>
-        {
-            float t = Math.Clamp(Vector2.Distance(p, light) / (inner * 1.7f), 0, 1);
-            return Color.Lerp(Color.Lerp(Face, Color.white, 0.3f), Color.Lerp(Face, Rim, 0.5f), t);
-        });
-        c.Ring(centre, inner - 1.5f, inner, new Color(1, 1, 1, 0.4f));
+        ShadedButton.Paint(c, Face, Rim, Look);
 
         // Two bars, each a rounded stroke, with a soft shadow below and to the right.
         float half = Size * 0.17f, gap = Size * 0.105f, width = Size * 0.13f;

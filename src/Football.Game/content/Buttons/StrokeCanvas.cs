@@ -56,7 +56,7 @@ public sealed class StrokeCanvas
             int inside = 0;
             for (int sy = 0; sy < 4; sy++)
             for (int sx = 0; sx < 4; sx++)
-                if (Inside(outline, p + new Vector2((sx - 1.5f) / 4f, (sy - 1.5f) / 4f))) inside++;
+                if (Plane2D.InsidePolygon(outline, p + new Vector2((sx - 1.5f) / 4f, (sy - 1.5f) / 4f))) inside++;
             return inside / 16f;
         }, _ => color);
     }
@@ -81,7 +81,7 @@ public sealed class StrokeCanvas
                 for (int x = box.X0; x <= box.X1; x++)
                 {
                     var p = new Vector2(x + 0.5f, y + 0.5f);
-                    float cover = Math.Clamp(half + 0.5f - SegmentDistance(p, a, b), 0f, 1f);
+                    float cover = Math.Clamp(half + 0.5f - Plane2D.SegmentDistance(p, a, b), 0f, 1f);
                     int k = y * Width + x;
                     if (cover > _mask[k]) _mask[k] = cover;
                 }
@@ -154,24 +154,4 @@ public sealed class StrokeCanvas
     }
 
     private static Vector4 ToVector(Color c) => new(c.r, c.g, c.b, c.a);
-
-    private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float len2 = ab.LengthSquared();
-        float t = len2 > 0 ? Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f) : 0f;
-        return Vector2.Distance(p, a + ab * t);
-    }
-
-    private static bool Inside(IReadOnlyList<Vector2> poly, Vector2 p)
-    {
-        bool inside = false;
-        for (int i = 0, j = poly.Count - 1; i < poly.Count; j = i++)
-        {
-            var a = poly[i];
-            var b = poly[j];
-            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
-        }
-        return inside;
-    }
 }

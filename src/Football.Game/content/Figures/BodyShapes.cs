@@ -1,6 +1,5 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game.Content.Shapes;
 
 namespace Football.Game.Content.Figures;
 
@@ -30,7 +29,7 @@ public static class BodyShapes
     /// deep = +z). With <paramref name="from"/> and <paramref name="to"/> (radians) only that arc is made, open
     /// at its ends; <paramref name="uv"/> may give each point its picture point (section, 0..1 along the arc).
     /// </summary>
-    public static void Loft(ShapeBuilder b, IReadOnlyList<Section> sections, int sides, Vector3 across, Vector3 deep,
+    public static void Loft(MeshBuilder b, IReadOnlyList<Section> sections, int sides, Vector3 across, Vector3 deep,
         float from = 0, float to = MathF.Tau, Func<int, float, Vector2>? uv = null)
     {
         bool closed = MathF.Abs(to - from - MathF.Tau) < 1e-4f;
@@ -52,7 +51,7 @@ public static class BodyShapes
     /// <paramref name="inside"/> (closed rows join their last point to their first). Rows at the same place are a
     /// colour edge: no triangles join them. Normals come from the neighbouring points, turned outwards.
     /// </summary>
-    public static void Grid(ShapeBuilder b, int rows, int cols, bool closed, Func<int, int, Vector3> at,
+    public static void Grid(MeshBuilder b, int rows, int cols, bool closed, Func<int, int, Vector3> at,
         Func<int, Vector3> inside, Func<int, int, Color> colour, Func<int, int, Vector2> uv)
     {
         var p = new Vector3[rows, cols];

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game.Content.Shapes;
 
 namespace Football.Game.Content.Figures;
 
@@ -78,7 +77,7 @@ public static class FigureMeshes
 
     private static Mesh Hips(Kit kit, Detail d)
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         var c = kit.Shorts;
         BodyShapes.Loft(b, [Section.At(-0.095f, 0.01f, 0.01f, c), Section.At(-0.085f, 0.10f, 0.07f, c),
             Section.At(-0.06f, 0.160f, 0.105f, c), Section.At(0.02f, 0.178f, 0.118f, c), Section.At(0.115f, 0.166f, 0.112f, c)],
@@ -106,7 +105,7 @@ public static class FigureMeshes
     /// <summary>The back half of the shirt, showing the back panel with the number, and the small number on the chest.</summary>
     private static Mesh Torso(Detail d)
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         var sections = ShirtSections();
         float bottom = ShirtShape[0].Y, top = ShirtShape[^1].Y;
         var panel = ShirtTexture.BackPanel;
@@ -121,14 +120,14 @@ public static class FigureMeshes
     /// <summary>The front half of the shirt in the plain colour of the kit picture, the collar in its trim.</summary>
     private static Mesh Shirt(Detail d)
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         var sections = ShirtSections().Select(s => s.Uv == default ? s with { Uv = ShirtTexture.PlainArea.center } : s).ToList();
         BodyShapes.Loft(b, sections, d.BodySides / 2, X, Z, -MathF.PI / 2, MathF.PI / 2);
         return b.ToMesh("Shirt");
     }
 
     /// <summary>The small number on the chest, laid on the shirt's front just off its surface.</summary>
-    private static void ChestNumber(ShapeBuilder b, Vector2 centre, Vector2 size)
+    private static void ChestNumber(MeshBuilder b, Vector2 centre, Vector2 size)
     {
         Vector3 On(float x, float y)
         {
@@ -173,7 +172,7 @@ public static class FigureMeshes
 
     private static Mesh Head(FigureLook look, Detail d)
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         BodyShapes.Loft(b, [Section.Round(-0.03f, 0.058f, look.Skin), Section.Round(0.10f, 0.052f, look.Skin)], d.LimbSides, X, Z);
         BodyShapes.Grid(b, d.HeadRows, d.HeadCols, closed: true,
             (i, j) => HeadPoint(MathF.PI * i / (d.HeadRows - 1), MathF.Tau * j / d.HeadCols), _ => HeadCentre, (_, _) => look.Skin, (_, _) => default);
@@ -211,7 +210,7 @@ public static class FigureMeshes
     }
 
     /// <summary>A small patch of the face, its corners on the head's surface and just off it.</summary>
-    private static void FaceQuad(ShapeBuilder b, Vector2 centre, Vector2 size, Color color, float lift)
+    private static void FaceQuad(MeshBuilder b, Vector2 centre, Vector2 size, Color color, float lift)
     {
         Vector3 On(float x, float y) => new(x, y, FaceZ(x, y) + lift);
         float x0 = centre.X - size.X / 2, x1 = centre.X + size.X / 2, y0 = centre.Y - size.Y / 2, y1 = centre.Y + size.Y / 2;
@@ -221,7 +220,7 @@ public static class FigureMeshes
 
     private static Mesh UpperArm(Kit kit, FigureLook look, bool goalkeeper, Detail d)
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         var sleeve = kit.Shirt;
         // Outfield sleeves end in a cuff of the trim; keepers' long sleeves run on down the forearm.
         var cuff = goalkeeper ? sleeve : ShirtTexture.Trim(kit);
@@ -240,7 +239,7 @@ public static class FigureMeshes
 
     private static Mesh Forearm(Kit kit, FigureLook look, bool goalkeeper, Detail d)
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         var sleeve = goalkeeper ? kit.Shirt : look.Skin;
         BodyShapes.Loft(b, [Section.Round(0.02f, 0.051f, sleeve), Section.Round(-0.10f, 0.049f, sleeve),
             Section.Round(-FigureRig.ForearmLength, 0.039f, sleeve)], d.LimbSides, X, Z);
@@ -261,14 +260,14 @@ public static class FigureMeshes
 
     private static Mesh Glove(Kit kit, Detail d)
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         BodyShapes.Loft(b, HandSections(new Vector3(0, -0.01f, 0), 1.3f, kit.GloveColour), d.LimbSides, X, Z);
         return b.ToMesh("Glove");
     }
 
     private static Mesh Thigh(Kit kit, FigureLook look, Detail d)
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         BodyShapes.Loft(b, [Section.Round(0.06f, 0.100f, kit.Shorts), Section.Round(-0.19f, 0.094f, kit.Shorts)], d.LimbSides, X, Z);
         BodyShapes.Loft(b, [Section.Round(-0.08f, 0.076f, look.Skin), Section.At(-0.25f, 0.066f, 0.07f, look.Skin, 0.004f),
             Section.Round(-FigureRig.ThighLength, 0.053f, look.Skin), Section.Round(-FigureRig.ThighLength - 0.035f, 0.044f, look.Skin)],
@@ -278,7 +277,7 @@ public static class FigureMeshes
 
     private static Mesh Shin(Kit kit, FigureLook look, Detail d)
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         var sock = kit.Socks;
         var band = sock * 0.78f;
         BodyShapes.Loft(b, [Section.Round(0.03f, 0.052f, look.Skin), Section.Round(-0.10f, 0.050f, look.Skin)], d.LimbSides, X, Z);

@@ -38,7 +38,7 @@ public static class AdBoards
 
     public static GameObject Build(Runtime runtime)
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         int ad = 0;
         // Along both touch lines, facing the pitch.
         foreach (int zs in new[] { 1, -1 })
@@ -57,7 +57,7 @@ public static class AdBoards
     }
 
     /// <summary>One board standing at <paramref name="bottomCentre"/>, its advert facing <paramref name="towardsPitch"/>.</summary>
-    private static void Panel(ShapeBuilder b, Vector3 bottomCentre, Vector3 towardsPitch, int index)
+    private static void Panel(MeshBuilder b, Vector3 bottomCentre, Vector3 towardsPitch, int index)
     {
         // Seen from the pitch the viewer looks against the board's facing; their right is up x view.
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, -towardsPitch)) * PanelWidth;

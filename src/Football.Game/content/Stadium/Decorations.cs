@@ -1,7 +1,6 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Buttons;
-using Football.Game.Content.Shapes;
 using static Football.Game.Content.Stadium.PitchDimensions;
 
 namespace Football.Game.Content.Stadium;
@@ -39,7 +38,7 @@ public static class Decorations
         {
             var pole = new GameObject(runtime, "AdvertPole");
             pole.transform.position = new Vector3(x, 0, z);
-            var pb = new ShapeBuilder();
+            var pb = new MeshBuilder(keepReadable: false);
             pb.Box(new Vector3(0, 6.5f, 0), new Vector3(0.6f, 13f, 0.6f), new Color(0.35f, 0.36f, 0.40f),
                 faces: BoxFaces.Front | BoxFaces.Back | BoxFaces.Left | BoxFaces.Right);
             Draw(pole, pb.ToMesh("AdvertPole"), cubeMaterial);
@@ -92,7 +91,7 @@ public static class Decorations
     /// <summary>An airship lying along its own y axis: a long white body with a red band, fins and a gondola.</summary>
     private static Mesh AirshipMesh()
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         var white = new Color(0.93f, 0.93f, 0.95f);
         var red = new Color(0.80f, 0.12f, 0.12f);
         b.Tube([new TubeRing(-9.5f, 0.3f, white), new TubeRing(-8f, 2.0f, white), new TubeRing(-4f, 3.1f, white),
@@ -107,7 +106,7 @@ public static class Decorations
     /// <summary>A cube of four advert faces in the stadium's colours, turning on top of its pole.</summary>
     private static Mesh AdvertCubeMesh()
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         Color[] faces = [new(0.85f, 0.15f, 0.15f), new(0.15f, 0.35f, 0.80f), new(0.95f, 0.80f, 0.15f), new(0.15f, 0.60f, 0.30f)];
         b.Box(Vector3.Zero, new Vector3(4, 4, 4), Color.white, faces: BoxFaces.All,
             faceColor: f => f switch
@@ -128,7 +127,7 @@ public static class Decorations
     /// <summary>A point-down pyramid over a player's head.</summary>
     private static Mesh MarkerMesh()
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         const float h = 0.18f;
         var tip = new Vector3(0, -0.32f, 0);
         Vector3[] c = [new(-h, 0, -h), new(h, 0, -h), new(h, 0, h), new(-h, 0, h)];

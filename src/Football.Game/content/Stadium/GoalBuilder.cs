@@ -1,6 +1,5 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game.Content.Shapes;
 using static Football.Game.Content.Stadium.PitchDimensions;
 
 namespace Football.Game.Content.Stadium;
@@ -35,7 +34,7 @@ public static class GoalBuilder
         float postZ = GoalWidth / 2 + PostRadius;
         float barY = GoalHeight + PostRadius;
         float back = s * GoalDepth;
-        var frame = new ShapeBuilder();
+        var frame = new MeshBuilder(keepReadable: false);
         var white = new Color(0.97f, 0.97f, 0.97f);
         var grey = new Color(0.55f, 0.56f, 0.58f);
         frame.Rod(new(0, 0, postZ), new(0, barY + PostRadius, postZ), PostRadius, white);
@@ -98,7 +97,7 @@ public static class GoalBuilder
     {
         var go = new GameObject(runtime, name, root.transform);
         go.transform.localPosition = center;
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(); // kept readable: the net bulges (Goal_Script moves its vertices)
         var origin = corner - center;
         var outward = Vector3.Cross(edgeU, edgeV);
         // A grid of small quads rather than one, so that the net can bulge where the ball hits it (Goal_Script).
@@ -113,7 +112,6 @@ public static class GoalBuilder
         }
         var r = go.AddComponent<MeshRenderer>();
         r.mesh = b.ToMesh(name);
-        r.mesh.keepReadable = true; // the net bulges (Goal_Script moves its vertices)
         int cellsU = Math.Max(1, (int)MathF.Round(edgeU.Length() / CellSize));
         int cellsV = Math.Max(1, (int)MathF.Round(edgeV.Length() / CellSize));
         r.material = new Material($"{name} net", Color.white, NetTexture.Get(cellsU, cellsV), ShaderKind.Transparent);

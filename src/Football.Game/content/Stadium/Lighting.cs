@@ -1,6 +1,5 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game.Content.Shapes;
 
 namespace Football.Game.Content.Stadium;
 
@@ -98,8 +97,8 @@ public static class Lighting
     /// <summary>All four towers as one mesh, and the mesh of their lamp faces (the rigs show it lit or not).</summary>
     private static (GameObject Towers, Mesh Lamps) Towers(Runtime runtime)
     {
-        var steel = new ShapeBuilder();
-        var lamps = new ShapeBuilder();
+        var steel = new MeshBuilder(keepReadable: false);
+        var lamps = new MeshBuilder(keepReadable: false);
         var grey = new Color(0.58f, 0.60f, 0.63f);
         foreach (var foot in TowerFeet)
         {
@@ -142,7 +141,7 @@ public static class Lighting
     /// <summary>A soft halo in front of each lit lamp bank: a see-through quad that only gives off light.</summary>
     private static Material Glow(Runtime runtime, GameObject rig, Color colour)
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         foreach (var foot in TowerFeet)
         {
             var q = LampTurn(foot);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game.Content.Shapes;
 using static Football.Game.Content.Stadium.PitchDimensions;
 
 namespace Football.Game.Content.Stadium;
@@ -17,7 +16,7 @@ public static class PitchBuilder
     public static Pitch Build(Runtime runtime, PitchLook look)
     {
         var ground = new GameObject(runtime, GroundName);
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         float hx = GroundHalfLength, hz = GroundHalfWidth;
         b.Quad(new(-hx, 0, -hz), new(hx, 0, -hz), new(hx, 0, hz), new(-hx, 0, hz), Color.white, Vector3.UnitY,
             new(0, 0), new(1, 0), new(1, 1), new(0, 1));
@@ -47,7 +46,7 @@ public static class PitchBuilder
 
     private static Mesh CornerFlagMesh()
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         var pole = new Color(0.95f, 0.85f, 0.15f);
         var cloth = new Color(0.95f, 0.25f, 0.10f);
         foreach (int xs in new[] { -1, 1 })

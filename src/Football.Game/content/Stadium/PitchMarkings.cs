@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game.Content.Shapes;
 using static Football.Game.Content.Stadium.PitchDimensions;
 
 namespace Football.Game.Content.Stadium;
@@ -11,7 +10,7 @@ public static class PitchMarkings
 
     public static Mesh Build(Color colour)
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         float y = MarkingHeight;
         float w = LineWidth;
         void Line(float x0, float z0, float x1, float z1) => b.FlatLine(new(x0, y, z0), new(x1, y, z1), w, colour);

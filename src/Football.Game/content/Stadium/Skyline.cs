@@ -1,6 +1,5 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game.Content.Shapes;
 
 namespace Football.Game.Content.Stadium;
 
@@ -21,11 +20,11 @@ public static class Skyline
     {
         var around = new GameObject(runtime, Name);
         // The fields round the stadium (the grass of the pitch lies on top, the stands on the apron).
-        var ground = new ShapeBuilder();
+        var ground = new MeshBuilder(keepReadable: false);
         ground.Quad(new(-GroundReach, -0.05f, -GroundReach), new(GroundReach, -0.05f, -GroundReach), new(GroundReach, -0.05f, GroundReach),
             new(-GroundReach, -0.05f, GroundReach), Color.white, Vector3.UnitY);
         Part(runtime, around, "Fields", ground.ToMesh("Fields"), new Material("Fields", look.Surroundings));
-        var apron = new ShapeBuilder();
+        var apron = new MeshBuilder(keepReadable: false);
         apron.Quad(new(-95, -0.03f, -78), new(95, -0.03f, -78), new(95, -0.03f, 78), new(-95, -0.03f, 78), Color.white, Vector3.UnitY);
         Part(runtime, around, "Apron", apron.ToMesh("Apron"), new Material("Apron", look.Apron));
         Part(runtime, around, "Town", Town(), new Material("Town", look.Skyline, shader: ShaderKind.Unlit));
@@ -61,7 +60,7 @@ public static class Skyline
     /// <summary>A ring of rolling hills: a band of quads whose top rises and falls round the horizon.</summary>
     private static Mesh Hills()
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         const int segments = 72;
         for (int i = 0; i < segments; i++)
         {
@@ -79,7 +78,7 @@ public static class Skyline
     /// <summary>Towers of a town in two arcs, behind the long sides, seen as silhouettes facing the stadium.</summary>
     private static Mesh Town()
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         var rng = new Random(77);
         foreach (float centre in new[] { MathF.PI / 2, -MathF.PI / 2 + 0.4f, MathF.PI + 0.2f })
         {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game.Content.Shapes;
 using static Football.Game.Content.Stadium.PitchDimensions;
 
 namespace Football.Game.Content.Stadium;
@@ -88,7 +87,7 @@ public static class Stands
 
     public static Mesh Mesh(StandShape s)
     {
-        var b = new ShapeBuilder();
+        var b = new MeshBuilder(keepReadable: false);
         float hx = s.Length / 2;
         var towardsPitch = -Vector3.UnitZ;
         float wallTop = s.Roof ? s.RoofHeight + 0.6f : s.TopHeight + 1.8f;

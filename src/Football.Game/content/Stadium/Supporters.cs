@@ -2,7 +2,6 @@ using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Clips;
 using Football.Game.Content.Figures;
-using Football.Game.Content.Shapes;
 
 namespace Football.Game.Content.Stadium;
 
@@ -147,7 +146,7 @@ public static class Supporters
     private sealed class SupporterMesh(SupporterAtlas atlas)
     {
         private static readonly Color Pole = new(0.30f, 0.30f, 0.32f);
-        private readonly ShapeBuilder _b = new();
+        private readonly MeshBuilder _b = new(keepReadable: false);
         private readonly List<Vector2> _parts = new();
         private readonly List<Vector3> _pivots = new();
 

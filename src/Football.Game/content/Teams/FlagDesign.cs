@@ -136,7 +136,7 @@ public sealed record Star(float X, float Y, float Radius, Color Colour, float Tu
     internal override Color? At(Vector2 p)
     {
         if (Vector2.Distance(p, FlagDesign.H(X, Y)) >= Radius) return null;
-        return Shape.Inside(Shape.StarOutline(FlagDesign.H(X, Y), Radius, Turn), p) ? Colour : null;
+        return Plane2D.InsidePolygon(Shape.StarOutline(FlagDesign.H(X, Y), Radius, Turn), p) ? Colour : null;
     }
 }
 
@@ -147,7 +147,7 @@ public sealed record StarOutline(float X, float Y, float Radius, float Line, Col
     {
         var pts = Shape.StarPoints(FlagDesign.H(X, Y), Radius, 0);
         for (int i = 0; i < 5; i++)
-            if (Shape.SegmentDistance(p, pts[i * 2 % 5], pts[(i * 2 + 2) % 5]) < Line / 2) return Colour;
+            if (Plane2D.SegmentDistance(p, pts[i * 2 % 5], pts[(i * 2 + 2) % 5]) < Line / 2) return Colour;
         return null;
     }
 }
@@ -157,7 +157,7 @@ public sealed record Outline(Color Colour, params float[] XY) : FlagPart
 {
     private Vector2[] Points { get; } = Enumerable.Range(0, XY.Length / 2).Select(i => FlagDesign.H(XY[i * 2], XY[i * 2 + 1])).ToArray();
 
-    internal override Color? At(Vector2 p) => Shape.Inside(Points, p) ? Colour : null;
+    internal override Color? At(Vector2 p) => Plane2D.InsidePolygon(Points, p) ? Colour : null;
 }
 
 /// <summary>
@@ -236,25 +236,5 @@ internal static class Shape
         var outer = StarPoints(c, r, turn);
         var inner = StarPoints(c, r * 0.382f, turn + 36f);
         return Enumerable.Range(0, 10).Select(i => i % 2 == 0 ? outer[i / 2] : inner[i / 2]).ToArray();
-    }
-
-    public static bool Inside(IReadOnlyList<Vector2> poly, Vector2 p)
-    {
-        bool inside = false;
-        for (int i = 0, j = poly.Count - 1; i < poly.Count; j = i++)
-        {
-            var a = poly[i];
-            var b = poly[j];
-            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
-        }
-        return inside;
-    }
-
-    public static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float len2 = ab.LengthSquared();
-        float t = len2 > 0 ? Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f) : 0f;
-        return Vector2.Distance(p, a + ab * t);
     }
 }

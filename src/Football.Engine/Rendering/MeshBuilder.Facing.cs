@@ -1,67 +1,13 @@
 using System.Numerics;
-using Football.Engine;
 
-namespace Football.Game.Content.Shapes;
-
-/// <summary>Faces of a box, to leave out the ones nobody ever sees.</summary>
-[Flags]
-public enum BoxFaces
-{
-    None = 0,
-    Front = 1,   // +z
-    Back = 2,    // -z
-    Right = 4,   // +x
-    Left = 8,    // -x
-    Top = 16,    // +y
-    Bottom = 32, // -y
-    All = Front | Back | Right | Left | Top | Bottom,
-    NoBottom = All & ~Bottom,
-    NoTop = All & ~Top,
-    /// <summary>What a supporter shows to the pitch.</summary>
-    Visible = Front | Right | Left | Top,
-}
-
-/// <summary>One ring of a tube: its height, its radii across (x) and deep (z), and its colour.</summary>
-public readonly record struct TubeRing(float Y, float RadiusX, float RadiusZ, Color Color)
-{
-    public TubeRing(float y, float radius, Color color) : this(y, radius, radius, color) { }
-}
+namespace Football.Engine;
 
 /// <summary>
-/// Builds low-vertex meshes for the game's generated models. Every face is wound so that its
-/// outward side is the front (the engine's rule: counter-clockwise by the right-handed cross
-/// product), whatever order the corners come in: callers say which way a face looks.
+/// Shapes whose faces are wound by the way they look: every face is wound so that its outward side is the
+/// front (counter-clockwise by the right-handed cross product), whatever order the corners come in.
 /// </summary>
-public sealed class ShapeBuilder
+public sealed partial class MeshBuilder
 {
-    private readonly List<Vector3> _v = new();
-    private readonly List<Vector3> _n = new();
-    private readonly List<Vector2> _uv = new();
-    private readonly List<Color32> _c = new();
-    private readonly List<int> _t = new();
-
-    public int VertexCount => _v.Count;
-
-    /// <summary>Adds one vertex and returns its index.</summary>
-    public int Vertex(Vector3 position, Vector3 normal, Vector2 uv, Color color)
-    {
-        _v.Add(position);
-        _n.Add(normal);
-        _uv.Add(uv);
-        _c.Add(color);
-        return _v.Count - 1;
-    }
-
-    /// <summary>A triangle whose front faces <paramref name="outward"/>.</summary>
-    public void Triangle(int a, int b, int c, Vector3 outward)
-    {
-        var n = Vector3.Cross(_v[b] - _v[a], _v[c] - _v[a]);
-        if (Vector3.Dot(n, outward) < 0) (b, c) = (c, b);
-        _t.Add(a);
-        _t.Add(b);
-        _t.Add(c);
-    }
-
     /// <summary>A flat quad of four corners in order around it, facing <paramref name="outward"/>.</summary>
     public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, Vector3 outward,
         Vector2 uvA = default, Vector2 uvB = default, Vector2 uvC = default, Vector2 uvD = default)
@@ -217,17 +163,6 @@ public sealed class ShapeBuilder
         if (d.LengthSquared() < 1e-10f) return;
         var side = Vector3.Normalize(new Vector3(-d.Z, 0, d.X)) * (width / 2);
         Quad(from - side, to - side, to + side, from + side, color, Vector3.UnitY);
-    }
-
-    /// <summary>
-    /// The mesh built, not kept readable: scenery is made once and only drawn, so the window's renderer may let
-    /// its arrays go once uploaded. A mesh whose vertices move afterwards sets <see cref="Mesh.keepReadable"/> back.
-    /// </summary>
-    public Mesh ToMesh(string name = "")
-    {
-        var mesh = Mesh.From(name, _v, _n, _uv, _c, _t);
-        mesh.keepReadable = false;
-        return mesh;
     }
 
     /// <summary>The rotation that turns +y onto <paramref name="direction"/>.</summary>
