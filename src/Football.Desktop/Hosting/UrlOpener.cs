@@ -29,22 +29,25 @@ public static class UrlOpener
         return start;
     }
 
-    public static void Open(string url, EngineLog log)
+    /// <summary>Starts the opener; false (with a warning) when the address is refused or no opener could be started.</summary>
+    public static bool Open(string url, EngineLog log)
     {
         if (StartInfo(url) is not { } start)
         {
             log.LogWarning(RefusedLog);
-            return;
+            return false;
         }
         try
         {
             // The browser runs on by itself; the game does not wait for it.
             using var process = Process.Start(start);
-            if (process == null) log.LogWarning($"The browser could not be started ({start.FileName}).");
+            if (process != null) return true;
+            log.LogWarning($"The browser could not be started ({start.FileName}).");
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             log.LogWarning($"The browser could not be started ({start.FileName}: {e.Message}).");
         }
+        return false;
     }
 }

@@ -22,8 +22,8 @@ public static class DesktopBindings
     ];
 
     /// <summary>
-    /// The gamepad in the menus: the d-pad holds the arrow keys (previous and next team, ...) and A holds
-    /// Enter as well as its button's key (continue, kick off).
+    /// The gamepad in the menus: the d-pad holds the arrow keys (previous and next team, ...) and A presses the
+    /// focused button, or with none focused the button Enter presses (continue, kick off).
     /// </summary>
     public static readonly IReadOnlyList<Binding> MenuPad =
     [
@@ -31,7 +31,7 @@ public static class DesktopBindings
         new("Menu right", KeyCode.RightArrow, GamepadButton.LeftFaceRight, "Right"),
         new("Menu up", KeyCode.UpArrow, GamepadButton.LeftFaceUp, "Up"),
         new("Menu down", KeyCode.DownArrow, GamepadButton.LeftFaceDown, "Down"),
-        new("Menu confirm", KeyCode.Return, GamepadButton.RightFaceDown, "A"),
+        new("Menu confirm", KeyCode.Submit, GamepadButton.RightFaceDown, "A"),
     ];
 
     /// <summary>The gamepad's B in menus and dialogs: the back key (the game says when it is in one).</summary>

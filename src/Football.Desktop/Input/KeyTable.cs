@@ -30,6 +30,8 @@ public static class KeyTable
             // + is the = key's shifted sign on the main keyboard: the key itself counts, shifted or not.
             [KeyCode.Plus] = [KeyboardKey.Equal, KeyboardKey.KpAdd],
             [KeyCode.Minus] = [KeyboardKey.Minus, KeyboardKey.KpSubtract],
+            // Held only by the gamepad's A (DesktopBindings.MenuPad).
+            [KeyCode.Submit] = [],
         };
         for (int i = 0; i < 26; i++)
             map[KeyCode.A + i] = [KeyboardKey.A + i];

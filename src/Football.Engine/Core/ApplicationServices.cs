@@ -5,8 +5,8 @@ public sealed class ApplicationServices
 {
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Opens a web address; the desktop program plugs in the system browser.</summary>
-    public Action<string>? UrlOpener { get; set; }
+    /// <summary>Opens a web address and says whether a program took it; the desktop program plugs in the system browser.</summary>
+    public Func<string, bool>? UrlOpener { get; set; }
 
     /// <summary>Every address asked for, in order (tests read it).</summary>
     public List<string> OpenedUrls { get; } = new();
@@ -23,10 +23,11 @@ public sealed class ApplicationServices
 
     public void Quit() => QuitRequested = true;
 
-    public void OpenURL(string url)
+    /// <summary>Hands the address to the opener; false when there is none or it could not start a program.</summary>
+    public bool OpenURL(string url)
     {
         OpenedUrls.Add(url);
-        UrlOpener?.Invoke(url);
+        return UrlOpener?.Invoke(url) ?? false;
     }
 
     /// <summary>Puts <paramref name="text"/> on the clipboard; false when the program has no clipboard (headless).</summary>

@@ -11,4 +11,6 @@ public enum KeyCode
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     /// <summary>The + and - keys (the main keyboard's and the numeric keypad's).</summary>
     Plus, Minus,
+    /// <summary>The gamepad's confirm button in menus: presses the focused button (a keyboard has no such key).</summary>
+    Submit,
 }

@@ -11,13 +11,16 @@ public static class ArabicShaping
 {
     /// <summary>
     /// Shapes each line (split on '\n') on its own and keeps the line order. Null, empty text and text with
-    /// no Arabic come back unchanged. Vowel marks are dropped unless <paramref name="keepVowelMarks"/>;
-    /// ASCII digits become U+0660..U+0669 when <paramref name="arabicIndicDigits"/>.
+    /// no Arabic come back unchanged, except a text of numbers alone (digits and signs, no letter: a clock, a
+    /// score), whose digits follow <paramref name="arabicIndicDigits"/> as every other number does. Vowel marks
+    /// are dropped unless <paramref name="keepVowelMarks"/>; ASCII digits become U+0660..U+0669 when
+    /// <paramref name="arabicIndicDigits"/>.
     /// </summary>
     [return: NotNullIfNotNull(nameof(text))]
     public static string? Shape(string? text, bool keepVowelMarks, bool arabicIndicDigits)
     {
-        if (string.IsNullOrEmpty(text) || !ArabicText.ContainsArabic(text)) return text;
+        if (string.IsNullOrEmpty(text)) return text;
+        if (!ArabicText.ContainsArabic(text)) return arabicIndicDigits && NumbersAlone(text) ? IndicDigits(text) : text;
 
         var lines = text.Split('\n');
         var sb = new StringBuilder(text.Length);
@@ -32,6 +35,15 @@ public static class ArabicShaping
         }
         return sb.ToString();
     }
+
+    /// <summary>At least one ASCII digit and no letter of any script.</summary>
+    private static bool NumbersAlone(string text) => text.Any(c => c is >= '0' and <= '9') && !text.Any(char.IsLetter);
+
+    private static string IndicDigits(string text) =>
+        string.Create(text.Length, text, (span, t) =>
+        {
+            for (int i = 0; i < t.Length; i++) span[i] = t[i] is >= '0' and <= '9' ? (char)(0x0660 + (t[i] - '0')) : t[i];
+        });
 
     private static string ShapeLine(string line, bool keepVowelMarks, bool arabicIndicDigits)
     {

@@ -109,7 +109,7 @@ public class CameraZoom : Behaviour
         int slot = LanguageSlot.Current(PlayerPrefs);
         string percent = MathF.Round(100f / zoom).ToString(CultureInfo.InvariantCulture);
         string text = string.Format(CultureInfo.InvariantCulture, GameTexts.Of(TextKey, slot), percent);
-        return _text = slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, keepVowelMarks: true, arabicIndicDigits: false) : text;
+        return _text = slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, keepVowelMarks: true, arabicIndicDigits: true) : text;
     }
 
     /// <summary>Below the scoreboard, in the middle.</summary>

@@ -4,8 +4,9 @@ using Football.Game.Match;
 namespace Football.Game.Frontend;
 
 /// <summary>
-/// The back key: in the main menu it ends the game at once; everywhere else it runs the back-key action of
-/// the active scene, which the visible back buttons run too.
+/// The back key: over a question it means No (<see cref="DialogAnswer"/>); on the bare main menu it ends the
+/// game at once; everywhere else it runs the back-key action of the active scene, which the visible back
+/// buttons run too.
 /// </summary>
 public partial class ButtonAction
 {
@@ -21,6 +22,7 @@ public partial class ButtonAction
 
     private void BackKeyDown()
     {
+        if (DialogAnswer.AnswerNo(runtime)) return;
         if (SceneManager.ActiveSceneName == MainMenuSceneName)
         {
             Application.Quit();

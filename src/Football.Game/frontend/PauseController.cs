@@ -60,6 +60,8 @@ public class PauseController : Behaviour
     {
         if (!backKeyOpensPanel || !Input.GetKeyDown(KeyCode.Escape)) return;
         if (oda == null || oda.IsDestroyed || oda.isOtherDialogueActive) return;
+        // An Escape that answered No to a question over the panel is spent on it.
+        if (DialogAnswer.SpentThisFrame(runtime)) return;
         if (FindObjectOfType<ControlsHelp>() is { } help && help.backKeySpentFrame == Time.frameCount) return;
         // An Escape that skipped an instant replay is spent on it.
         if (FindObjectOfType<InstantReplay>() is { } replay && replay.skipKeyFrame == Time.frameCount) return;

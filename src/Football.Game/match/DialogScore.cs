@@ -28,7 +28,7 @@ public class DialogScore : Behaviour
     {
         var gm = GameManager.SharedObject();
         int slot = LanguageSlot.Current(PlayerPrefs);
-        if (goals != null) goals.text = Goals(gm);
+        if (goals != null) goals.text = LanguageSlot.Digits(Goals(gm), PlayerPrefs);
         if (userName != null) userName.text = TeamName(userTeam, slot);
         if (opponentName != null) opponentName.text = TeamName(opponentTeam, slot);
         if (userFlag != null) userFlag.sprite = Flag(userTeam);

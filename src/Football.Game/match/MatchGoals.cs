@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Match;
 
@@ -32,7 +33,7 @@ public class MatchGoals : Behaviour
             return;
         }
 
-        string text = Scoreboard.Pad(a) + " - " + Scoreboard.Pad(b);
+        string text = LanguageSlot.Digits(Scoreboard.Pad(a) + " - " + Scoreboard.Pad(b), PlayerPrefs);
         var overlay = GetComponent<OverlayText>();
         var ui = GetComponent<UIText>();
         if (overlay != null) overlay.text = text;

@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Match;
 
@@ -26,8 +27,8 @@ public class ScoreFieldController : Behaviour
         }
 
         var gm = GameManager.SharedObject();
-        string a = Scoreboard.Number(gm.playerTeamGoals);
-        string b = Scoreboard.Number(gm.opponentTeamGoals);
+        string a = LanguageSlot.Digits(Scoreboard.Number(gm.playerTeamGoals), PlayerPrefs);
+        string b = LanguageSlot.Digits(Scoreboard.Number(gm.opponentTeamGoals), PlayerPrefs);
         bool userLeft = Scoreboard.UserOnLeft(gm);
         if (playerGoals && oppositeGoals)
         {

@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Match;
 
@@ -25,6 +26,6 @@ public class TimeFieldController : Behaviour
         int t = gm.GameTime;
         int m = t / 60;
         int s = t - 60 * m;
-        text.text = (t < 600 ? "0" : "") + Scoreboard.Number(m) + ":" + (s < 10 ? "0" : "") + Scoreboard.Number(s);
+        text.text = LanguageSlot.Digits((t < 600 ? "0" : "") + Scoreboard.Number(m) + ":" + (s < 10 ? "0" : "") + Scoreboard.Number(s), PlayerPrefs);
     }
 }

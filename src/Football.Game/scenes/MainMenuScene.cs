@@ -8,7 +8,8 @@ namespace Football.Game.Scenes;
 /// <summary>
 /// "MainMenu": the game's title over the night stadium, Play (Enter), the music (U) and sound (X) switches,
 /// the language (L, a choice of three in place), Share (S), More games (M) and Rate us (R); Reset
-/// (Backspace) and Quit (Q) in the bottom corners, each behind a question. The back key ends the game at once.
+/// (Backspace) and Quit (Q) in the bottom corners, each behind a question. Over a question the back key means
+/// No; on the bare menu it ends the game at once.
 /// </summary>
 public static class MainMenuScene
 {
@@ -124,8 +125,9 @@ public static class MainMenuScene
     }
 
     /// <summary>Yes (Y) and No (N) across the bottom of a dialog.</summary>
-    private static void YesNo(Runtime runtime, GameObject dialog, Action yes, string yesName, Action no, string noName)
+    public static void YesNo(Runtime runtime, GameObject dialog, Action yes, string yesName, Action no, string noName)
     {
+        dialog.AddComponent<DialogAnswer>().no = no;
         var box = dialog.transform.GetChild(0).gameObject.GetComponent<UIImage>()!.anchorRect;
         float y = box.yMax - 0.13f, w = box.width * 0.36f;
         (string Name, string[] Label, float X, KeyCode Key, string Hint, Action Press, Color Colour)[] buttons =
@@ -158,11 +160,14 @@ public static class MainMenuScene
             }, 22, dialog.transform, MenuScreen.DialogOrder + 4);
             MenuScreen.KeyHint(runtime, (slot + 1).ToString(), new Rect(at.x, 0.52f, at.width, 0.035f), dialog.transform, MenuScreen.DialogOrder + 4);
         }
-        MenuScreen.Button(runtime, CloseButtonName, MenuTexts.Close, new Rect(0.42f, 0.58f, 0.16f, 0.065f), KeyCode.C, () =>
+        Action close = () =>
         {
             nav.ButtonClick();
             dialog.SetActive(false);
-        }, 20, dialog.transform, MenuScreen.DialogOrder + 4, MenuScreen.QuietButtonColour);
+        };
+        dialog.AddComponent<DialogAnswer>().no = close;
+        MenuScreen.Button(runtime, CloseButtonName, MenuTexts.Close, new Rect(0.42f, 0.58f, 0.16f, 0.065f), KeyCode.C, close, 20,
+            dialog.transform, MenuScreen.DialogOrder + 4, MenuScreen.QuietButtonColour);
         MenuScreen.KeyHint(runtime, "C", new Rect(0.42f, 0.645f, 0.16f, 0.035f), dialog.transform, MenuScreen.DialogOrder + 4);
         return dialog;
     }

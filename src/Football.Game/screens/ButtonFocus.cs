@@ -5,11 +5,13 @@ namespace Football.Game.Screens;
 
 /// <summary>
 /// The keyboard and gamepad way through a scene's buttons (every <see cref="ClickAction"/> a touch on its middle
-/// would reach), brought in by the first button (<see cref="Ensure"/>). Tab or Down and Shift+Tab or Up step in
-/// reading order, Left and Right too where no button is bound to them, the d-pad and the left stick likewise; Enter
-/// (A) presses the focused button, which wears a frame. The focus comes with the first step key and goes with a
-/// touch or click; over a dialog (a panel at <see cref="DialogOrder"/> or above) only its buttons take it, and
-/// where an on-screen stick is in play (the match) the focus works only over a dialog.
+/// would reach), brought in by the first button (<see cref="Ensure"/>). Tab and Shift+Tab step in reading order
+/// round the ends; the arrows, the d-pad and the left stick move to the nearest button in their direction (Left and
+/// Right only where no button is bound to them). Enter presses the focused button unless a button shown with Enter
+/// is there to take it; the gamepad's confirm (<see cref="KeyCode.Submit"/>) always presses the focused one. The
+/// focused button wears a frame. The focus comes with the first step key and goes with a touch or click; over a
+/// dialog (a panel at <see cref="DialogOrder"/> or above) only its buttons take it, and where an on-screen stick is
+/// in play (the match) the focus works only over a dialog.
 /// </summary>
 public class ButtonFocus : Behaviour
 {
@@ -55,8 +57,14 @@ public class ButtonFocus : Behaviour
         Input.menuNavigation = _buttons.Count > 0;
         for (int i = 0; i < Input.touchCount; i++)
             if (Input.GetTouch(i).phase == TouchPhase.Began) _stepping = false;
-        int step = Step();
-        if (step != 0) _stepping = true;
+        var step = Step();
+        if (step != Move.None) _stepping = true;
+        if (_buttons.Count > 0 && Input.GetKeyUp(KeyCode.Submit) && !Input.GetKey(KeyCode.Submit))
+        {
+            // The gamepad's confirm: the focused button, or with none the one Enter presses.
+            var pressed = _stepping && focused != null && _buttons.Contains(focused) ? focused : _buttons.Find(b => b.key == KeyCode.Return);
+            pressed?.Click();
+        }
         if (!_stepping || _buttons.Count == 0)
         {
             focused = null;
@@ -64,10 +72,17 @@ public class ButtonFocus : Behaviour
         }
         int at = focused == null ? -1 : _buttons.IndexOf(focused);
         // A focused button that went away (a dialog came up over it) hands the focus to the first one left.
-        var now = at < 0 ? _buttons[step < 0 ? _buttons.Count - 1 : 0]
-            : step != 0 ? _buttons[(at + step + _buttons.Count) % _buttons.Count] : _buttons[at];
+        var now = at < 0 ? _buttons[step is Move.Previous or Move.Up or Move.Left ? _buttons.Count - 1 : 0]
+            : step switch
+            {
+                Move.Next => _buttons[(at + 1) % _buttons.Count],
+                Move.Previous => _buttons[(at - 1 + _buttons.Count) % _buttons.Count],
+                Move.None => _buttons[at],
+                _ => Nearest(_buttons[at], step) ?? _buttons[at],
+            };
         focused = now;
-        if (now.key != KeyCode.Return && Input.GetKeyUp(KeyCode.Return) && !Input.GetKey(KeyCode.Return)) now.Click();
+        // Enter is the key of the button it is shown under; only where none is does it press the focused one.
+        if (Input.GetKeyUp(KeyCode.Return) && !Input.GetKey(KeyCode.Return) && !_buttons.Exists(b => b.key == KeyCode.Return)) now.Click();
     }
 
     protected override void OnDestroy() => Input.menuNavigation = false;
@@ -84,26 +99,53 @@ public class ButtonFocus : Behaviour
         GUI.FillRect(new Rect(outer.xMax - t, outer.y, t, outer.height), FrameColour);
     }
 
-    /// <summary>+1 for the next button, -1 for the one before, 0 for no step this frame.</summary>
-    private int Step()
+    /// <summary>A step of the focus: along the reading order, or towards a side of the screen.</summary>
+    private enum Move { None, Next, Previous, Up, Down, Left, Right }
+
+    /// <summary>The step asked for this frame, <see cref="Move.None"/> for none.</summary>
+    private Move Step()
     {
-        if (_buttons.Count == 0) return 0;
+        if (_buttons.Count == 0) return Move.None;
         bool shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
-        if (Input.GetKeyDown(KeyCode.Tab)) return shift ? -1 : 1;
-        if (Input.GetKeyDown(KeyCode.DownArrow)) return 1;
-        if (Input.GetKeyDown(KeyCode.UpArrow)) return -1;
+        if (Input.GetKeyDown(KeyCode.Tab)) return shift ? Move.Previous : Move.Next;
+        if (Input.GetKeyDown(KeyCode.DownArrow)) return Move.Down;
+        if (Input.GetKeyDown(KeyCode.UpArrow)) return Move.Up;
         bool sideways = !Bound(KeyCode.LeftArrow) && !Bound(KeyCode.RightArrow);
-        if (sideways && Input.GetKeyDown(KeyCode.RightArrow)) return 1;
-        if (sideways && Input.GetKeyDown(KeyCode.LeftArrow)) return -1;
+        if (sideways && Input.GetKeyDown(KeyCode.RightArrow)) return Move.Right;
+        if (sideways && Input.GetKeyDown(KeyCode.LeftArrow)) return Move.Left;
 
         var stick = Input.AnalogStick;
-        if (!float.IsFinite(stick.X) || !float.IsFinite(stick.Y)) return 0;
+        if (!float.IsFinite(stick.X) || !float.IsFinite(stick.Y)) return Move.None;
         bool outNow = MathF.Abs(stick.Y) >= StickStep || (sideways && MathF.Abs(stick.X) >= StickStep);
         bool fresh = outNow && !_stickOut;
         _stickOut = outNow;
-        if (!fresh) return 0;
-        if (MathF.Abs(stick.Y) >= StickStep && MathF.Abs(stick.Y) >= MathF.Abs(stick.X)) return stick.Y > 0 ? -1 : 1;
-        return stick.X > 0 ? 1 : -1;
+        if (!fresh) return Move.None;
+        if (MathF.Abs(stick.Y) >= StickStep && MathF.Abs(stick.Y) >= MathF.Abs(stick.X)) return stick.Y > 0 ? Move.Up : Move.Down;
+        return stick.X > 0 ? Move.Right : Move.Left;
+    }
+
+    /// <summary>
+    /// The button nearest to <paramref name="from"/> that lies in the direction of <paramref name="move"/> (its middle
+    /// beyond the edge of the focused one on that side); a button off to the side counts twice its sideways distance.
+    /// None when no button lies that way.
+    /// </summary>
+    private ClickAction? Nearest(ClickAction from, Move move)
+    {
+        var a = from.GetComponent<UIElement>()!.ScreenRect(Screen);
+        var dir = move switch { Move.Up => -Vector2.UnitY, Move.Down => Vector2.UnitY, Move.Left => -Vector2.UnitX, _ => Vector2.UnitX };
+        float reach = MathF.Abs(dir.X) * a.width / 2 + MathF.Abs(dir.Y) * a.height / 2;
+        ClickAction? best = null;
+        float bestCost = float.MaxValue;
+        foreach (var b in _buttons)
+        {
+            if (b == from) continue;
+            var d = b.GetComponent<UIElement>()!.ScreenRect(Screen).center - a.center;
+            float along = Vector2.Dot(d, dir), side = MathF.Abs(dir.X * d.Y - dir.Y * d.X);
+            if (along <= reach * 0.5f) continue;
+            float cost = along + 2 * side;
+            if (cost < bestCost) (best, bestCost) = (b, cost);
+        }
+        return best;
     }
 
     /// <summary>A button of the scene is pressed by this key itself.</summary>

@@ -7,8 +7,8 @@ namespace Football.Game.Screens;
 /// <summary>
 /// Makes the UI element on its object a button: a click on it (pressed and let go on it), or letting go of its
 /// <see cref="key"/>, runs <see cref="onClick"/>, the key only where a touch on the middle would reach it (not under
-/// an advert, not hidden). It brightens under the mouse and darkens while held. Enter goes to the scene's focused
-/// button (<see cref="ButtonFocus"/>), so a button bound to Enter keeps it only while no other has the focus.
+/// an advert, not hidden). It brightens under the mouse and darkens while held. A key is always its button's own,
+/// Enter too: it goes to the focused button (<see cref="ButtonFocus"/>) only where no button is bound to it.
 /// </summary>
 public class ClickAction : Behaviour
 {
@@ -31,7 +31,7 @@ public class ClickAction : Behaviour
     {
         get
         {
-            if ((_downFinger >= 0 && _pointerOver) || (key != KeyCode.None && Input.GetKey(key) && KeyIsOwn() && Reachable())) return ButtonLook.Pressed;
+            if ((_downFinger >= 0 && _pointerOver) || (key != KeyCode.None && Input.GetKey(key) && Reachable())) return ButtonLook.Pressed;
             return Hovered() ? ButtonLook.Hover : ButtonLook.Normal;
         }
     }
@@ -56,11 +56,8 @@ public class ClickAction : Behaviour
     protected override void Update()
     {
         if (key == KeyCode.None || !Input.GetKeyUp(key) || Input.GetKey(key)) return;
-        if (KeyIsOwn() && Reachable()) Click();
+        if (Reachable()) Click();
     }
-
-    /// <summary>The button's key is its own: Enter belongs to the focused button while another one has the focus.</summary>
-    private bool KeyIsOwn() => key != KeyCode.Return || ButtonFocus.Focused(runtime) is not { } focused || focused == this;
 
     protected override void OnGUI()
     {

@@ -44,7 +44,7 @@ public static class CupScreens
     {
         int slot = LanguageSlot.Current(prefs);
         string text = LanguageSlot.Pick(byLanguage, slot) ?? "";
-        return slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, false, false) ?? text : text;
+        return slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, false, true) ?? text : text;
     }
 
     public static string TeamName(IPreferences prefs, int team)

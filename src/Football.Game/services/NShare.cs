@@ -27,7 +27,10 @@ public static class ShareToast
     public const float Seconds = 2f;
     public static readonly string[] Texts = ["Copied to the clipboard", "تم النسخ إلى الحافظة", "Copié dans le presse-papiers"];
 
-    public static UIText Show(Runtime runtime)
+    public static UIText Show(Runtime runtime) => Show(runtime, Texts);
+
+    /// <summary>A short note of another text in the same place.</summary>
+    public static UIText Show(Runtime runtime, string[] texts)
     {
         runtime.Destroy(runtime.Find(ObjectName));
         var root = new GameObject(runtime, ObjectName);
@@ -38,7 +41,7 @@ public static class ShareToast
             var back = root.AddComponent<UIImage>();
             (back.sprite, back.anchorRect, back.raycastTarget, back.sortOrder) =
                 (new Sprite(Texture2D.Solid(new Color(0.02f, 0.04f, 0.1f, 0.85f))), new Rect(0.3f, 0.86f, 0.4f, 0.07f), false, 40);
-            text = MenuScreen.Text(runtime, "Note", Texts, new Rect(0.3f, 0.86f, 0.4f, 0.07f), 24, MenuScreen.Gold, root.transform);
+            text = MenuScreen.Text(runtime, "Note", texts, new Rect(0.3f, 0.86f, 0.4f, 0.07f), 24, MenuScreen.Gold, root.transform);
             text.sortOrder = 41;
         });
         runtime.Destroy(root, Seconds);

@@ -75,7 +75,11 @@ public sealed class ShareAndPartnerTests
     {
         var rt = new Runtime { RethrowErrors = true };
         var handed = new List<string>();
-        rt.Application.UrlOpener = handed.Add;
+        rt.Application.UrlOpener = url =>
+        {
+            handed.Add(url);
+            return true;
+        };
         var controller = new GameObject(rt, "MoreGames").AddComponent<QuorraLiteController>();
         controller.QuorraLiteUrl = url;
         rt.Step(1 / 60f);

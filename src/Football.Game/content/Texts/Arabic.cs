@@ -100,5 +100,32 @@ public static class Arabic
 
         // The match camera's zoom, shown for a moment when it changes ({0}: the zoom in percent).
         ["CameraZoom"] = "التقريب {0}%",
+
+        // Leaving a match, giving up the cup, the notes of the main menu's services.
+        ["LeaveMatch"] = "مغادرة المباراة",
+        ["LeaveQuestion"] = "مغادرة المباراة؟",
+        ["LeaveCupLine"] = "لن تحتسب المباراة: ستلعب من جديد من البداية.",
+        ["LeaveQuickLine"] = "ستضيع النتيجة الحالية.",
+        ["GiveUpCup"] = "التخلي عن الكأس",
+        ["GiveUpQuestion"] = "التخلي عن الكأس؟",
+        ["GiveUpLine"] = "ستنسى نتائجها؛ اختر فريقا لكأس جديدة.",
+        ["PageNotOpened"] = "تعذر فتح الصفحة",
+        ["ShareInvite"] = "العب كرة القدم معي: مباراة سريعة أو الكأس الدولية!",
+        ["KeyBackspace"] = "حذف",
+        ["VsShort"] = "ضد",
+        ["Live"] = "مباشر",
+        // The house adverts.
+        ["AdBannerLine"] = "الكأس الدولية",
+        ["AdBannerCall"] = "العب الكأس الآن",
+        ["AdMark"] = "إعلان",
+        ["AdInterstitialTitle"] = "كرة القدم ليلا تحت الأضواء الكاشفة",
+        ["AdRewardedTitle"] = "شاهد حتى النهاية لتحصل على مكافأتك",
+        ["AdRewardEarned"] = "حصلت على المكافأة",
+        ["AdRewardIn"] = "المكافأة بعد {0} ث",
+        ["AdVideoTitle"] = "كرة القدم — الكأس الدولية في انتظارك",
+        ["AdVideoSubtitle"] = "32 منتخبا. 7 مباريات. كأس واحدة.",
+        ["AdVideoCall"] = "اختر فريقك وارفع الكأس",
+        ["AdVideoMark"] = "إعلان",
+        ["AdVideoTestMark"] = "إعلان تجريبي",
     };
 }

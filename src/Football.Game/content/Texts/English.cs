@@ -108,5 +108,32 @@ public static class English
 
         // The match camera's zoom, shown for a moment when it changes ({0}: the zoom in percent).
         ["CameraZoom"] = "Zoom {0}%",
+
+        // Leaving a match, giving up the cup, the notes of the main menu's services.
+        ["LeaveMatch"] = "Leave match",
+        ["LeaveQuestion"] = "Leave the match?",
+        ["LeaveCupLine"] = "The match does not count: it is played again from the start.",
+        ["LeaveQuickLine"] = "The score so far is lost.",
+        ["GiveUpCup"] = "Give up the cup",
+        ["GiveUpQuestion"] = "Give up the cup?",
+        ["GiveUpLine"] = "Its results are forgotten; choose a team for a new cup.",
+        ["PageNotOpened"] = "The page could not be opened",
+        ["ShareInvite"] = "Play Football with me: a quick match or the International Cup!",
+        ["KeyBackspace"] = "Backspace",
+        ["VsShort"] = "vs",
+        ["Live"] = "LIVE",
+        // The house adverts.
+        ["AdBannerLine"] = "The International Cup",
+        ["AdBannerCall"] = "Play the cup now",
+        ["AdMark"] = "Ad",
+        ["AdInterstitialTitle"] = "Night football under the floodlights",
+        ["AdRewardedTitle"] = "Watch to the end for your reward",
+        ["AdRewardEarned"] = "Reward earned",
+        ["AdRewardIn"] = "Reward in {0} s",
+        ["AdVideoTitle"] = "Football — the International Cup awaits",
+        ["AdVideoSubtitle"] = "32 nations. 7 matches. One cup.",
+        ["AdVideoCall"] = "Pick your team and lift the trophy",
+        ["AdVideoMark"] = "Advert",
+        ["AdVideoTestMark"] = "Test advert",
     };
 }

@@ -100,5 +100,32 @@ public static class French
 
         // The match camera's zoom, shown for a moment when it changes ({0}: the zoom in percent).
         ["CameraZoom"] = "Zoom {0} %",
+
+        // Leaving a match, giving up the cup, the notes of the main menu's services.
+        ["LeaveMatch"] = "Quitter le match",
+        ["LeaveQuestion"] = "Quitter le match ?",
+        ["LeaveCupLine"] = "Le match ne compte pas : il sera rejoué depuis le début.",
+        ["LeaveQuickLine"] = "Le score actuel est perdu.",
+        ["GiveUpCup"] = "Abandonner la coupe",
+        ["GiveUpQuestion"] = "Abandonner la coupe ?",
+        ["GiveUpLine"] = "Ses résultats sont oubliés ; choisissez une équipe pour une nouvelle coupe.",
+        ["PageNotOpened"] = "La page n'a pas pu être ouverte",
+        ["ShareInvite"] = "Joue à Football avec moi : un match rapide ou la Coupe internationale !",
+        ["KeyBackspace"] = "Effacer",
+        ["VsShort"] = "contre",
+        ["Live"] = "DIRECT",
+        // The house adverts.
+        ["AdBannerLine"] = "La Coupe internationale",
+        ["AdBannerCall"] = "Jouez la coupe",
+        ["AdMark"] = "Pub",
+        ["AdInterstitialTitle"] = "Le football de nuit sous les projecteurs",
+        ["AdRewardedTitle"] = "Regardez jusqu'au bout pour votre récompense",
+        ["AdRewardEarned"] = "Récompense gagnée",
+        ["AdRewardIn"] = "Récompense dans {0} s",
+        ["AdVideoTitle"] = "Football — la Coupe internationale vous attend",
+        ["AdVideoSubtitle"] = "32 nations. 7 matchs. Une coupe.",
+        ["AdVideoCall"] = "Choisissez votre équipe et soulevez le trophée",
+        ["AdVideoMark"] = "Publicité",
+        ["AdVideoTestMark"] = "Publicité de test",
     };
 }

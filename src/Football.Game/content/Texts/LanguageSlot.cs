@@ -55,6 +55,10 @@ public static class LanguageSlot
         return (uint)slot < (uint)entries.Count ? entries[slot] : entries[0];
     }
 
+    /// <summary>A text of numbers (a clock, a score) in the digits of the current language: Arabic-Indic in Arabic.</summary>
+    public static string Digits(string text, IPreferences prefs) =>
+        Current(prefs) == Arabic ? ArabicShaping.Shape(text, false, true) : text;
+
     /// <summary>Whether <paramref name="entries"/> holds an entry for every language.</summary>
     public static bool Complete<T>(IReadOnlyList<T>? entries) => entries != null && entries.Count >= Keys.Count;
 }
