@@ -6,12 +6,14 @@ namespace Football.Desktop.Tests;
 public class KeyTableTests
 {
     [Fact]
-    public void Every_game_key_except_None_has_a_keyboard_key()
+    public void Every_game_key_except_None_has_a_keyboard_key_and_Submit_is_the_gamepads_alone()
     {
         var unmapped = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None && !KeyTable.Keys.ContainsKey(k)).ToList();
         Assert.Empty(unmapped);
         Assert.False(KeyTable.Keys.ContainsKey(KeyCode.None));
-        Assert.All(KeyTable.Keys.Values, keys => Assert.NotEmpty(keys));
+        Assert.All(KeyTable.Keys.Where(k => k.Key != KeyCode.Submit).Select(k => k.Value), keys => Assert.NotEmpty(keys));
+        Assert.Empty(KeyTable.Keys[KeyCode.Submit]);
+        Assert.Contains(DesktopBindings.MenuPad, b => b.Key == KeyCode.Submit && b.Button == GamepadButton.RightFaceDown);
     }
 
     [Theory]

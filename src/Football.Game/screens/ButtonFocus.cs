@@ -82,7 +82,7 @@ public class ButtonFocus : Behaviour
             };
         focused = now;
         // Enter is the key of the button it is shown under; only where none is does it press the focused one.
-        if (Input.GetKeyUp(KeyCode.Return) && !Input.GetKey(KeyCode.Return) && !_buttons.Exists(b => b.key == KeyCode.Return)) now.Click();
+        if (Input.GetKeyUp(KeyCode.Return) && !Input.GetKey(KeyCode.Return) && !EnterHasItsButton()) now.Click();
     }
 
     protected override void OnDestroy() => Input.menuNavigation = false;
@@ -126,8 +126,9 @@ public class ButtonFocus : Behaviour
 
     /// <summary>
     /// The button nearest to <paramref name="from"/> that lies in the direction of <paramref name="move"/> (its middle
-    /// beyond the edge of the focused one on that side); a button off to the side counts twice its sideways distance.
-    /// None when no button lies that way.
+    /// beyond half the focused one's reach that way): the distance that way, plus four times the sideways gap between the
+    /// two (none where they overlap sideways, so a wide button straight below beats a nearer one off to the side),
+    /// plus a tenth of the sideways distance of the middles to part the rest. None when no button lies that way.
     /// </summary>
     private ClickAction? Nearest(ClickAction from, Move move)
     {
@@ -139,13 +140,27 @@ public class ButtonFocus : Behaviour
         foreach (var b in _buttons)
         {
             if (b == from) continue;
-            var d = b.GetComponent<UIElement>()!.ScreenRect(Screen).center - a.center;
+            var r = b.GetComponent<UIElement>()!.ScreenRect(Screen);
+            var d = r.center - a.center;
             float along = Vector2.Dot(d, dir), side = MathF.Abs(dir.X * d.Y - dir.Y * d.X);
             if (along <= reach * 0.5f) continue;
-            float cost = along + 2 * side;
+            // The sideways extents: x for Up and Down, y for Left and Right.
+            bool vertical = dir.X == 0;
+            float gap = vertical
+                ? MathF.Max(0, MathF.Max(r.x - a.xMax, a.x - r.xMax))
+                : MathF.Max(0, MathF.Max(r.y - a.yMax, a.y - r.yMax));
+            float cost = along + 4 * gap + 0.1f * side;
             if (cost < bestCost) (best, bestCost) = (b, cost);
         }
         return best;
+    }
+
+    /// <summary>A button bound to Enter is there to take it (a touch would reach it).</summary>
+    private bool EnterHasItsButton()
+    {
+        foreach (var c in runtime.Components<ClickAction>())
+            if (c.key == KeyCode.Return && c.isActiveAndEnabled && c.Reachable()) return true;
+        return false;
     }
 
     /// <summary>A button of the scene is pressed by this key itself.</summary>

@@ -81,13 +81,19 @@ public sealed class ButtonFocusTests
         Assert.DoesNotContain(s.Rt.GUI.Commands, c => c.Color == ButtonFocus.FrameColour);
     }
 
-    /// <summary>Reading order: Top, Left, Right, Enter; each step key from a fresh screen, the names focused after each press.</summary>
+    /// <summary>
+    /// Tab keeps the reading order (Top, Left, Right, Enter) round the ends; an arrow goes to the nearest button its
+    /// way (Right lies a little nearer below Top than Left does) and stays where none lies that way. The first step
+    /// of a fresh screen lands on the first button, or the last for Up and Left; the names focused after each press.
+    /// </summary>
     [Theory]
     [InlineData(new[] { KeyCode.Tab, KeyCode.Tab, KeyCode.Tab, KeyCode.Tab, KeyCode.Tab }, "Top Left Right Enter Top")]
-    [InlineData(new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.UpArrow, KeyCode.UpArrow }, "Top Left Top Enter")]
-    [InlineData(new[] { KeyCode.UpArrow }, "Enter")]
-    [InlineData(new[] { KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.LeftArrow }, "Top Left Top")]
-    public void Step_keys_go_through_the_buttons_in_reading_order_round_the_ends(KeyCode[] keys, string expected)
+    [InlineData(new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow }, "Top Right Enter Enter")]
+    [InlineData(new[] { KeyCode.UpArrow, KeyCode.UpArrow, KeyCode.UpArrow, KeyCode.UpArrow }, "Enter Left Top Top")]
+    [InlineData(new[] { KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.LeftArrow, KeyCode.LeftArrow }, "Top Right Right Left Left")]
+    [InlineData(new[] { KeyCode.Tab, KeyCode.Tab, KeyCode.DownArrow }, "Top Left Enter")]
+    [InlineData(new[] { KeyCode.Tab, KeyCode.Tab, KeyCode.Tab, KeyCode.UpArrow }, "Top Left Right Top")]
+    public void Tab_keeps_the_reading_order_and_the_arrows_go_to_the_nearest_button_their_way(KeyCode[] keys, string expected)
     {
         var s = new Screen();
         var seen = new List<string?>();
@@ -98,6 +104,35 @@ public sealed class ButtonFocusTests
         }
         Assert.Equal(expected, string.Join(' ', seen));
         Assert.Contains(s.Rt.GUI.Commands, c => c.Color == ButtonFocus.FrameColour);
+    }
+
+    /// <summary>
+    /// The real screens: Tab brings the focus onto the first button, then each arrow goes to the nearest button its
+    /// way (on the main menu Down from Music goes to the language button below, not to Sound beside it).
+    /// </summary>
+    [Theory]
+    [InlineData("MainMenu", "Down", "Music")]
+    [InlineData("MainMenu", "Down Down", "LanguageSelectBtnClicked")]
+    [InlineData("MainMenu", "Down Right", "SFX")]
+    [InlineData("MainMenu", "Down Right Down", "LanguageSelectBtnClicked")]
+    [InlineData("MainMenu", "Down Down Down", "MoreGames")]
+    [InlineData("MainMenu", "Down Down Down Left Down", "ResetButtonClicked")]
+    [InlineData("MainMenu", "Down Down Down Right Down", "Quit")]
+    [InlineData("MainMenu", "Tab", "Music")]
+    [InlineData("MainMenu", "Tab Tab", "SFX")]
+    [InlineData("KickOffScene", "Down", "Back")]
+    [InlineData("KickOffScene", "Down Up", "KickOff")]
+    public void On_the_screens_the_arrows_go_to_the_nearest_button_their_way(string scene, string keys, string expected)
+    {
+        var rt = Frontend.TeamScreens.Open(scene, Frontend.TeamScreens.Language("en", "Lang"));
+        rt.Step(Frame);
+        Frontend.TeamScreens.Tap(rt, KeyCode.Tab);
+        foreach (var k in keys.Split(' '))
+            Frontend.TeamScreens.Tap(rt, k switch
+            {
+                "Down" => KeyCode.DownArrow, "Up" => KeyCode.UpArrow, "Left" => KeyCode.LeftArrow, "Right" => KeyCode.RightArrow, _ => KeyCode.Tab,
+            });
+        Assert.Equal(expected, rt.Components<ButtonFocus>().Single().focused?.name);
     }
 
     [Fact]
@@ -122,17 +157,36 @@ public sealed class ButtonFocusTests
     }
 
     [Fact]
-    public void Enter_presses_the_focused_button_and_the_enter_button_keeps_its_key_while_none_is_focused()
+    public void Enter_presses_the_button_it_is_shown_under_and_the_focused_one_only_where_there_is_none()
     {
         var s = new Screen();
         s.Press(KeyCode.Return);
         Assert.Equal(1, s.Clicks("Enter"));
         s.Press(KeyCode.Tab);
+        s.Press(KeyCode.Return); // the focus on Top: Enter is still the Enter button's key
+        Assert.Equal((0, 2), (s.Clicks("Top"), s.Clicks("Enter")));
+        s.Press(KeyCode.DownArrow);
+        s.Press(KeyCode.DownArrow); // on Enter itself: pressed once
         s.Press(KeyCode.Return);
+        Assert.Equal(3, s.Clicks("Enter"));
+
+        s.B["Enter"].gameObject.SetActive(false); // a question and no Enter button: Enter presses the focused answer
+        s.Popup.SetActive(true);
+        s.Rt.Step(Frame);
+        s.Press(KeyCode.Tab);
+        s.Press(KeyCode.Return);
+        Assert.Equal((0, 1, 3), (s.Clicks("No"), s.Clicks("Yes"), s.Clicks("Enter")));
+    }
+
+    [Fact]
+    public void The_gamepads_confirm_presses_the_focused_button_or_with_none_the_enter_button()
+    {
+        var s = new Screen();
+        s.Press(KeyCode.Submit);
+        Assert.Equal(1, s.Clicks("Enter"));
+        s.Press(KeyCode.Tab);
+        s.Press(KeyCode.Submit);
         Assert.Equal((1, 1), (s.Clicks("Top"), s.Clicks("Enter")));
-        s.Press(KeyCode.UpArrow); // round to Enter: its own key presses it, once
-        s.Press(KeyCode.Return);
-        Assert.Equal((1, 2), (s.Clicks("Top"), s.Clicks("Enter")));
     }
 
     [Fact]
@@ -172,8 +226,8 @@ public sealed class ButtonFocusTests
             s.Rt.Input.AnalogStick = new Vector2(0, y);
             s.Rt.Step(Frame);
         }
-        // Down: Top; held: no step; let back; down: Left; up without letting back first: no step.
-        Assert.Equal("Left", s.Focused);
+        // Down: Top; held: no step; let back; down: Right, the nearest below; up without letting back first: no step.
+        Assert.Equal("Right", s.Focused);
     }
 
     [Theory]
@@ -228,15 +282,15 @@ public sealed class ButtonFocusTests
         Assert.False(PauseController.isPaused);
 
         s.EndHalf();
-        s.Press(KeyCode.DownArrow);
-        s.Press(KeyCode.DownArrow);
+        s.Press(KeyCode.Tab);
+        s.Press(KeyCode.Tab);
         Assert.Equal([MatchSceneGui.PlaySecondHalfButton, MatchSceneGui.MainMenuButton], focus.Buttons.Select(b => b.name));
         Assert.Equal(MatchSceneGui.MainMenuButton, focus.focused?.name);
         var secondHalf = s.Rt.Find(MatchSceneGui.PlaySecondHalfButton)!.GetComponent<ClickAction>()!;
         var mainMenu = s.Rt.Find(MatchSceneGui.MainMenuButton)!.GetComponent<ClickAction>()!;
-        s.Rt.Input.SetKey(KeyCode.Return, true);
+        s.Rt.Input.SetKey(KeyCode.Submit, true);
         s.Rt.Step(MatchPauseScene.Frame);
-        s.Rt.Input.SetKey(KeyCode.Return, false);
+        s.Rt.Input.SetKey(KeyCode.Submit, false);
         s.Rt.Step(MatchPauseScene.Frame);
         Assert.Equal((0, 1), (secondHalf.clicks, mainMenu.clicks));
     }

@@ -131,7 +131,7 @@ public sealed class MatchCameraZoomTests
             if (expected != null) Assert.Equal(expected, text);
             else
             {
-                Assert.Contains("111", text);
+                Assert.Contains("\u0661\u0661\u0661", text); // the digits of the Arabic screen
                 Assert.DoesNotContain("Zoom", text);
             }
             s.Frames((int)(CameraZoom.ShowFor * 60) + 2);

@@ -107,7 +107,7 @@ public sealed class MatchHalvesTests
         s.Frames(3);
         bool arabic = key == "ar";
         // The user's goals first, beside the user's team, in every language.
-        Assert.Equal("0 - 1", s.DialogText(MatchSceneGui.HalfTimeDialogName, MatchSceneGui.GoalsText));
+        Assert.Equal(arabic ? "\u0660 - \u0661" : "0 - 1", s.DialogText(MatchSceneGui.HalfTimeDialogName, MatchSceneGui.GoalsText));
         string Shown(string t) => arabic ? ArabicShaping.Shape(t, true, true) : t;
         string Name(string t) => arabic ? ArabicShaping.Shape(t, true, false) : t;
 
