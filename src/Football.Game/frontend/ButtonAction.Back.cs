@@ -54,6 +54,10 @@ public partial class ButtonAction
             case MatchesSceneController.SceneName when pending:
                 LoadGameSelectionFromHere();
                 break;
+            // Before a second half the first is not thrown away without a word: the question asks first.
+            case KickOffSceneName when !gm.IsFirstHalf && leaveQuestion != null:
+                leaveQuestion.SetActive(true);
+                break;
             case KickOffSceneName when !gm.isQuickMatch:
                 SceneManager.LoadScene(pending ? MatchesSceneController.SceneName : TeamSelectionController.SceneName);
                 break;

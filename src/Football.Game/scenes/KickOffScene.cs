@@ -53,5 +53,7 @@ public static class KickOffScene
         // Escape runs the same back step through the navigation's back key.
         MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.05f, 0.86f, 0.18f, 0.08f), KeyCode.None, nav.Back);
         MenuScreen.KeyHint(runtime, "Esc", new Rect(0.05f, 0.94f, 0.18f, 0.04f));
+        // Back before a second half asks before the first half is lost.
+        nav.leaveQuestion = LeaveQuestions.Leave(runtime, () => nav, cup: !gm.isQuickMatch);
     }
 }

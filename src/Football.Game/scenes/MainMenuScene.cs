@@ -125,7 +125,8 @@ public static class MainMenuScene
     }
 
     /// <summary>Yes (Y) and No (N) across the bottom of a dialog.</summary>
-    public static void YesNo(Runtime runtime, GameObject dialog, Action yes, string yesName, Action no, string noName)
+    public static void YesNo(Runtime runtime, GameObject dialog, Action yes, string yesName, Action no, string noName,
+        int order = MenuScreen.DialogOrder)
     {
         dialog.AddComponent<DialogAnswer>().no = no;
         var box = dialog.transform.GetChild(0).gameObject.GetComponent<UIImage>()!.anchorRect;
@@ -137,9 +138,8 @@ public static class MainMenuScene
         ];
         foreach (var b in buttons)
         {
-            MenuScreen.Button(runtime, b.Name, b.Label, new Rect(b.X, y, w, 0.08f), b.Key, b.Press, 24, dialog.transform,
-                MenuScreen.DialogOrder + 4, b.Colour);
-            MenuScreen.KeyHint(runtime, b.Hint, new Rect(b.X, y + 0.08f, w, 0.035f), dialog.transform, MenuScreen.DialogOrder + 4);
+            MenuScreen.Button(runtime, b.Name, b.Label, new Rect(b.X, y, w, 0.08f), b.Key, b.Press, 24, dialog.transform, order + 4, b.Colour);
+            MenuScreen.KeyHint(runtime, b.Hint, new Rect(b.X, y + 0.08f, w, 0.035f), dialog.transform, order + 4);
         }
     }
 

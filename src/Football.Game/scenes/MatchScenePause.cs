@@ -23,6 +23,8 @@ public static class MatchScenePause
     public const string PauseButtonName = "PauseButton";
     public const string ControlsHelpName = "ControlsHelp";
     public const string VideoAdsName = "VideoAdsController";
+    public const string LeaveButtonName = "AskLeaveMatch";
+    public const KeyCode LeaveKey = KeyCode.Q;
 
     public static readonly string[] PausedTitle = GameTexts.Of("Paused");
     public static readonly string[] ResumeLabel = GameTexts.Of("Resume");
@@ -30,6 +32,8 @@ public static class MatchScenePause
     // Above the end-of-half dialogs (100 to 103); the pause button stays on top of its own panel.
     private const int PanelOrder = 110;
     private const int ButtonOrder = 120;
+    // The leave question lies over the panel and the pause button.
+    private const int QuestionOrder = 130;
 
     private static readonly Color Dim = new(0f, 0f, 0f, 0.45f);
     private static readonly Color PanelColour = new(0.05f, 0.09f, 0.20f, 0.94f);
@@ -55,6 +59,7 @@ public static class MatchScenePause
         // Desktop mend: Escape opens and closes the visible pause, as the pause button does.
         pause.backKeyOpensPanel = true;
         resume.onClick = () => PauseController.Live(runtime)?.ResumeGameAfterClickOnResumeBtn();
+        Leave(runtime, panel);
 
         var (button, click) = Button(runtime);
         var help = new GameObject(runtime, ControlsHelpName).AddComponent<ControlsHelp>();
@@ -94,10 +99,10 @@ public static class MatchScenePause
         box.anchorRect = new Rect(0.33f, 0.28f, 0.34f, 0.42f);
         box.sortOrder = PanelOrder + 1;
 
-        var title = Text(panel, "Title", PausedTitle, new Rect(0.33f, 0.31f, 0.34f, 0.12f), 40, PanelOrder + 2);
+        var title = Text(panel, "Title", PausedTitle, new Rect(0.33f, 0.30f, 0.34f, 0.12f), 40, PanelOrder + 2);
         title.color = Color.white;
 
-        var rect = new Rect(0.39f, 0.50f, 0.22f, 0.11f);
+        var rect = new Rect(0.39f, 0.445f, 0.22f, 0.11f);
         var button = panel.CreateChild(ResumeButtonName);
         var image = button.AddComponent<UIImage>();
         image.sprite = new Sprite(Texture2D.Solid(ButtonColour, 4, "Resume button"));
@@ -125,6 +130,20 @@ public static class MatchScenePause
         key.sortOrder = PanelOrder + 6;
         key.raycastTarget = false;
         return (panel, resume);
+    }
+
+    /// <summary>
+    /// Leave match (Q) under Resume, and its question over the panel: in the cup back to the fixtures with the match
+    /// still to play, in a quick match to the main menu.
+    /// </summary>
+    private static void Leave(Runtime runtime, GameObject panel)
+    {
+        Func<ButtonAction?> nav = () => runtime.FindObjectOfType<ButtonAction>();
+        var question = LeaveQuestions.Leave(runtime, nav, cup: !GameManager.SharedObject().isQuickMatch, QuestionOrder);
+        var at = new Rect(0.39f, 0.585f, 0.22f, 0.075f);
+        MenuScreen.Button(runtime, LeaveButtonName, LeaveQuestions.LeaveLabel, at, LeaveKey, MenuScreen.Clicked(() => question.SetActive(true)), 20,
+            panel.transform, PanelOrder + 3, MenuScreen.QuietButtonColour);
+        MenuScreen.KeyHint(runtime, "Q", new Rect(at.x, at.yMax, at.width, 0.03f), panel.transform, PanelOrder + 3);
     }
 
     /// <summary>A text that takes the entry of the current language when the scene starts.</summary>

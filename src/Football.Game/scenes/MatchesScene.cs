@@ -16,6 +16,7 @@ public static class MatchesScene
 {
     public const string Name = MatchesSceneController.SceneName;
     public const string NextName = "Next";
+    public const string GiveUpName = "AskGiveUpCup";
 
     public static readonly string[] Title = ["INTERNATIONAL CUP", "الكأس الدولية", "COUPE INTERNATIONALE"];
     public static readonly string[][] Stages =
@@ -80,5 +81,15 @@ public static class MatchesScene
         MenuScreen.KeyHint(runtime, "Esc", new Rect(0.04f, 0.93f, 0.2f, 0.035f));
         MenuScreen.Button(runtime, NextName, MenuTexts.Continue, new Rect(0.76f, 0.855f, 0.2f, 0.075f), KeyCode.Return, nav.Next);
         MenuScreen.KeyHint(runtime, "Enter", new Rect(0.76f, 0.93f, 0.2f, 0.035f));
+        GiveUp(runtime, nav);
+    }
+
+    /// <summary>Give up the cup (G), top right, behind its question.</summary>
+    private static void GiveUp(Runtime runtime, ButtonAction nav)
+    {
+        nav.giveUpQuestion = LeaveQuestions.GiveUp(runtime, nav);
+        var at = new Rect(0.79f, 0.025f, 0.18f, 0.06f);
+        MenuScreen.Button(runtime, GiveUpName, LeaveQuestions.GiveUpLabel, at, KeyCode.G, nav.AskGiveUpCup, 18, colour: MenuScreen.QuietButtonColour);
+        MenuScreen.KeyHint(runtime, "G", new Rect(at.x, at.yMax, at.width, 0.03f));
     }
 }

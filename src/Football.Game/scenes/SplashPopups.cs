@@ -82,6 +82,7 @@ public static class SplashPopups
         Button(popup, ExitName, MenuTexts.Exit, new Rect(0.52f, 0.71f, 0.2f, 0.1f), ExitKey, TermsOrder + 3, MenuScreen.Clicked(eula.Exit));
         var hint = Text(popup, "Keys", "Enter", new Rect(0.28f, 0.82f, 0.2f, 0.05f), 16, Hint, TermsOrder + 2);
         hint.bold = false;
+        Localised(hint, MenuScreen.KeyHintTexts("Enter"));
         var exitHint = Text(popup, "ExitKey", "X", new Rect(0.52f, 0.82f, 0.2f, 0.05f), 16, Hint, TermsOrder + 2);
         exitHint.bold = false;
         return eula;

@@ -1,5 +1,6 @@
 using Football.Engine;
 using Football.Game.Content.Menu;
+using Football.Game.Content.Texts;
 using Football.Game.Frontend;
 
 namespace Football.Game.Screens;
@@ -48,14 +49,27 @@ public static class MenuScreen
     public static UIText Title(Runtime runtime, string[] texts) =>
         Text(runtime, "Title", texts, new Rect(0.1f, 0.035f, 0.8f, 0.11f), 42, Gold);
 
-    /// <summary>A small line of key hints; the keys are the same in every language.</summary>
+    /// <summary>
+    /// A small key hint under a button: a letter or digit as it is printed on the key (the digit in the screen's
+    /// digits), a named key ("Enter", "Esc", "Backspace") in the current language.
+    /// </summary>
     public static UIText KeyHint(Runtime runtime, string text, Rect at, Transform? parent = null, int order = 2)
     {
         var go = SimpleScreen.Text(runtime, "Keys " + text, text, at, 17, parent);
         var t = go.GetComponent<UIText>()!;
         (t.color, t.bold, t.raycastTarget, t.sortOrder) = (Hint, false, false, order);
+        go.AddComponent<LangSwitchText>().textL = KeyHintTexts(text);
         return t;
     }
+
+    /// <summary>The named keys' entries in the language tables.</summary>
+    private static readonly Dictionary<string, string> NamedKeys = new()
+    {
+        ["Enter"] = "KeyEnter", ["Esc"] = "KeyEscape", ["Backspace"] = "KeyBackspace",
+    };
+
+    /// <summary>A key hint in every language: a named key from the tables, any other as it stands.</summary>
+    public static string[] KeyHintTexts(string key) => NamedKeys.TryGetValue(key, out var name) ? GameTexts.Of(name) : [key, key, key];
 
     /// <summary>The dark card the screen's content sits on.</summary>
     public static UIImage Card(Runtime runtime, Rect at, Transform? parent = null, int order = -5, Color? colour = null, string name = "Card")
@@ -69,14 +83,14 @@ public static class MenuScreen
     /// A dialog over the screen, hidden until the scene shows it: the screen dimmed (the dim takes every touch
     /// and key click meant for what lies under it), a card and its title band. Its buttons go under the returned object.
     /// </summary>
-    public static GameObject Dialog(Runtime runtime, string name, string[] title, Rect box)
+    public static GameObject Dialog(Runtime runtime, string name, string[] title, Rect box, int order = DialogOrder)
     {
         var root = new GameObject(runtime, name);
         var dim = root.AddComponent<UIImage>();
-        (dim.sprite, dim.anchorRect, dim.sortOrder) = (Solid(Dim), new Rect(0, 0, 1, 1), DialogOrder);
-        Card(runtime, box, root.transform, DialogOrder + 1, new Color(0.03f, 0.06f, 0.14f, 0.97f));
-        Card(runtime, new Rect(box.x, box.y, box.width, 0.1f), root.transform, DialogOrder + 2, CardHeader, "TitleBand");
-        Text(runtime, "Title", title, new Rect(box.x, box.y, box.width, 0.1f), 28, Gold, root.transform, DialogOrder + 3);
+        (dim.sprite, dim.anchorRect, dim.sortOrder) = (Solid(Dim), new Rect(0, 0, 1, 1), order);
+        Card(runtime, box, root.transform, order + 1, new Color(0.03f, 0.06f, 0.14f, 0.97f));
+        Card(runtime, new Rect(box.x, box.y, box.width, 0.1f), root.transform, order + 2, CardHeader, "TitleBand");
+        Text(runtime, "Title", title, new Rect(box.x, box.y, box.width, 0.1f), 28, Gold, root.transform, order + 3);
         root.SetActive(false);
         return root;
     }
