@@ -24,14 +24,14 @@ public static class CupRecord
 
     public static bool IsTeam(int index) => index >= 0 && index < TeamTable.Count;
 
-    /// <summary>A side's name picture, English name and short name (its first three letters upper-cased).</summary>
-    public static void HandTeam(GameManager gm, int team, bool opponent)
+    /// <summary>A side's name picture, name and scoreboard short name, in the language of <paramref name="slot"/>.</summary>
+    public static void HandTeam(GameManager gm, int team, bool opponent, int slot)
     {
         var t = TeamTable.At(team);
-        var picture = TeamPictures.NamePictures[((team % TeamTable.Count) + TeamTable.Count) % TeamTable.Count];
-        string shortName = ShortName(t.English);
-        if (opponent) (gm.opponentTeamTextureo, gm.opponentTeamName, gm.opponentTeamShortName) = (picture, t.English, shortName);
-        else (gm.playerTeamTexturez, gm.playerTeamName, gm.playerTeamShortName) = (picture, t.English, shortName);
+        var picture = TeamPictures.NamePicturesIn(slot)[((team % TeamTable.Count) + TeamTable.Count) % TeamTable.Count];
+        string name = t.Name(slot), shortName = t.ShortName(slot);
+        if (opponent) (gm.opponentTeamTextureo, gm.opponentTeamName, gm.opponentTeamShortName) = (picture, name, shortName);
+        else (gm.playerTeamTexturez, gm.playerTeamName, gm.playerTeamShortName) = (picture, name, shortName);
     }
 
     public static string ShortName(string name) => (name.Length <= 3 ? name : name[..3]).ToUpperInvariant();

@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 using Football.Game.Content.Teams;
 using Football.Game.Match;
 
@@ -85,8 +86,9 @@ public class MatchesSceneController : Behaviour
         gm.opponentTeamFlago = Flag(TeamSelectionController2.teamIndex);
         // The cup skips team selection on the way to the match, so it hands on what that screen would:
         // each side's name picture, name and short name, not only the flags.
-        CupRecord.HandTeam(gm, TeamSelectionController.teamIndex, opponent: false);
-        CupRecord.HandTeam(gm, TeamSelectionController2.teamIndex, opponent: true);
+        int slot = LanguageSlot.Current(PlayerPrefs);
+        CupRecord.HandTeam(gm, TeamSelectionController.teamIndex, opponent: false, slot);
+        CupRecord.HandTeam(gm, TeamSelectionController2.teamIndex, opponent: true, slot);
 
         Debug.Log("Team 1 index ===== " + PlayerPrefs.GetInt(CupRecord.PlayerTeamKey) + "     Team 2 index ===== + " + gm.CurrentMatch);
     }

@@ -11,6 +11,8 @@ public class TeamNameController : Behaviour
 {
     /// <summary>Scene-authored: the 32 team names in the scene's language by team index, each at least three letters.</summary>
     public string[] TeamNames = [];
+    /// <summary>Scene-authored, optional: the scoreboard's short names in the same language; without them a name's first three letters upper-cased.</summary>
+    public string[] ShortNames = [];
     /// <summary>Scene-authored; not read.</summary>
     public Texture2D?[] tn = [];
     /// <summary>The team this label shows; rewritten every frame.</summary>
@@ -48,6 +50,7 @@ public class TeamNameController : Behaviour
     private (string Name, string Short) NameOf(int team)
     {
         string name = TeamEntry.At(TeamNames, team, this, nameof(TeamNames)) ?? "";
+        if (ShortNames.Length > 0) return (name, TeamEntry.At(ShortNames, team, this, nameof(ShortNames)) ?? "");
         // A name shorter than three letters (an authoring slip) gives a shorter short name, not a crash.
         return (name, name[..Math.Min(3, name.Length)].ToUpperInvariant());
     }

@@ -3,6 +3,7 @@ using Football.Game.AI;
 using Football.Game.Broadcast;
 using Football.Game.Content;
 using Football.Game.Content.Buttons;
+using Football.Game.Content.Texts;
 using Football.Game.Frontend;
 using Football.Game.Match;
 
@@ -24,7 +25,7 @@ public static class MatchScene
         // match (no cup kick-off screen, no cup result written, MAIN MENU leads to the main menu).
         if (runtime.SceneManager.LoadCount == 0) GameManager.SharedObject().isQuickMatch = true;
         var (user, opponent) = MatchTeams.Chosen(runtime);
-        MatchTeams.FillPlaceholders(GameManager.SharedObject(), user, opponent);
+        MatchTeams.FillPlaceholders(GameManager.SharedObject(), user, opponent, LanguageSlot.Current(runtime.PlayerPrefs));
         Wire(runtime, MatchSceneLayout.Build(runtime, MatchTeams.Options(user, opponent)));
     }
 

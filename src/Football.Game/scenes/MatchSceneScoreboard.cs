@@ -106,7 +106,7 @@ public static class MatchSceneScoreboard
 
     /// <summary>The team's short name; a team without one is named after its kit.</summary>
     private static string ShortName(string? shortName, Kit kit) =>
-        string.IsNullOrWhiteSpace(shortName) ? kit.Name.ToUpperInvariant()[..Math.Min(3, kit.Name.Length)] : shortName;
+        string.IsNullOrWhiteSpace(shortName) ? kit.Name.ToUpperInvariant()[..Math.Min(3, kit.Name.Length)] : ArabicShaping.Shape(shortName, false, true);
 
     private static void Backing(GameObject board, string name, Texture2D picture, float y, Func<float, float, Rect> inset)
     {

@@ -41,21 +41,21 @@ public static class MatchTeams
 
     /// <summary>
     /// Fills the team fields of the match state that still hold their start-of-process values from the two
-    /// indices, as the selection screens would have: names and short names (the English name's first three
-    /// letters upper-cased), flags, name pictures and kit pictures. Fields a screen has published are kept.
+    /// indices, as the selection screens would have, in the language of <paramref name="slot"/>: names and short
+    /// names, flags, name pictures and kit pictures. Fields a screen has published are kept.
     /// </summary>
-    public static void FillPlaceholders(GameManager gm, int user, int opponent)
+    public static void FillPlaceholders(GameManager gm, int user, int opponent, int slot = 0)
     {
         var u = TeamTable.At(user);
         var o = TeamTable.At(opponent);
-        if (gm.playerTeamName == PlaceholderPlayerName) gm.playerTeamName = u.English;
-        if (gm.playerTeamShortName == PlaceholderPlayerShort) gm.playerTeamShortName = ShortName(u.English);
-        if (gm.opponentTeamName == PlaceholderOpponentName) gm.opponentTeamName = o.English;
-        if (gm.opponentTeamShortName == PlaceholderOpponentShort) gm.opponentTeamShortName = ShortName(o.English);
+        if (gm.playerTeamName == PlaceholderPlayerName) gm.playerTeamName = u.Name(slot);
+        if (gm.playerTeamShortName == PlaceholderPlayerShort) gm.playerTeamShortName = u.ShortName(slot);
+        if (gm.opponentTeamName == PlaceholderOpponentName) gm.opponentTeamName = o.Name(slot);
+        if (gm.opponentTeamShortName == PlaceholderOpponentShort) gm.opponentTeamShortName = o.ShortName(slot);
         gm.playerTeamFlagz ??= TeamPictures.FlagSprites[Index(user)];
         gm.opponentTeamFlago ??= TeamPictures.FlagSprites[Index(opponent)];
-        gm.playerTeamTexturez ??= TeamPictures.NamePictures[Index(user)];
-        gm.opponentTeamTextureo ??= TeamPictures.NamePictures[Index(opponent)];
+        gm.playerTeamTexturez ??= TeamPictures.NamePicturesIn(slot)[Index(user)];
+        gm.opponentTeamTextureo ??= TeamPictures.NamePicturesIn(slot)[Index(opponent)];
         gm.cloth ??= TeamPictures.Kits[Index(user)];
         gm.opcloth ??= TeamPictures.Kits[Index(opponent)];
         gm.playerTeamHDTexture ??= TeamPictures.HDKits[Index(user)];

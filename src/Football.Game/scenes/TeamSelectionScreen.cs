@@ -20,6 +20,7 @@ internal static class TeamSelectionScreen
     public static void Build(Runtime runtime, TeamScreenSide side)
     {
         var gm = GameManager.SharedObject();
+        int slot = LanguageSlot.Current(runtime.PlayerPrefs);
         MenuScreen.Backdrop(runtime);
         MenuScreen.Title(runtime, side.Title);
         MenuScreen.Text(runtime, "Mode", MenuTexts.Mode(gm.isQuickMatch), new Rect(0.2f, 0.125f, 0.6f, 0.05f), 18, MenuScreen.Frame);
@@ -31,14 +32,14 @@ internal static class TeamSelectionScreen
         {
             var chooser = flag.gameObject.AddComponent<TeamSelectionController2>();
             (chooser.clothes, chooser.HDTextures, chooser.flago, chooser.team_nameso) =
-                ([.. TeamPictures.Kits], [.. TeamPictures.HDKits], [.. TeamPictures.FlagSprites], [.. TeamPictures.NamePictures]);
+                ([.. TeamPictures.Kits], [.. TeamPictures.HDKits], [.. TeamPictures.FlagSprites], [.. TeamPictures.NamePicturesIn(slot)]);
             kit.gameObject.AddComponent<PictureOf>().texture = () => GameManager.SharedObject().opponentTeamHDTexture;
         }
         else
         {
             var chooser = flag.gameObject.AddComponent<TeamSelectionController>();
             (chooser.clothes, chooser.HDTextures, chooser.flagz, chooser.team_namesz) =
-                ([.. TeamPictures.Kits], [.. TeamPictures.HDKits], [.. TeamPictures.FlagSprites], [.. TeamPictures.NamePictures]);
+                ([.. TeamPictures.Kits], [.. TeamPictures.HDKits], [.. TeamPictures.FlagSprites], [.. TeamPictures.NamePicturesIn(slot)]);
             kit.gameObject.AddComponent<PictureOf>().texture = () => GameManager.SharedObject().playerTeamHDTexture;
         }
 
@@ -60,7 +61,9 @@ internal static class TeamSelectionScreen
         else captions.playerTeam = name;
 
         // Publishes the names and short names for the scoreboard, from the English names.
-        new GameObject(runtime, "TeamName").AddComponent<TeamNameController>().TeamNames = TeamTable.Names(LanguageSlot.English);
+        // The names the match is handed, in the screen's language.
+        var names = new GameObject(runtime, "TeamName").AddComponent<TeamNameController>();
+        (names.TeamNames, names.ShortNames) = (TeamTable.Names(slot), TeamTable.ShortNames(slot));
 
         var nav = new GameObject(runtime, "ButtonAction").AddComponent<ButtonAction>();
         MenuScreen.Button(runtime, "PrevTeam", ["◀", "◀", "◀"], new Rect(0.05f, 0.41f, 0.08f, 0.14f), KeyCode.LeftArrow, nav.PrevTeam, 40);

@@ -69,6 +69,9 @@ public static class Decorations
         var image = go.AddComponent<UIImage>();
         image.anchorRect = new Rect(x, 0.93f, 0.16f, 0.055f);
         image.raycastTarget = false;
+        // The name as text where the pictures cannot spell it (Arabic); empty otherwise.
+        var text = go.CreateChild("Text").AddComponent<UIText>();
+        (text.anchorRect, text.fontSize, text.bold, text.color, text.raycastTarget, text.text) = (image.anchorRect, 22, true, Color.white, false, "");
         return go;
     }
 

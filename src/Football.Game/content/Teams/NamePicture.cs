@@ -8,6 +8,21 @@ public static class NamePicture
 {
     public const int Width = 256, Height = 48;
 
+    /// <summary>Whether the pictures can spell a language's names (0 English, 2 French; not Arabic).</summary>
+    public static bool Spells(int slot) => slot != 1;
+
+    /// <summary>A name in the pen strokes' capitals: accents dropped as capitals often are, hyphens and apostrophes as spaces.</summary>
+    public static string Capitals(string name)
+    {
+        var bare = new System.Text.StringBuilder(name.Length);
+        foreach (char c in name.Normalize(System.Text.NormalizationForm.FormD))
+        {
+            if (System.Globalization.CharUnicodeInfo.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.NonSpacingMark) continue;
+            bare.Append(c is '-' or '\'' ? ' ' : char.ToUpperInvariant(c));
+        }
+        return bare.ToString();
+    }
+
     /// <summary>The name picture, painted when it is first drawn or read: a headless match never paints it.</summary>
     public static Texture2D Paint(string name) => Texture2D.PaintedOnUse(Width, Height, $"Name {name}", tex => Canvas(name).CopyTo(tex));
 

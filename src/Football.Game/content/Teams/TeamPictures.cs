@@ -17,10 +17,17 @@ public static class TeamPictures
     private static readonly MadeOnUse<Texture2D> _hdKits = new(TeamTable.Count,
         i => KitPicture.Paint(TeamTable.At(i).Home, $"HD kit {TeamTable.At(i).English}"));
     private static readonly MadeOnUse<Sprite> _names = new(TeamTable.Count, i => new Sprite(NamePicture.Paint(TeamTable.At(i).English)));
+    private static readonly MadeOnUse<Sprite> _frenchNames = new(TeamTable.Count, i => new Sprite(NamePicture.Paint(NamePicture.Capitals(TeamTable.At(i).French))));
 
     public static IReadOnlyList<Texture2D> Flags => _flags;
     public static IReadOnlyList<Sprite> FlagSprites => _flagSprites;
     public static IReadOnlyList<Texture2D> Kits => _kits;
     public static IReadOnlyList<Texture2D> HDKits => _hdKits;
     public static IReadOnlyList<Sprite> NamePictures => _names;
+
+    /// <summary>
+    /// The name pictures of a language slot: the French names for French, else the English ones (the pen strokes
+    /// cannot join Arabic letters, so an Arabic match shows its names as text: <see cref="NamePicture.Spells"/>).
+    /// </summary>
+    public static IReadOnlyList<Sprite> NamePicturesIn(int slot) => slot == 2 ? _frenchNames : _names;
 }

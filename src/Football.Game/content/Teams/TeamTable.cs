@@ -20,6 +20,9 @@ public static class TeamTable
     /// <summary>The names of every team in one language slot, by team index.</summary>
     public static string[] Names(int slot) => Teams.Select(t => t.Name(slot)).ToArray();
 
+    /// <summary>The scoreboard's short names of every team in one language slot, by team index.</summary>
+    public static string[] ShortNames(int slot) => Teams.Select(t => t.ShortName(slot)).ToArray();
+
     private static Team[] Build()
     {
         // English, Arabic, French.
