@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 using Football.Game.Services;
 
 namespace Football.Game.Scenes;
@@ -10,11 +11,14 @@ namespace Football.Game.Scenes;
 /// </summary>
 public static class MainMenuServices
 {
-    public const string ShareText = "Play Football with me: a quick match or the International Cup!";
+    /// <summary>The invitation Share hands on, in every language ([0] English, [1] Arabic, [2] French).</summary>
+    public static readonly string[] ShareTexts = GameTexts.Of("ShareInvite");
+    public static readonly string ShareText = ShareTexts[0];
     public const string ShareName = "Share";
     public const string MoreGamesName = "MoreGames";
 
-    public static void Share(Runtime runtime) => NShare.ShareAndroid(runtime, ShareText);
+    /// <summary>The invitation in the player's language (as written: another program shapes Arabic itself).</summary>
+    public static void Share(Runtime runtime) => NShare.ShareAndroid(runtime, LanguageSlot.Pick(ShareTexts, LanguageSlot.Current(runtime.PlayerPrefs))!);
 
     /// <summary>The partner-app controller on the "More games" button, its address from the build's settings.</summary>
     public static QuorraLiteController Partner(GameObject button)

@@ -1,5 +1,6 @@
 using Football.Engine;
 using Football.Game.Content.Teams;
+using Football.Game.Content.Texts;
 using Football.Game.Frontend;
 using Football.Game.Match;
 using Football.Game.Screens;
@@ -17,6 +18,7 @@ public static class MatchesScene
     public const string Name = MatchesSceneController.SceneName;
     public const string NextName = "Next";
     public const string GiveUpName = "AskGiveUpCup";
+    public static readonly string[] Versus = GameTexts.Of("VsShort");
 
     public static readonly string[] Title = ["INTERNATIONAL CUP", "الكأس الدولية", "COUPE INTERNATIONALE"];
     public static readonly string[][] Stages =
@@ -51,7 +53,7 @@ public static class MatchesScene
                 CupScreens.Ink, 4, TextAnchor.MiddleLeft);
             var userFlag = CupScreens.Picture(row, "UserFlag", null, new Rect(0.385f, r.y + 0.012f, 0.06f, r.height - 0.024f), 4);
             var userName = CupScreens.Label(row, "UserName", "", new Rect(0.26f, r.y, 0.118f, r.height), 18, CupScreens.Ink, 4, TextAnchor.MiddleRight);
-            CupScreens.Label(row, "Versus", "vs", new Rect(0.45f, r.y, 0.1f, r.height), 22, CupScreens.Ink, 3);
+            CupScreens.Label(row, "Versus", CupScreens.Say(prefs, Versus), new Rect(0.45f, r.y, 0.1f, r.height), 22, CupScreens.Ink, 3);
             // The row's score: the fixture's result once played; otherwise the row takes it away and "vs" shows.
             var score = row.CreateChild("Score");
             var scoreBack = score.AddComponent<UIImage>();

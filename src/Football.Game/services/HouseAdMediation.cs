@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Services;
 
@@ -14,8 +15,8 @@ public class HouseAdMediation : Behaviour, IAdMediation
     public const string NotConfiguredError = "ad unit is not configured";
     public const string NotStartedError = "the advert layer has not started";
     public const string NothingLoadedError = "no rewarded video is loaded";
-    public const string BannerLine = "The International Cup";
-    public const string BannerCall = "Play the cup now";
+    public static readonly string BannerLine = GameTexts.Of("AdBannerLine")[0];
+    public static readonly string BannerCall = GameTexts.Of("AdBannerCall")[0];
     public const string ScreenObjectName = "HouseAdvert";
 
     /// <summary>Real seconds between a request and its answer.</summary>
@@ -251,10 +252,10 @@ public class HouseAdMediation : Behaviour, IAdMediation
         _call.fontSize = r.height * 0.26f;
         _mark.fontSize = r.height * 0.18f;
         float textX = r.x + pad * 2 + pic, textW = r.width - 2 * (pad * 2 + pic);
-        GUI.Label(new Rect(textX, r.y + pad, textW, r.height * 0.4f), BannerLine, _line);
+        GUI.Label(new Rect(textX, r.y + pad, textW, r.height * 0.4f), GameTexts.Shown("AdBannerLine", PlayerPrefs), _line);
         var call = new Rect(textX, r.y + r.height * 0.52f, textW * 0.7f, r.height * 0.36f);
         GUI.FillRect(call, Color.FromHex(0xF5C542));
-        GUI.Label(call, BannerCall, _call);
-        GUI.Label(new Rect(r.x, r.y + edge, r.width - edge * 3, r.height * 0.25f), "Ad", _mark);
+        GUI.Label(call, GameTexts.Shown("AdBannerCall", PlayerPrefs), _call);
+        GUI.Label(new Rect(r.x, r.y + edge, r.width - edge * 3, r.height * 0.25f), GameTexts.Shown("AdMark", PlayerPrefs), _mark);
     }
 }

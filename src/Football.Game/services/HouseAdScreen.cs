@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Services;
 
@@ -12,8 +13,8 @@ public enum HouseAdKind { Interstitial, RewardedVideo }
 /// </summary>
 public class HouseAdScreen : Behaviour
 {
-    public const string InterstitialTitle = "Night football under the floodlights";
-    public const string RewardedTitle = "Watch to the end for your reward";
+    public static readonly string InterstitialTitle = GameTexts.Of("AdInterstitialTitle")[0];
+    public static readonly string RewardedTitle = GameTexts.Of("AdRewardedTitle")[0];
     public const string CloseLabel = "×";
 
     /// <summary>Real seconds before the close button appears, per kind.</summary>
@@ -85,14 +86,14 @@ public class HouseAdScreen : Behaviour
         _title.fontSize = h * 0.065f;
         _line.fontSize = h * 0.04f;
         _close.fontSize = h * 0.06f;
-        GUI.Label(new Rect(w * 0.05f, h * 0.08f, w * 0.9f, h * 0.1f), rewarded ? RewardedTitle : InterstitialTitle, _title);
+        GUI.Label(new Rect(w * 0.05f, h * 0.08f, w * 0.9f, h * 0.1f), GameTexts.Shown(rewarded ? "AdRewardedTitle" : "AdInterstitialTitle", PlayerPrefs), _title);
         string line = rewarded
-            ? (CanClose ? "Reward earned" : $"Reward in {MathF.Ceiling(Remaining):0} s")
+            ? (CanClose ? GameTexts.Shown("AdRewardEarned", PlayerPrefs) : GameTexts.Shown("AdRewardIn", PlayerPrefs, MathF.Ceiling(Remaining).ToString("0", System.Globalization.CultureInfo.InvariantCulture)))
             : "32 nations. 7 matches. One cup.";
         GUI.Label(new Rect(w * 0.05f, h * 0.18f, w * 0.9f, h * 0.07f), line, _line);
 
         var close = CloseRect(w, h);
-        if (!CanClose) GUI.Box(close, MathF.Ceiling(Remaining).ToString("0"), _close);
+        if (!CanClose) GUI.Box(close, LanguageSlot.Digits(MathF.Ceiling(Remaining).ToString("0", System.Globalization.CultureInfo.InvariantCulture), PlayerPrefs), _close);
         else if (GUI.Button(close, CloseLabel, _close)) Close();
     }
 }

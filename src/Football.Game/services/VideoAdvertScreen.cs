@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Services;
 
@@ -9,9 +10,9 @@ namespace Football.Game.Services;
 /// </summary>
 public class VideoAdvertScreen : Behaviour
 {
-    public const string Title = "Football — the International Cup awaits";
-    public const string Subtitle = "32 nations. 7 matches. One cup.";
-    public const string CallToAction = "Pick your team and lift the trophy";
+    public static readonly string Title = GameTexts.Of("AdVideoTitle")[0];
+    public static readonly string Subtitle = GameTexts.Of("AdVideoSubtitle")[0];
+    public static readonly string CallToAction = GameTexts.Of("AdVideoCall")[0];
     public const string CloseLabel = "×";
 
     /// <summary>Real seconds before the close button appears.</summary>
@@ -103,15 +104,15 @@ public class VideoAdvertScreen : Behaviour
         _small.fontSize = h * 0.03f;
         _cta.fontSize = h * 0.035f;
         _close.fontSize = h * 0.06f;
-        GUI.Label(new Rect(w * 0.04f, h * 0.1f, w * 0.92f, h * 0.1f), Title, _title);
-        GUI.Label(new Rect(w * 0.04f, h * 0.2f, w * 0.92f, h * 0.07f), Subtitle, _subtitle);
+        GUI.Label(new Rect(w * 0.04f, h * 0.1f, w * 0.92f, h * 0.1f), GameTexts.Shown("AdVideoTitle", PlayerPrefs), _title);
+        GUI.Label(new Rect(w * 0.04f, h * 0.2f, w * 0.92f, h * 0.07f), GameTexts.Shown("AdVideoSubtitle", PlayerPrefs), _subtitle);
         float pulse = 0.75f + 0.25f * MathF.Sin(t * 4f);
         GUI.FillRect(new Rect(w * 0.08f, h * 0.9f, w * 0.42f, h * 0.07f), new Color(0.9f, 0.2f, 0.15f, pulse));
-        GUI.Label(new Rect(w * 0.08f, h * 0.9f, w * 0.42f, h * 0.07f), CallToAction, _cta);
-        GUI.Label(new Rect(h * 0.03f, h * 0.03f, w * 0.3f, h * 0.04f), testMode ? "Test advert" : "Advert", _small);
+        GUI.Label(new Rect(w * 0.08f, h * 0.9f, w * 0.42f, h * 0.07f), GameTexts.Shown("AdVideoCall", PlayerPrefs), _cta);
+        GUI.Label(new Rect(h * 0.03f, h * 0.03f, w * 0.3f, h * 0.04f), GameTexts.Shown(testMode ? "AdVideoTestMark" : "AdVideoMark", PlayerPrefs), _small);
 
         var close = CloseRect(w, h);
-        if (!CanClose) GUI.Box(close, MathF.Ceiling(Remaining).ToString("0"), _close);
+        if (!CanClose) GUI.Box(close, LanguageSlot.Digits(MathF.Ceiling(Remaining).ToString("0", System.Globalization.CultureInfo.InvariantCulture), PlayerPrefs), _close);
         else if (GUI.Button(close, CloseLabel, _close)) Close();
     }
 }

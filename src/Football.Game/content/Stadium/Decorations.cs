@@ -1,5 +1,6 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Content.Texts;
 using Football.Game.Content.Buttons;
 using static Football.Game.Content.Stadium.PitchDimensions;
 
@@ -55,8 +56,17 @@ public static class Decorations
         var live = new GameObject(runtime, "LiveDot");
         live.transform.position = new Vector3(0.5f, 0.025f, 5);
         var overlay = live.AddComponent<OverlayTexture>();
-        overlay.texture = LivePicture();
+        // The sign's word in the scene's language; one the pen strokes cannot spell (Arabic) is text beside the dot.
+        string word = GameTexts.Of("Live", LanguageSlot.Current(runtime.PlayerPrefs));
+        bool painted = WordPainter.Layout(word) != null;
+        overlay.texture = LivePicture(painted ? word : "");
         overlay.pixelInset = new Rect(-48, 0, 96, 30);
+        if (!painted)
+        {
+            var text = live.CreateChild(LiveTextName).AddComponent<OverlayText>();
+            (text.text, text.fontSize, text.bold, text.anchor, text.pixelOffset) =
+                (ArabicShaping.Shape(word, false, true), 20, true, TextAnchor.MiddleLeft, new System.Numerics.Vector2(-22, 15));
+        }
 
         return new StadiumDecorations(airship, pivot, cubes, marker, live,
             TeamName(runtime, "UserTeamName", 0.5f - 0.05f - 0.16f), TeamName(runtime, "ComputerTeamName", 0.5f + 0.05f));
@@ -82,12 +92,14 @@ public static class Decorations
         r.material = material;
     }
 
-    /// <summary>A white dot and the word "LIVE", white on clear: the colour of the picture comes from its tint.</summary>
-    public static Texture2D LivePicture() => Texture2D.PaintedOnUse(128, 40, "LiveDot", tex =>
+    public const string LiveTextName = "LiveText";
+
+    /// <summary>A white dot and the word ("LIVE", "DIRECT"; none for ""), white on clear: the colour of the picture comes from its tint.</summary>
+    public static Texture2D LivePicture(string word = "LIVE") => Texture2D.PaintedOnUse(128, 40, "LiveDot", tex =>
     {
         var c = new StrokeCanvas(128, 40);
         c.Disc(new Vector2(18, 20), 11, Color.white);
-        WordPainter.Paint(c, "LIVE", new Rect(36, 7, 88, 26), Color.white, new Color(0.1f, 0.1f, 0.1f));
+        if (word.Length > 0) WordPainter.Paint(c, word, new Rect(36, 7, 88, 26), Color.white, new Color(0.1f, 0.1f, 0.1f));
         c.CopyTo(tex);
     });
 

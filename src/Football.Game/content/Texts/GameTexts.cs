@@ -1,3 +1,5 @@
+using Football.Engine;
+
 namespace Football.Game.Content.Texts;
 
 /// <summary>
@@ -15,6 +17,18 @@ public static class GameTexts
     {
         string english = English.Texts.TryGetValue(key, out var e) ? e : key;
         return [english, In(Arabic.Texts, key, english), In(French.Texts, key, english)];
+    }
+
+    /// <summary>
+    /// The text of <paramref name="key"/> in the current language, ready to draw: filled in with <paramref name="args"/>,
+    /// Arabic shaped with its digits.
+    /// </summary>
+    public static string Shown(string key, IPreferences prefs, params object[] args)
+    {
+        int slot = LanguageSlot.Current(prefs);
+        string text = Of(key, slot);
+        if (args.Length > 0) text = string.Format(System.Globalization.CultureInfo.InvariantCulture, text, args);
+        return slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, false, true) : text;
     }
 
     /// <summary>The text of <paramref name="key"/> in the language of <paramref name="slot"/>.</summary>
