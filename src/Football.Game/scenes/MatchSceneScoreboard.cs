@@ -98,7 +98,7 @@ public static class MatchSceneScoreboard
         Name(board, PlayerNameName, playerFlag, barMid, ShortName(gm.playerTeamShortName, layout.Options.UserKit));
         Name(board, OpponentNameName, opponentFlag, barMid, ShortName(gm.opponentTeamShortName, layout.Options.ComputerKit));
 
-        TabText(board, ClockName, 0, ClockWidth, ClockSize, ClockInk, "00:00").AddComponent<TimeFieldController>();
+        TabText(board, ClockName, 0, ClockWidth, ClockSize, ClockInk, LanguageSlot.Digits("00:00", board.runtime.PlayerPrefs)).AddComponent<TimeFieldController>();
         var half = TabText(board, HalfName, ClockWidth, LabelWidth, LabelSize, Color.white, "").AddComponent<HalfInfoController>();
         half.textL = FirstHalfLabel;
         half.textL2 = SecondHalfLabel;

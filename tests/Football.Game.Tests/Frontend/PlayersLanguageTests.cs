@@ -121,12 +121,14 @@ public sealed class PlayersLanguageTests
     {
         var prefs = TeamScreens.Language(language, "Lang");
         var rt = TeamScreens.Open(MatchScene.Name, prefs);
+        bool arabic = language == "ar";
+        // Before the kick-off the clock already reads in the screen's digits.
+        Assert.Equal(arabic ? "\u0660\u0660:\u0660\u0660" : "00:00", rt.Find(MatchSceneScoreboard.ClockName)!.GetComponent<UIText>()!.text);
         var gm = GameManager.SharedObject();
         (gm.IsGameReady, gm.GameTime, gm.playerTeamGoals) = (true, 45 * 60 - 1, 1);
         rt.Step(1 / 60f);
         rt.Step(1 / 60f);
         var board = TextsOn(rt).ToList();
-        bool arabic = language == "ar";
         Assert.Contains(board, t => t == (arabic ? "\u0664\u0664:\u0665\u0669" : "44:59") || t == (arabic ? "\u0664\u0665:\u0660\u0660" : "45:00"));
         Assert.Contains(arabic ? "\u0661" : "1", board);
         if (arabic) Assert.DoesNotContain(board, t => t.Any(c => c is >= '0' and <= '9'));

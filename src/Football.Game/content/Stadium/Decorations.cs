@@ -65,7 +65,7 @@ public static class Decorations
         {
             var text = live.CreateChild(LiveTextName).AddComponent<OverlayText>();
             (text.text, text.fontSize, text.bold, text.anchor, text.pixelOffset) =
-                (ArabicShaping.Shape(word, false, true), 20, true, TextAnchor.MiddleLeft, new System.Numerics.Vector2(-22, 15));
+                (ArabicShaping.Shape(word, false, true), 20, true, TextAnchor.MiddleLeft, new System.Numerics.Vector2(-14, 15));
         }
 
         return new StadiumDecorations(airship, pivot, cubes, marker, live,
