@@ -60,3 +60,25 @@ public sealed class MatchNamesTests
         }
     }
 }
+
+/// <summary>The pen strokes spell every English and French team name (accents dropped, hyphens as spaces).</summary>
+public sealed class NamePictureTests
+{
+    public static TheoryData<int, int> EveryTeamInTheLatinLanguages()
+    {
+        var data = new TheoryData<int, int>();
+        for (int team = 0; team < TeamTable.Count; team++)
+            foreach (int slot in new[] { 0, 2 })
+                data.Add(team, slot);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryTeamInTheLatinLanguages))]
+    public void Every_name_picture_spells_its_name(int team, int slot)
+    {
+        string name = TeamTable.At(team).Name(slot);
+        Assert.True(NamePicture.Spells(slot));
+        Assert.NotNull(Football.Game.Content.Buttons.WordPainter.Layout(NamePicture.Capitals(name).ToUpperInvariant()));
+    }
+}

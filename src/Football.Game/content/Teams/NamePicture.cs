@@ -15,13 +15,17 @@ public static class NamePicture
     public static string Capitals(string name)
     {
         var bare = new System.Text.StringBuilder(name.Length);
-        foreach (char c in name.Normalize(System.Text.NormalizationForm.FormD))
-        {
-            if (System.Globalization.CharUnicodeInfo.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.NonSpacingMark) continue;
-            bare.Append(c is '-' or '\'' ? ' ' : char.ToUpperInvariant(c));
-        }
+        foreach (char c in name.ToUpperInvariant())
+            bare.Append(c is '-' or '\'' ? ' ' : Unaccented.GetValueOrDefault(c, c));
         return bare.ToString();
     }
+
+    /// <summary>The French capitals with accents and their bare letters.</summary>
+    private static readonly Dictionary<char, char> Unaccented = new()
+    {
+        ['À'] = 'A', ['Â'] = 'A', ['Ä'] = 'A', ['Ç'] = 'C', ['É'] = 'E', ['È'] = 'E', ['Ê'] = 'E', ['Ë'] = 'E',
+        ['Î'] = 'I', ['Ï'] = 'I', ['Ô'] = 'O', ['Ö'] = 'O', ['Ù'] = 'U', ['Û'] = 'U', ['Ü'] = 'U', ['Ÿ'] = 'Y',
+    };
 
     /// <summary>The name picture, painted when it is first drawn or read: a headless match never paints it.</summary>
     public static Texture2D Paint(string name) => Texture2D.PaintedOnUse(Width, Height, $"Name {name}", tex => Canvas(name).CopyTo(tex));
