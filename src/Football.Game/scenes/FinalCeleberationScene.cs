@@ -16,7 +16,7 @@ namespace Football.Game.Scenes;
 /// </summary>
 public static class FinalCeleberationScene
 {
-    public const string Name = CupResult.FinalScene;
+    public const string Name = SceneNames.FinalCelebration;
     public const string MessageName = "FinalMessage";
     public const string MainMenuName = "MainMenu";
 

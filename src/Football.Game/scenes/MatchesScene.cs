@@ -14,7 +14,7 @@ namespace Football.Game.Scenes;
 /// </summary>
 public static class MatchesScene
 {
-    public const string Name = MatchesSceneController.SceneName;
+    public const string Name = SceneNames.Matches;
     public const string NextName = "Next";
 
     public static readonly string[] Title = ["INTERNATIONAL CUP", "الكأس الدولية", "COUPE INTERNATIONALE"];
