@@ -70,13 +70,9 @@ public class InitGame : Behaviour
         var gm = Match;
         gm.GameTime = 0;
         gm.IsGameReady = false;
-        gm.PlayerMadeFoul = false;
-        gm.OpponentMadeFoul = false;
-        // Fix: the corner flags are cleared with the throw-in flags. A corner still waiting at the whistle
-        // used to carry into the next half: every player handed over to its corner behaviour at once and
-        // the computer side could never kick off.
-        gm.PlayerGotCornerKick = false;
-        gm.OpponentGotCornerKick = false;
+        // Every restart flag: a corner or throw-in still waiting at the whistle would carry into the next half
+        // (every player handed over to its restart behaviour at once and the computer side could never kick off).
+        RestartFlags.ClearAll(gm);
         if (gm.IsFirstHalf)
         {
             gm.playerTeamGoals = 0;
