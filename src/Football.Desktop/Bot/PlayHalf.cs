@@ -1,7 +1,6 @@
 using Football.Engine;
 using Football.Game.Frontend;
 using Football.Game.Match;
-using Football.Game.Scenes;
 
 namespace Football.Desktop;
 
@@ -61,7 +60,7 @@ public sealed class FullTimeWatch
     public string? AfterFrame(Runtime runtime, string scene)
     {
         var gm = GameManager.SharedObject();
-        if (_seenThisVisit || scene != MatchScene.Name || gm.IsFirstHalf || !PlayHalf.Over(gm)) return null;
+        if (_seenThisVisit || scene != SceneNames.Match || gm.IsFirstHalf || !PlayHalf.Over(gm)) return null;
         _seenThisVisit = true;
         bool cup = !gm.isQuickMatch;
         int fixture = cup ? CupResult.SlotOf(runtime.PlayerPrefs, gm.CurrentMatch) : 0;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Football.Engine;
 using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
+using Football.Game.Frontend;
 using Football.Game.Match;
 using Football.Game.Scenes;
 using Football.Game.Screens;
@@ -66,11 +67,11 @@ public sealed class MonkeyRecovery
         if (MonkeyLook.AdvertClose(runtime) is { } close) Tap(runtime, close, "the advert's close");
         else if (MonkeyLook.AdvertUp(runtime)) { } // its countdown runs
         else if (First(runtime, Leading) is { } leading) Press(runtime, leading);
-        else if (scene == MatchScene.Name)
+        else if (scene == SceneNames.Match)
         {
             if (MonkeyLook.UserKickOffShown(runtime)) Key(input, ButtonKeys.KeyOf(MatchButton.Pass), scene);
         }
-        else if (scene == SplashScene.Name) { }
+        else if (scene == SceneNames.Splash) { }
         else if (_backAtLoad != _load)
         {
             _backAtLoad = _load;
@@ -95,8 +96,8 @@ public sealed class MonkeyRecovery
     public void AfterFrame(Runtime runtime)
     {
         Took += HeadlessHost.FrameTime;
-        if (MonkeyLook.AtMainMenu(runtime)) Reached = MainMenuScene.Name;
-        else if (runtime.SceneManager.ActiveSceneName == MatchScene.Name && runtime.SceneManager.LoadCount == _load)
+        if (MonkeyLook.AtMainMenu(runtime)) Reached = SceneNames.MainMenu;
+        else if (runtime.SceneManager.ActiveSceneName == SceneNames.Match && runtime.SceneManager.LoadCount == _load)
         {
             int clock = GameManager.SharedObject().GameTime;
             if (_clock >= 0 && clock != _clock && !MonkeyLook.MatchPanelShown(runtime)) Reached = "a running match";

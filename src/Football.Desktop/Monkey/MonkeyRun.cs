@@ -224,7 +224,7 @@ public sealed class MonkeyRun
         var scenes = _runtime.SceneManager;
         int index = SceneCatalog.Scenes.ToList().FindIndex(s => s.Name == scenes.ActiveSceneName);
         if (index >= 0) _visited[index] = true;
-        if (scenes.ActiveSceneName != MatchScene.Name) return;
+        if (scenes.ActiveSceneName != SceneNames.Match) return;
         int load = scenes.LoadCount + _launches * 1_000_000;
         if (load != _matchLoad)
         {

@@ -65,7 +65,7 @@ public class AudioManager : Behaviour
     }
 
     /// <summary>Called by name 2 s after the start once a language was chosen.</summary>
-    public void LoadMainMenu() => SceneManager.LoadScene("MainMenu");
+    public void LoadMainMenu() => SceneManager.LoadScene(SceneNames.MainMenu);
 
     protected override void OnDestroy()
     {

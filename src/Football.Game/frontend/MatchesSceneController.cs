@@ -11,8 +11,6 @@ namespace Football.Game.Frontend;
 /// </summary>
 public class MatchesSceneController : Behaviour
 {
-    public const string SceneName = "MatchesScene";
-
     /// <summary>Scene-authored: the quit confirmation.</summary>
     public GameObject? quitDialog;
     /// <summary>Scene-authored: the 32 flag sprites by team index.</summary>
@@ -40,7 +38,7 @@ public class MatchesSceneController : Behaviour
     {
         // A cup controller in another scene carries only its quit-dialog toggle: drawing a cup there would
         // overwrite the pending one before the fixture list is ever shown.
-        if (SceneManager.ActiveSceneName != SceneName) return;
+        if (SceneManager.ActiveSceneName != SceneNames.Matches) return;
 
         AudioManager.PlayBackgroundMusic();
 
@@ -68,7 +66,7 @@ public class MatchesSceneController : Behaviour
         if (matchNumber > CupRecord.Fixtures)
         {
             Debug.Log("The International Cup was won; the closing screen opens.");
-            SceneManager.LoadScene(CupResult.FinalScene);
+            SceneManager.LoadScene(SceneNames.FinalCelebration);
             return;
         }
 
@@ -140,7 +138,7 @@ public class MatchesSceneController : Behaviour
     protected override void Update()
     {
         // In "MatchesScene" the back key follows the navigation; elsewhere it toggles the quit dialog.
-        if (SceneManager.ActiveSceneName == SceneName || quitDialog == null || !Input.GetKeyDown(KeyCode.Escape)) return;
+        if (SceneManager.ActiveSceneName == SceneNames.Matches || quitDialog == null || !Input.GetKeyDown(KeyCode.Escape)) return;
         if (!quitDialog.activeSelf)
         {
             quitDialog.SetActive(true);

@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Frontend;
 
 namespace Football.Game.Match;
 
@@ -13,7 +14,6 @@ public static class CupResult
     public const int FirstKnockOutSlot = 4;
     public const string WonMessage = "Congratulation!\nYou won the International Cup.";
     public const string LostMessage = "Sorry!\nYou loose the International Cup.";
-    public const string FinalScene = "FinalCeleberation";
 
     /// <summary>The first fixture slot whose stored opponent is <paramref name="currentMatch"/>; 1 when none is.</summary>
     public static int SlotOf(IPreferences prefs, int currentMatch)
@@ -40,7 +40,7 @@ public static class CupResult
             {
                 prefs.SetString("message", WonMessage);
                 prefs.Save();
-                scenes.LoadScene(FinalScene);
+                scenes.LoadScene(SceneNames.FinalCelebration);
             }
             prefs.SetInt("matchNumber", next);
             prefs.Save();
@@ -50,7 +50,7 @@ public static class CupResult
             prefs.SetString("message", LostMessage);
             prefs.SetInt("lost", 1);
             prefs.Save();
-            scenes.LoadScene(FinalScene);
+            scenes.LoadScene(SceneNames.FinalCelebration);
         }
     }
 }

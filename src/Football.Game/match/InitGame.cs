@@ -70,11 +70,8 @@ public class InitGame : Behaviour
         var gm = Match;
         gm.GameTime = 0;
         gm.IsGameReady = false;
-        gm.PlayerMadeFoul = false;
-        gm.OpponentMadeFoul = false;
-        // A corner still waiting at the whistle does not carry into the next half's kick-off.
-        gm.PlayerGotCornerKick = false;
-        gm.OpponentGotCornerKick = false;
+        // Every restart flag: a corner or throw-in still waiting at the whistle does not carry into the next half.
+        RestartFlags.ClearAll(gm);
         if (gm.IsFirstHalf)
         {
             gm.playerTeamGoals = 0;

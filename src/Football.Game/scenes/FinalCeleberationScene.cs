@@ -4,7 +4,6 @@ using Football.Game.Content.Clips;
 using Football.Game.Content.Figures;
 using Football.Game.Content.Teams;
 using Football.Game.Frontend;
-using Football.Game.Match;
 using Football.Game.Screens;
 
 namespace Football.Game.Scenes;
@@ -16,7 +15,7 @@ namespace Football.Game.Scenes;
 /// </summary>
 public static class FinalCeleberationScene
 {
-    public const string Name = CupResult.FinalScene;
+    public const string Name = SceneNames.FinalCelebration;
     public const string MessageName = "FinalMessage";
     public const string MainMenuName = "MainMenu";
 

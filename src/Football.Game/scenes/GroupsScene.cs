@@ -11,7 +11,7 @@ namespace Football.Game.Scenes;
 /// </summary>
 public static class GroupsScene
 {
-    public const string Name = "GroupsScene";
+    public const string Name = SceneNames.Groups;
     public const string NextName = "Next";
 
     public static readonly string[] Title = ["GROUPS", "المجموعات", "GROUPES"];

@@ -12,7 +12,7 @@ namespace Football.Game.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = ButtonAction.MainMenuSceneName;
+    public const string Name = SceneNames.MainMenu;
     public const string ResetDialogName = "ResetDialog";
     public const string LanguageDialogName = "LanguageDialog";
     public const string QuitButtonName = "Quit";

@@ -14,7 +14,7 @@ namespace Football.Game.Scenes;
 /// </summary>
 public static class MatchScene
 {
-    public const string Name = MatchSceneLayout.SceneName;
+    public const string Name = SceneNames.Match;
 
     /// <summary>Builds the match of the two chosen teams (<see cref="TeamSelectionController.teamIndex"/> against
     /// <see cref="TeamSelectionController2.teamIndex"/>) in their kits.</summary>

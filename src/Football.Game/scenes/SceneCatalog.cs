@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Frontend;
 
 namespace Football.Game.Scenes;
 
@@ -21,7 +22,7 @@ public static class SceneCatalog
         (KickOffScene.Name, KickOffScene.Build),
         (MatchScene.Name, MatchScene.Build),
         (FinalCeleberationScene.Name, FinalCeleberationScene.Build),
-        ("DemoScene", DemoScene.Build),
+        (SceneNames.Demo, DemoScene.Build),
     ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

@@ -1,6 +1,5 @@
 using Football.Engine;
 using Football.Game.Frontend;
-using Football.Game.Scenes;
 
 namespace Football.Game.Screens;
 
@@ -11,6 +10,9 @@ namespace Football.Game.Screens;
 public class CupFixtureRows : Behaviour
 {
     public sealed record Row(UIImage Box, UIText Stage, UIImage UserFlag, UIText UserName, UIText OpponentName);
+
+    /// <summary>Where the row of a fixture (1 to 7) lies on the screen, top to bottom.</summary>
+    public static Rect RowRect(int fixture) => new(0.04f, 0.135f + (fixture - 1) * 0.098f, 0.92f, 0.085f);
 
     public MatchesSceneController? controller;
     public UIImage? highlight;
@@ -35,7 +37,7 @@ public class CupFixtureRows : Behaviour
         {
             bool any = controller.matchNumber >= 1 && controller.matchNumber <= rows.Count;
             highlight.gameObject.SetActive(any);
-            if (any) highlight.anchorRect = MatchesScene.RowRect(controller.matchNumber);
+            if (any) highlight.anchorRect = RowRect(controller.matchNumber);
         }
     }
 }

@@ -142,7 +142,7 @@ public sealed class CupTests : IDisposable
         Assert.Equal(Gm.playerTeamGoals, prefs.GetInt($"match{slot}score1"));
         Assert.Equal(next, prefs.GetInt("matchNumber"));
         Assert.Equal(message ?? "", prefs.GetString("message"));
-        Assert.Equal(message == null ? "" : CupResult.FinalScene, match.Rt.SceneManager.ActiveSceneName);
+        Assert.Equal(message == null ? "" : SceneNames.FinalCelebration, match.Rt.SceneManager.ActiveSceneName);
         Assert.Equal(message == CupResult.LostMessage ? 1 : 0, prefs.GetInt("lost"));
     }
 
@@ -216,7 +216,7 @@ public sealed class CupTests : IDisposable
         rt.Step(1 / 60f);
         rt.Step(1 / 60f);
 
-        Assert.Equal(CupResult.FinalScene, rt.SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.FinalCelebration, rt.SceneManager.ActiveSceneName);
         Assert.Equal(0, prefs.GetInt("HasPendingCup"));
         Assert.Equal(8, prefs.GetInt("matchNumber"));
     }
@@ -257,7 +257,7 @@ public sealed class CupTests : IDisposable
     [InlineData(false, 3, MatchesScene.Name, 1)]
     [InlineData(false, 6, MatchesScene.Name, 1)]
     [InlineData(false, 7, "MainMenu", 1)]
-    [InlineData(false, 8, CupResult.FinalScene, 0)]
+    [InlineData(false, 8, SceneNames.FinalCelebration, 0)]
     public void The_main_menu_button_of_the_match_leads_by_the_cup_state(bool quick, int matchNumber, string scene, int pending)
     {
         var prefs = PendingCup(matchNumber == 8 ? 7 : matchNumber);
@@ -272,7 +272,7 @@ public sealed class CupTests : IDisposable
         Press(rt, dialog, MatchSceneGui.MainMenuButton);
 
         Assert.Equal(scene, rt.SceneManager.ActiveSceneName);
-        if (scene != CupResult.FinalScene) Assert.Equal(pending, prefs.GetInt("HasPendingCup"));
+        if (scene != SceneNames.FinalCelebration) Assert.Equal(pending, prefs.GetInt("HasPendingCup"));
         else Assert.Equal(0, prefs.GetInt("HasPendingCup"));
         Assert.Equal((1f, 1f), (rt.Time.timeScale, rt.Audio.volume));
     }
