@@ -23,9 +23,9 @@ public sealed class RestartKindTests
     [Fact]
     public void The_kinds_name_every_restart_behaviour_of_the_game_for_the_side_it_hands_back_to()
     {
-        Assert.Equal((typeof(PlayerFoulHandler).Name, typeof(Football.Game.Rules.OpponentFoulHandler).Name),
+        Assert.Equal((nameof(PlayerFoulHandler), nameof(Football.Game.Rules.OpponentFoulHandler)),
             (RestartKind.ThrowIn.UserHandler, RestartKind.ThrowIn.ComputerHandler));
-        Assert.Equal((typeof(PCornerKickHandler).Name, typeof(Football.Game.Rules.OCornerKickHandler).Name),
+        Assert.Equal((nameof(PCornerKickHandler), nameof(Football.Game.Rules.OCornerKickHandler)),
             (RestartKind.Corner.UserHandler, RestartKind.Corner.ComputerHandler));
 
         var behaviours = typeof(GameManager).Assembly.GetTypes().Where(t => !t.IsAbstract && HandsBackTo(t) != null).ToList();
