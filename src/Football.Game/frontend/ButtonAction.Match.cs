@@ -71,7 +71,9 @@ public partial class ButtonAction
         {
             AudioManager.StopAudienceSound();
             AudioManager.StopOnGoalRoar();
-            SceneManager.LoadScene(MatchesSceneController.SceneName);
+            // Tournament rules: after a group fixture the group's table comes first.
+            bool groupTable = CupRules.Stored(PlayerPrefs, Debug).GroupTable && matchNumber is > 1 and <= CupResult.FirstKnockOutSlot;
+            SceneManager.LoadScene(groupTable ? GroupsSceneName : MatchesSceneController.SceneName);
         }
         else
         {
