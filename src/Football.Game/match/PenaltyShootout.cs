@@ -193,7 +193,7 @@ public class PenaltyShootout : Behaviour
         Debug.Log($"Penalties {Tally.UserGoals}-{Tally.OpponentGoals} after {gm.playerTeamGoals}-{gm.opponentTeamGoals}.");
         gm.ShowMatchEndDialog = true;
         matchEndDialog?.SetActive(true);
-        CupResult.Record(PlayerPrefs, SceneManager, gm, (Tally.UserGoals, Tally.OpponentGoals));
+        if (!gm.isQuickMatch) CupResult.Record(PlayerPrefs, SceneManager, gm, (Tally.UserGoals, Tally.OpponentGoals));
     }
 
     private Dive ComputerKeeper(ShootoutSkill skill, float aimX)

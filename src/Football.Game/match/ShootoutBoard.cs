@@ -14,7 +14,7 @@ public class ShootoutBoard : Behaviour
     public static readonly Color Scored = new(0.2f, 0.85f, 0.3f), Missed = new(0.9f, 0.15f, 0.12f), ToCome = new(0.55f, 0.58f, 0.64f);
 
     public List<UIImage> userMarks = [], opponentMarks = [];
-    public UIText? tally, prompt, outcome, buttonLabel;
+    public UIText? tally, prompt, outcome, buttonLabel, dialogResult;
     public UIImage? powerBar, aimDot;
     /// <summary>The power bar at full power, and the small goal the aim dot moves on (screen fractions).</summary>
     public Rect powerRect, goalRect;
@@ -27,6 +27,7 @@ public class ShootoutBoard : Behaviour
         Marks(userMarks, t.UserKicks, from);
         Marks(opponentMarks, t.OpponentKicks, from);
         if (tally != null) tally.text = t.UserGoals + " - " + t.OpponentGoals;
+        if (dialogResult != null) dialogResult.text = s.Now == PenaltyShootout.Step.Finished ? OnPenalties(PlayerPrefs, t.UserGoals, t.OpponentGoals) : "";
 
         bool usersTurn = s.Now == PenaltyShootout.Step.Aiming;
         if (prompt != null) prompt.text = usersTurn ? Say(s.UserKicking ? "ShootoutKickPrompt" : "ShootoutKeepPrompt") : "";
@@ -56,9 +57,19 @@ public class ShootoutBoard : Behaviour
             marks[i].color = from + i < kicks.Count ? (kicks[from + i] ? Scored : Missed) : ToCome;
     }
 
-    private string Say(string key)
+    /// <summary>"4-3 on penalties" in the current language, the user's side first.</summary>
+    public static string OnPenalties(IPreferences prefs, int user, int opponent)
     {
-        int slot = LanguageSlot.Current(PlayerPrefs);
+        int slot = LanguageSlot.Current(prefs);
+        string text = string.Format(System.Globalization.CultureInfo.InvariantCulture, GameTexts.Of("OnPenalties", slot), user, opponent);
+        return slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, false, false) ?? text : text;
+    }
+
+    private string Say(string key) => Say(PlayerPrefs, key);
+
+    private static string Say(IPreferences prefs, string key)
+    {
+        int slot = LanguageSlot.Current(prefs);
         string text = GameTexts.Of(key, slot);
         return slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, false, false) ?? text : text;
     }

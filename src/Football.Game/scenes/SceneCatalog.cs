@@ -21,6 +21,7 @@ public static class SceneCatalog
         (KickOffScene.Name, KickOffScene.Build),
         (MatchScene.Name, MatchScene.Build),
         (FinalCeleberationScene.Name, FinalCeleberationScene.Build),
+        (PenaltyShootoutScene.Name, PenaltyShootoutScene.Build),
         ("DemoScene", DemoScene.Build),
     ];
 
