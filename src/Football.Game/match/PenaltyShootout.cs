@@ -53,6 +53,12 @@ public class PenaltyShootout : Behaviour
     protected override void Update()
     {
         if (Now == Step.Finished) return;
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            // The back key leaves as the match's pause panel does: nothing is recorded, the fixture is played again.
+            FindObjectOfType<ButtonAction>()?.MainMenu();
+            return;
+        }
         _stepTime += Time.deltaTime;
         switch (Now)
         {

@@ -55,7 +55,7 @@ public static class GroupsScene
         {
             var set = CupRules.All[i].Set;
             var at = new Rect(0.17f + i * 0.26f, 0.72f, 0.24f, 0.06f);
-            choice.frames.Add(CupScreens.Box(row, "Chosen " + i, new Rect(at.x - 0.005f, at.y - 0.008f, at.width + 0.01f, at.height + 0.016f), CupScreens.Gold, 1).gameObject);
+            choice.frames.Add(CupScreens.Box(row, "Chosen " + i, new Rect(at.x - 0.005f, at.y - 0.008f, at.width + 0.01f, at.height + 0.016f), CupScreens.Ink, 4).gameObject);
             MenuScreen.Button(runtime, RulesButtonNames[i], GameTexts.Of(labels[i]), at, KeyCode.Alpha1 + i, () => choice.Choose(set), 20, row.transform, 5);
         }
         choice.hint = CupScreens.Label(row, "RulesHint", "", new Rect(0.035f, 0.79f, 0.93f, 0.05f), 17, CupScreens.Ink, 4);

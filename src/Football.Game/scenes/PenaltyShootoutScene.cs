@@ -21,7 +21,7 @@ public static class PenaltyShootoutScene
 
     private static readonly Rect ButtonRect = new(0.82f, 0.66f, 0.14f, 0.2f);
     private static readonly Rect PowerRect = new(0.62f, 0.9f, 0.34f, 0.03f);
-    private static readonly Rect GoalRect = new(0.04f, 0.72f, 0.2f, 0.12f);
+    private static readonly Rect GoalRect = new(0.04f, 0.15f, 0.16f, 0.1f);
 
     public static void Build(Runtime runtime)
     {
