@@ -1,6 +1,7 @@
 using Football.Engine;
 using Football.Game;
 using Football.Game.Frontend;
+using Football.Game.Match;
 using Football.Game.Scenes;
 
 namespace Football.Desktop;
@@ -19,6 +20,7 @@ public static class GameSession
         LaunchOptions.QuickHalf = settings.QuickHalf;
         LaunchOptions.Platform = settings.Platform;
         LaunchOptions.AnalyticsFolder = AnalyticsFolder(settings);
+        if (settings.Rules is { } rules) CupRules.Chosen = rules;
         // A bot that goes through the menus picks the teams on the team screens itself.
         if (settings.Mode != null) return runtime;
         if (settings.Team is { } team) TeamSelectionController.teamIndex = team;

@@ -16,6 +16,15 @@ public static class BotLines
 
     public const string CupWon = "cup: won";
 
+    public const string CupOutInGroup = "cup: out in the group";
+
+    /// <summary>"group: C 9 7, 8 4, 11 4, 10 1": the final group table in order, team index and points.</summary>
+    public static string Group(string letter, IEnumerable<(int Team, int Points)> table) =>
+        "group: " + letter + " " + string.Join(", ", table.Select(r => string.Create(CultureInfo.InvariantCulture, $"{r.Team} {r.Points}")));
+
+    /// <summary>A shoot-out's result, the user's side first.</summary>
+    public static string Penalties(int user, int opponent) => string.Create(CultureInfo.InvariantCulture, $"penalties: {user}-{opponent}");
+
     public static string CupLost(int fixture) => string.Create(CultureInfo.InvariantCulture, $"cup: lost at fixture {fixture}");
 
     public static string Stuck(string scene, float seconds, string waitingFor) =>

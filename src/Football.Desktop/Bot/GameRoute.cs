@@ -39,13 +39,16 @@ public static class GameRoute
                 new PressButton("MainMenu", () => !FirstHalf()),
                 new StopRun(QuickMatchLine, QuickMatchOver),
             ],
+            [SceneNames.PenaltyShootout] = () => [new TakePenalties(plan.Seed + halves), new PressButton("MainMenu")],
             [SceneNames.FinalCelebration] = () => [new StopRun(() => CupEnd(runtime.PlayerPrefs))],
         };
     }
 
-    /// <summary>The cup's closing line from its record: lost at the fixture it stopped on, else won.</summary>
-    public static string CupEnd(IPreferences prefs) =>
-        prefs.GetString(CupRecord.MessageKey).StartsWith("Sorry", StringComparison.Ordinal)
-            ? BotLines.CupLost(prefs.GetInt(CupRecord.MatchNumberKey))
-            : BotLines.CupWon;
+    /// <summary>The cup's closing line from its record: out in the group, lost at the fixture it stopped on, else won.</summary>
+    public static string CupEnd(IPreferences prefs)
+    {
+        string message = prefs.GetString(CupRecord.MessageKey);
+        if (message == CupResult.OutInGroupMessage) return BotLines.CupOutInGroup;
+        return message.StartsWith("Sorry", StringComparison.Ordinal) ? BotLines.CupLost(prefs.GetInt(CupRecord.MatchNumberKey)) : BotLines.CupWon;
+    }
 }

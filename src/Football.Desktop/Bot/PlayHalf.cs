@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Content.Teams;
 using Football.Game.Frontend;
 using Football.Game.Match;
 
@@ -60,12 +61,22 @@ public sealed class FullTimeWatch
     public string? AfterFrame(Runtime runtime, string scene)
     {
         var gm = GameManager.SharedObject();
+        if (!_seenThisVisit && scene == SceneNames.PenaltyShootout && runtime.FindObjectOfType<PenaltyShootout>() is { Tally.Over: true } shootout)
+        {
+            _seenThisVisit = true;
+            return BotLines.Penalties(shootout.Tally.UserGoals, shootout.Tally.OpponentGoals);
+        }
         if (_seenThisVisit || scene != SceneNames.Match || gm.IsFirstHalf || !PlayHalf.Over(gm)) return null;
         _seenThisVisit = true;
         bool cup = !gm.isQuickMatch;
         int fixture = cup ? CupResult.SlotOf(runtime.PlayerPrefs, gm.CurrentMatch) : 0;
         int opponent = cup ? gm.CurrentMatch : TeamSelectionController2.teamIndex;
         Last = (fixture, opponent, gm.playerTeamGoals, gm.opponentTeamGoals);
-        return BotLines.FullTime(fixture, opponent, gm.playerTeamGoals, gm.opponentTeamGoals);
+        string line = BotLines.FullTime(fixture, opponent, gm.playerTeamGoals, gm.opponentTeamGoals);
+        var prefs = runtime.PlayerPrefs;
+        if (!cup || fixture != CupResult.FirstKnockOutSlot - 1 || !CupRules.Stored(prefs).GroupTable) return line;
+        int user = prefs.GetInt(CupRecord.PlayerTeamKey);
+        var table = CupGroupStage.UserTable(prefs, user).Select(r => (r.Team, r.Points));
+        return line + Environment.NewLine + BotLines.Group(TeamTable.Group(user), table);
     }
 }

@@ -67,7 +67,9 @@ public partial class ButtonAction
         {
             AudioManager.StopAudienceSound();
             AudioManager.StopOnGoalRoar();
-            SceneManager.LoadScene(SceneNames.Matches);
+            // Tournament rules: after a group fixture the group's table comes first.
+            bool groupTable = CupRules.Stored(PlayerPrefs, Debug).GroupTable && matchNumber is > 1 and <= CupResult.FirstKnockOutSlot;
+            SceneManager.LoadScene(groupTable ? SceneNames.Groups : SceneNames.Matches);
         }
         else
         {

@@ -9,7 +9,7 @@ namespace Football.Game.Frontend;
 /// the pending one), reveals the flags of the fixtures reached so far and hands the next fixture to the
 /// kick-off and match scenes. The whole cup lives in the stored cup record (see <see cref="CupRecord"/>).
 /// </summary>
-public class MatchesSceneController : Behaviour
+public partial class MatchesSceneController : Behaviour
 {
     /// <summary>Scene-authored: the quit confirmation.</summary>
     public GameObject? quitDialog;
@@ -108,12 +108,17 @@ public class MatchesSceneController : Behaviour
         SetOpponent(1, group[0]);
         SetOpponent(2, group[1]);
         SetOpponent(3, group[2]);
-        int paired = (user / 4 ^ 1) * 4;
-        SetOpponent(4, Random.Range(paired, paired + 4));
-        int half = user < 16 ? 0 : 16;
-        SetOpponent(5, DrawAvoiding(half, half + 16, user, 4));
-        SetOpponent(6, DrawAvoiding(0, 32, user, 5));
-        SetOpponent(7, DrawAvoiding(0, 32, user, 6));
+        var rules = CupRules.Of(CupRules.Chosen);
+        if (rules.GroupTable) DrawKnockoutsAfterTheGroups(user);
+        else
+        {
+            int paired = (user / 4 ^ 1) * 4;
+            SetOpponent(4, Random.Range(paired, paired + 4));
+            int half = user < 16 ? 0 : 16;
+            SetOpponent(5, DrawAvoiding(half, half + 16, user, 4));
+            SetOpponent(6, DrawAvoiding(0, 32, user, 5));
+            SetOpponent(7, DrawAvoiding(0, 32, user, 6));
+        }
 
         for (int k = 1; k <= CupRecord.Fixtures; k++) PlayerPrefs.SetInt(CupRecord.TeamKey(k), Opponent(k));
         PlayerPrefs.SetInt(CupRecord.PlayerTeamKey, user);
@@ -124,14 +129,15 @@ public class MatchesSceneController : Behaviour
             PlayerPrefs.SetInt(CupRecord.ScoreKey(k, 2), -1);
         }
         PlayerPrefs.SetInt(CupRecord.MatchNumberKey, 1);
+        StoreRules(rules);
     }
 
     /// <summary>Drawn in [min, max) again while it is the user's team or the opponent of fixtures 1 to <paramref name="before"/>.</summary>
-    private int DrawAvoiding(int min, int max, int user, int before)
+    private int DrawAvoiding(int min, int max, int user, int before, IReadOnlyCollection<int>? alsoAvoided = null)
     {
         int team;
         do team = Random.Range(min, max);
-        while (team == user || Enumerable.Range(1, before).Any(k => Opponent(k) == team));
+        while (team == user || Enumerable.Range(1, before).Any(k => Opponent(k) == team) || alsoAvoided?.Contains(team) == true);
         return team;
     }
 

@@ -26,6 +26,8 @@ public static class SceneNames
     public const string Match = "MatchScene";
     /// <summary>The cup's closing screen ("Celeberation": the scene is spelled so).</summary>
     public const string FinalCelebration = "FinalCeleberation";
+    /// <summary>The shoot-out that settles a knockout match level at full time (tournament rules).</summary>
+    public const string PenaltyShootout = "PenaltyShootout";
     /// <summary>The engine's demonstration scene, reached only from the command line.</summary>
     public const string Demo = "DemoScene";
 }

@@ -14,6 +14,8 @@ public static class CupResult
     public const int FirstKnockOutSlot = 4;
     public const string WonMessage = "Congratulation!\nYou won the International Cup.";
     public const string LostMessage = "Sorry!\nYou loose the International Cup.";
+    /// <summary>Tournament rules: the user's team did not finish in the group's first two.</summary>
+    public const string OutInGroupMessage = "Sorry!\nYour team is out in the group.";
 
     /// <summary>The first fixture slot whose stored opponent is <paramref name="currentMatch"/>; 1 when none is.</summary>
     public static int SlotOf(IPreferences prefs, int currentMatch)
@@ -26,13 +28,29 @@ public static class CupResult
         return 1;
     }
 
-    public static void Record(IPreferences prefs, SceneManager scenes, GameManager gm)
+    /// <summary>"match5penalties1" (the user's) or "match5penalties2": a shoot-out's goals; -1 or missing when none was taken.</summary>
+    public static string PenaltiesKey(int fixture, int side) => "match" + fixture + "penalties" + side;
+
+    /// <summary>Full time of a cup match that the cup's rules send to a penalty shoot-out: a knockout fixture level.</summary>
+    public static bool GoesToPenalties(IPreferences prefs, GameManager gm) =>
+        !gm.isQuickMatch && CupRules.Stored(prefs).PenaltiesWhenLevel && gm.playerTeamGoals == gm.opponentTeamGoals &&
+        SlotOf(prefs, gm.CurrentMatch) >= FirstKnockOutSlot;
+
+    /// <summary>The result at full time, or after the shoot-out that followed it (<paramref name="penalties"/>: the user's first).</summary>
+    public static void Record(IPreferences prefs, SceneManager scenes, GameManager gm, (int User, int Opponent)? penalties = null)
     {
         int slot = SlotOf(prefs, gm.CurrentMatch);
         prefs.SetInt("match" + slot + "score1", gm.playerTeamGoals);
         prefs.SetInt("match" + slot + "score2", gm.opponentTeamGoals);
+        if (penalties is { } shootout)
+        {
+            prefs.SetInt(PenaltiesKey(slot, 1), shootout.User);
+            prefs.SetInt(PenaltiesKey(slot, 2), shootout.Opponent);
+        }
 
-        bool won = gm.playerTeamGoals > gm.opponentTeamGoals;
+        bool won = gm.playerTeamGoals > gm.opponentTeamGoals ||
+            (gm.playerTeamGoals == gm.opponentTeamGoals && penalties is { } p && p.User > p.Opponent);
+        if (slot == FirstKnockOutSlot - 1 && !GroupStageGoesOn(prefs, scenes)) return;
         if (slot < FirstKnockOutSlot || won)
         {
             int next = slot + 1;
@@ -52,5 +70,25 @@ public static class CupResult
             prefs.Save();
             scenes.LoadScene(SceneNames.FinalCelebration);
         }
+    }
+
+    /// <summary>
+    /// After the last group fixture under tournament rules: the round-of-16 opponent is set from the tables, or
+    /// the cup ends when the user's team is not in the first two. True when the cup goes on.
+    /// </summary>
+    private static bool GroupStageGoesOn(IPreferences prefs, SceneManager scenes)
+    {
+        var rules = CupRules.Stored(prefs);
+        if (!rules.GroupTable) return true;
+        if (CupGroupStage.RoundOf16Opponent(prefs, prefs.GetInt("playerTeamIndex"), rules) is { } opponent)
+        {
+            prefs.SetInt("match" + FirstKnockOutSlot + "TeamIndex", opponent);
+            return true;
+        }
+        prefs.SetString("message", OutInGroupMessage);
+        prefs.SetInt("lost", 1);
+        prefs.Save();
+        scenes.LoadScene(SceneNames.FinalCelebration);
+        return false;
     }
 }

@@ -22,6 +22,7 @@ public static class SceneCatalog
         (KickOffScene.Name, KickOffScene.Build),
         (MatchScene.Name, MatchScene.Build),
         (FinalCeleberationScene.Name, FinalCeleberationScene.Build),
+        (SceneNames.PenaltyShootout, PenaltyShootoutScene.Build),
         (SceneNames.Demo, DemoScene.Build),
     ];
 

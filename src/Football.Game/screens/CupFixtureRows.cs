@@ -1,5 +1,6 @@
 using Football.Engine;
 using Football.Game.Frontend;
+using Football.Game.Match;
 
 namespace Football.Game.Screens;
 
@@ -30,6 +31,8 @@ public class CupFixtureRows : Behaviour
             bool shown = k <= 3 || controller.matchNumber >= k;
             int opponent = controller.Opponent(k);
             if (shown && CupRecord.IsTeam(opponent)) row.OpponentName.text = CupScreens.TeamName(PlayerPrefs, opponent);
+            int mine = PlayerPrefs.GetInt(CupResult.PenaltiesKey(k, 1), -1), theirs = PlayerPrefs.GetInt(CupResult.PenaltiesKey(k, 2), -1);
+            if (mine >= 0 && theirs >= 0) row.Stage.text += "\n" + ShootoutBoard.OnPenalties(PlayerPrefs, mine, theirs);
             bool next = k == controller.matchNumber;
             row.Stage.color = next ? CupScreens.Gold : CupScreens.Ink;
         }

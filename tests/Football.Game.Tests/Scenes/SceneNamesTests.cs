@@ -12,7 +12,7 @@ public sealed class SceneNamesTests
     {
         // The names as the command line's --scene and the analytics screens know them.
         Assert.Equal(["SplashScene", "MainMenu", "GameSelectionScene", "1stTeamSelection", "2ndTeamSelection", "GroupsScene",
-            "MatchesScene", "KickOffScene", "MatchScene", "FinalCeleberation", "DemoScene"], SceneCatalog.Names);
+            "MatchesScene", "KickOffScene", "MatchScene", "FinalCeleberation", "PenaltyShootout", "DemoScene"], SceneCatalog.Names);
         var named = typeof(SceneNames).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!);
         Assert.Equal(SceneCatalog.Names.Order(StringComparer.Ordinal), named.Order(StringComparer.Ordinal));

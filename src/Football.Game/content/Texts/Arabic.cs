@@ -97,6 +97,28 @@ public static class Arabic
         // The cup's closing screen.
         ["CupWonMessage"] = "تهانينا!\nلقد فزت بالكأس الدولية.",
         ["CupLostMessage"] = "للأسف!\nلقد خسرت الكأس الدولية.",
+        ["CupOutInGroupMessage"] = "للأسف!\nخرج فريقك من دور المجموعات.",
+        ["CupReached"] = "يغادر فريقك الكأس في {0}.",
+        ["CupReachedGroup"] = "يغادر فريقك الكأس في دور المجموعات.",
+
+        ["CupRulesLabel"] = "القواعد",
+        ["CupRulesClassic"] = "قواعد الكأس",
+        ["CupRulesTournament"] = "قواعد البطولة",
+        ["CupRulesClassicHint"] = "كل مباريات المجموعة تستمر، والخسارة في خروج المغلوب تنهي الكأس.",
+        ["CupRulesTournamentHint"] = "يتأهل أول فريقين من المجموعة، والتعادل في خروج المغلوب يحسم بركلات الترجيح.",
+        ["GroupTableTitle"] = "المجموعة {0}",
+        ["GroupTableHeads"] = "لعب|فوز|تعادل|خسارة|له|عليه|نقاط",
+        ["GroupThrough"] = "يتأهل أول فريقين إلى دور الستة عشر.",
+
+        ["PenaltiesTitle"] = "ركلات الترجيح",
+        ["ShootoutKickPrompt"] = "صوّب بعصا التحكم، واضغط مطولاً على تسديد للقوة ثم اترك للتسديد",
+        ["ShootoutKeepPrompt"] = "اختر جهة بعصا التحكم واضغط ارتماء (الوسط للبقاء)",
+        ["ShootoutShoot"] = "تسديد",
+        ["ShootoutDive"] = "ارتماء",
+        ["ShootoutGoal"] = "هدف!",
+        ["ShootoutSaved"] = "تصدي!",
+        ["ShootoutMissed"] = "ضائعة!",
+        ["OnPenalties"] = "{0}-{1} بركلات الترجيح",
 
         // The match camera's zoom, shown for a moment when it changes ({0}: the zoom in percent).
         ["CameraZoom"] = "التقريب {0}%",

@@ -105,6 +105,30 @@ public static class English
         // The cup's closing screen.
         ["CupWonMessage"] = "Congratulations!\nYou won the International Cup.",
         ["CupLostMessage"] = "Sorry!\nYou lost the International Cup.",
+        ["CupOutInGroupMessage"] = "Sorry!\nYour team is out in the group.",
+        ["CupReached"] = "Your team leaves the cup in the {0}.",
+        ["CupReachedGroup"] = "Your team leaves the cup in the group.",
+
+        // The cup's rules, chosen on the groups screen before the first fixture.
+        ["CupRulesLabel"] = "Rules",
+        ["CupRulesClassic"] = "Cup rules",
+        ["CupRulesTournament"] = "Tournament rules",
+        ["CupRulesClassicHint"] = "Every group match goes on; a knockout match not won ends the cup.",
+        ["CupRulesTournamentHint"] = "The best two of the group go through; a level knockout goes to penalties.",
+        ["GroupTableTitle"] = "Group {0}",
+        ["GroupTableHeads"] = "P|W|D|L|GF|GA|Pts",
+        ["GroupThrough"] = "The first two go through to the round of 16.",
+
+        // The penalty shoot-out.
+        ["PenaltiesTitle"] = "PENALTIES",
+        ["ShootoutKickPrompt"] = "Aim with the stick, hold SHOOT for power and let go to shoot",
+        ["ShootoutKeepPrompt"] = "Choose a side with the stick and press DIVE (the middle stays)",
+        ["ShootoutShoot"] = "SHOOT",
+        ["ShootoutDive"] = "DIVE",
+        ["ShootoutGoal"] = "GOAL!",
+        ["ShootoutSaved"] = "SAVED!",
+        ["ShootoutMissed"] = "MISSED!",
+        ["OnPenalties"] = "{0}-{1} on penalties",
 
         // The match camera's zoom, shown for a moment when it changes ({0}: the zoom in percent).
         ["CameraZoom"] = "Zoom {0}%",

@@ -97,6 +97,28 @@ public static class French
         // The cup's closing screen.
         ["CupWonMessage"] = "Félicitations !\nVous avez gagné la Coupe internationale.",
         ["CupLostMessage"] = "Dommage !\nVous avez perdu la Coupe internationale.",
+        ["CupOutInGroupMessage"] = "Dommage !\nVotre équipe est éliminée en poule.",
+        ["CupReached"] = "Votre équipe quitte la coupe en {0}.",
+        ["CupReachedGroup"] = "Votre équipe quitte la coupe en phase de poules.",
+
+        ["CupRulesLabel"] = "Règles",
+        ["CupRulesClassic"] = "Règles de la coupe",
+        ["CupRulesTournament"] = "Règles du tournoi",
+        ["CupRulesClassicHint"] = "Tous les matchs de poule continuent ; un match à élimination non gagné met fin à la coupe.",
+        ["CupRulesTournamentHint"] = "Les deux premiers de la poule passent ; une égalité à élimination va aux tirs au but.",
+        ["GroupTableTitle"] = "Groupe {0}",
+        ["GroupTableHeads"] = "J|G|N|P|BP|BC|Pts",
+        ["GroupThrough"] = "Les deux premiers vont en huitièmes de finale.",
+
+        ["PenaltiesTitle"] = "TIRS AU BUT",
+        ["ShootoutKickPrompt"] = "Visez avec le stick, maintenez TIR pour la puissance et relâchez pour tirer",
+        ["ShootoutKeepPrompt"] = "Choisissez un côté avec le stick et appuyez sur PLONGER (au milieu : rester)",
+        ["ShootoutShoot"] = "TIR",
+        ["ShootoutDive"] = "PLONGER",
+        ["ShootoutGoal"] = "BUT !",
+        ["ShootoutSaved"] = "ARRÊTÉ !",
+        ["ShootoutMissed"] = "MANQUÉ !",
+        ["OnPenalties"] = "{0}-{1} aux tirs au but",
 
         // The match camera's zoom, shown for a moment when it changes ({0}: the zoom in percent).
         ["CameraZoom"] = "Zoom {0} %",
