@@ -10,12 +10,21 @@ internal static class WindowHost
     {
         RaylibLog.Install();
         Raylib.SetConfigFlags(WindowOptions.Flags(settings));
+        // A window system that fails inside InitWindow (no GLX, a display gone since the check) is told by raylib's
+        // log before raylib draws into the window it did not get: the run ends there with the one line.
+        RaylibLog.BeginWindow(() =>
+        {
+            stderr.WriteLine(DisplayCheck.NoDisplayMessage);
+            stderr.Flush();
+            Environment.Exit(DesktopApp.ExitFailure);
+        });
         Raylib.InitWindow(WindowOptions.Width, WindowOptions.Height, WindowOptions.Title);
         if (!Raylib.IsWindowReady())
         {
             stderr.WriteLine(DisplayCheck.NoDisplayMessage);
             return DesktopApp.ExitFailure;
         }
+        RaylibLog.EndWindow();
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key.
