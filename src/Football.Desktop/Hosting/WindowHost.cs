@@ -76,6 +76,7 @@ internal sealed class GameHost : IDisposable
         _runtime.Application.ClipboardWriter = text => Raylib.SetClipboardText(text);
         _fonts = FontLoader.Load(settings.Font ?? environment("FOOTBALL_FONT"), stderr);
         _runtime.GUI.MeasureText = (text, size) => _fonts.Measure(text, size);
+        _runtime.GUI.MeasureBoldText = (text, size) => _fonts.Measure(text, size, bold: true);
         _runtime.GUI.Painted = true; // the window paints every frame's GUI
 
         _renderer = new Renderer3D(_textures);
