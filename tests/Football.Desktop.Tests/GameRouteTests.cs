@@ -9,27 +9,30 @@ namespace Football.Desktop.Tests;
 /// <summary>The bot through the real game from the launch, on the quick clock.</summary>
 public sealed class GameRouteTests
 {
-    [Fact]
-    public void A_quick_match_from_the_first_launch_to_full_time_through_the_screens()
+    [Theory]
+    [InlineData(3, 7)]
+    [InlineData(0, 5)] // the team every screen shows before its start sets it
+    [InlineData(31, 0)]
+    public void A_quick_match_from_the_first_launch_to_full_time_through_the_screens(int team, int opponent)
     {
         try
         {
             var (code, stdout, _) = DisplayCheckTests.Program(
-                ["--headless", "--bot", "--mode", "quick", "--team", "3", "--opponent", "7", "--quick-half"], new());
+                ["--headless", "--bot", "--mode", "quick", "--team", $"{team}", "--opponent", $"{opponent}", "--quick-half"], new());
 
             Assert.Equal(0, code);
             var lines = Lines(stdout);
             Assert.Equal(
                 ["scene: SplashScene", "scene: MainMenu", "scene: GameSelectionScene", "scene: 1stTeamSelection", "scene: 2ndTeamSelection",
                  "scene: KickOffScene", "scene: MatchScene", "scene: MatchScene"], lines[..8]);
-            var fullTime = Regex.Match(lines[8], @"^full time: fixture 0 opponent 7 score (\d+)-(\d+)$");
+            var fullTime = Regex.Match(lines[8], $@"^full time: fixture 0 opponent {opponent} score (\d+)-(\d+)$");
             Assert.True(fullTime.Success, lines[8]);
             Assert.Equal("scene: MainMenu", lines[9]);
             Assert.StartsWith("MainMenu: ", lines[10]);
             Assert.Equal($"quick match: {fullTime.Groups[1].Value}-{fullTime.Groups[2].Value}", lines[^1]);
             Assert.Equal(11, lines.Length - 1);
             // The teams were picked on the team screens.
-            Assert.Equal((3, 7), (TeamSelectionController.teamIndex, TeamSelectionController2.teamIndex));
+            Assert.Equal((team, opponent), (TeamSelectionController.teamIndex, TeamSelectionController2.teamIndex));
         }
         finally { ResetGame(); }
     }

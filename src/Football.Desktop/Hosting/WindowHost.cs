@@ -10,12 +10,21 @@ internal static class WindowHost
     {
         RaylibLog.Install();
         Raylib.SetConfigFlags(WindowOptions.Flags(settings));
+        // A window system that fails inside InitWindow (no GLX, a display gone since the check) is told by raylib's
+        // log before raylib draws into the window it did not get: the run ends there with the one line.
+        RaylibLog.BeginWindow(() =>
+        {
+            stderr.WriteLine(DisplayCheck.NoDisplayMessage);
+            stderr.Flush();
+            Environment.Exit(DesktopApp.ExitFailure);
+        });
         Raylib.InitWindow(WindowOptions.Width, WindowOptions.Height, WindowOptions.Title);
         if (!Raylib.IsWindowReady())
         {
             stderr.WriteLine(DisplayCheck.NoDisplayMessage);
             return DesktopApp.ExitFailure;
         }
+        RaylibLog.EndWindow();
         try
         {
             WindowIcon.Set(stderr);
@@ -68,6 +77,7 @@ internal sealed class GameHost : IDisposable
         _runtime.Application.ClipboardWriter = text => Raylib.SetClipboardText(text);
         _fonts = FontLoader.Load(settings.Font ?? environment("FOOTBALL_FONT"), stderr);
         _runtime.GUI.MeasureText = (text, size) => _fonts.Measure(text, size);
+        _runtime.GUI.MeasureBoldText = (text, size) => _fonts.Measure(text, size, bold: true);
         _runtime.GUI.Painted = true; // the window paints every frame's GUI
 
         _renderer = new Renderer3D(_textures);

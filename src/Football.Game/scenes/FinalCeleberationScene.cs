@@ -54,6 +54,7 @@ public static class FinalCeleberationScene
         MenuScreen.Card(runtime, new Rect(0.57f, 0.28f, 0.4f, 0.3f), root.transform, 3, name: "MessagePanel");
         MenuScreen.Card(runtime, new Rect(0.57f, 0.28f, 0.4f, 0.012f), root.transform, 3, MenuScreen.Gold, "MessageBand");
         var message = CupScreens.Label(root, MessageName, "", new Rect(0.58f, 0.3f, 0.38f, 0.27f), 27, CupScreens.Ink, 4);
+        message.wrap = true; // a stored message of any length stays inside its panel
         message.gameObject.AddComponent<FinalMessageScript>();
 
         if (!Lost(runtime.PlayerPrefs))

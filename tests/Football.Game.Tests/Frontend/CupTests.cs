@@ -170,6 +170,38 @@ public sealed class CupTests : IDisposable
     }
 
     [Theory]
+    [InlineData("fr", CupResult.WonMessage)]
+    [InlineData("en", null)]
+    public void A_closing_message_of_any_length_is_drawn_inside_its_panel(string language, string? stored)
+    {
+        var prefs = PendingCup();
+        prefs.SetString("message", stored ?? string.Concat(Enumerable.Repeat("Sorry! You loose. ", 60_000))); // about 1 MB
+        foreach (var key in LanguageSlot.Keys) prefs.DeleteKey(key);
+        prefs.SetInt(language, 1);
+        var rt = Game(prefs);
+        rt.GUI.Painted = true;
+        // Letters half as wide as high, lines 1.2 sizes apart, as the window's font draws them.
+        rt.GUI.MeasureText = (text, size) =>
+        {
+            var lines = text.Split('\n');
+            return new System.Numerics.Vector2(lines.Max(l => l.Length) * size * 0.5f, size + (lines.Length - 1) * size * 1.2f);
+        };
+        rt.SceneManager.LoadNow(FinalCeleberationScene.Name);
+        rt.Step(1 / 60f);
+        rt.Step(1 / 60f);
+
+        var label = rt.Find(FinalCeleberationScene.MessageName)!.GetComponent<UIText>()!;
+        var box = label.ScreenRect(rt.Screen);
+        var drawn = Assert.Single(rt.GUI.Commands, c => c.Kind == DrawKind.Text && c.Rect == box);
+        var size = rt.GUI.MeasureText(drawn.Text!, drawn.FontSize);
+        Assert.InRange(size.X, 0, box.width);
+        Assert.InRange(size.Y, 0, box.height);
+        if (stored == null) Assert.EndsWith(TextFit.Ellipsis, drawn.Text);
+        else Assert.Equal("Félicitations ! Vous avez gagné la Coupe internationale.", drawn.Text!.Replace('\n', ' '));
+        Assert.StartsWith(stored == null ? "Sorry!" : "Félicitations !", drawn.Text);
+    }
+
+    [Theory]
     [InlineData("fr", CupResult.WonMessage, "Félicitations !\nVous avez gagné la Coupe internationale.")]
     [InlineData("fr", CupResult.LostMessage, "Dommage !\nVous avez perdu la Coupe internationale.")]
     [InlineData("ar", CupResult.WonMessage, null)]
