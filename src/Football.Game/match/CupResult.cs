@@ -26,31 +26,34 @@ public static class CupResult
         return 1;
     }
 
+    /// <summary>Whether the cup goes on after <paramref name="slot"/> ended <paramref name="mine"/>-<paramref name="theirs"/>: always after a group match, after a knock-out match only when won.</summary>
+    public static bool GoesOn(int slot, int mine, int theirs) => slot < FirstKnockOutSlot || mine > theirs;
+
+    /// <summary>
+    /// The score, and the next fixture or the end of the cup with its message, reach the store in one save:
+    /// a game stopped at any moment keeps the record as it was or the whole outcome, never half of it.
+    /// </summary>
     public static void Record(IPreferences prefs, SceneManager scenes, GameManager gm)
     {
         int slot = SlotOf(prefs, gm.CurrentMatch);
         prefs.SetInt("match" + slot + "score1", gm.playerTeamGoals);
         prefs.SetInt("match" + slot + "score2", gm.opponentTeamGoals);
 
-        bool won = gm.playerTeamGoals > gm.opponentTeamGoals;
-        if (slot < FirstKnockOutSlot || won)
+        bool ends;
+        if (GoesOn(slot, gm.playerTeamGoals, gm.opponentTeamGoals))
         {
             int next = slot + 1;
-            if (next >= Fixtures + 1)
-            {
-                prefs.SetString("message", WonMessage);
-                prefs.Save();
-                scenes.LoadScene(FinalScene);
-            }
+            ends = next >= Fixtures + 1;
+            if (ends) prefs.SetString("message", WonMessage);
             prefs.SetInt("matchNumber", next);
-            prefs.Save();
         }
         else
         {
+            ends = true;
             prefs.SetString("message", LostMessage);
             prefs.SetInt("lost", 1);
-            prefs.Save();
-            scenes.LoadScene(FinalScene);
         }
+        prefs.Save();
+        if (ends) scenes.LoadScene(FinalScene);
     }
 }
