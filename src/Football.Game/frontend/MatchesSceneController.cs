@@ -97,7 +97,7 @@ public class MatchesSceneController : Behaviour
                 return false;
             default:
                 for (int k = 1; k <= CupRecord.Fixtures; k++) SetOpponent(k, PlayerPrefs.GetInt(CupRecord.TeamKey(k)));
-                // A fixture played but not yet moved on from (a record of an older version) moves on now.
+                // A fixture whose score is stored but that the record did not move on from is not offered again.
                 if (PlayerPrefs.GetInt(CupRecord.MatchNumberKey) != reading.MatchNumber)
                     PlayerPrefs.SetInt(CupRecord.MatchNumberKey, reading.MatchNumber);
                 return true;
