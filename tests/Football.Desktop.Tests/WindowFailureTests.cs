@@ -18,7 +18,13 @@ public sealed class WindowFailureTests : IDisposable
     public void An_X_server_without_OpenGL_ends_the_run_with_the_one_line(string server)
     {
         if (Find("xvfb-run") is not { } xvfb) return;
-        var (code, stderr) = Start(xvfb, ["-a", "-s", server, Game, "--frames", "3", "--data-dir", _data], unsetDisplay: false);
+        // xvfb-run -a can lose the race for a free display to another X server starting on the machine: try again.
+        var (code, stderr) = (0, "");
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            (code, stderr) = Start(xvfb, ["-a", "-s", server, Game, "--frames", "3", "--data-dir", _data], unsetDisplay: false);
+            if (!stderr.Contains("xvfb-run: error", StringComparison.Ordinal)) break;
+        }
 
         Assert.Equal((1, DisplayCheck.NoDisplayMessage), (code, stderr.Trim()));
     }

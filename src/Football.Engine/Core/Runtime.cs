@@ -425,6 +425,8 @@ public sealed class Runtime
         foreach (var b in Components<Behaviour>().ToArray())
             if (b.Awoken) Guard(b.OnApplicationQuit, b);
         PlayerPrefs.Save();
+        // The store lets go of what it holds for this run (the data folder's lock).
+        (PlayerPrefs as IDisposable)?.Dispose();
     }
 
     internal void Guard(Action action, Component owner)

@@ -42,33 +42,12 @@ public partial class MatchesSceneController : Behaviour
 
         AudioManager.PlayBackgroundMusic();
 
-        if (HasPendingCup(PlayerPrefs))
-        {
-            for (int k = 1; k <= CupRecord.Fixtures; k++) SetOpponent(k, PlayerPrefs.GetInt(CupRecord.TeamKey(k)));
-            // Only the draw writes the record, but a damaged store can still hold any number: such a cup
-            // cannot be shown or played, so a new one is drawn for the same team.
-            if (!CupRecord.IsTeam(PlayerPrefs.GetInt(CupRecord.PlayerTeamKey)) || !Enumerable.Range(1, CupRecord.Fixtures).All(k => CupRecord.IsTeam(Opponent(k))))
-            {
-                Debug.LogWarning("The stored International Cup is damaged (a team index outside 0-31); a new cup is drawn.");
-                if (CupRecord.IsTeam(PlayerPrefs.GetInt(CupRecord.PlayerTeamKey)))
-                    TeamSelectionController.teamIndex = PlayerPrefs.GetInt(CupRecord.PlayerTeamKey);
-                DrawNewCup();
-            }
-        }
-        else DrawNewCup();
+        if (!HasPendingCup(PlayerPrefs)) DrawNewCup();
+        else if (!Resume()) return;
 
         for (int k = 1; k <= CupRecord.Fixtures; k++)
             SetScores(k, PlayerPrefs.GetInt(CupRecord.ScoreKey(k, 1)), PlayerPrefs.GetInt(CupRecord.ScoreKey(k, 2)));
         matchNumber = PlayerPrefs.GetInt(CupRecord.MatchNumberKey);
-
-        // Fixture 7 won: the driver stores 8 just after it opened the closing screen. A game stopped in
-        // between would play the final again against team 1, so the finished cup is closed here.
-        if (matchNumber > CupRecord.Fixtures)
-        {
-            Debug.Log("The International Cup was won; the closing screen opens.");
-            SceneManager.LoadScene(SceneNames.FinalCelebration);
-            return;
-        }
 
         UIImage?[] flags = [flag1, flag2, flag3, flag4, flag5, flag6, flag7];
         for (int k = 1; k <= CupRecord.Fixtures; k++)
@@ -87,6 +66,40 @@ public partial class MatchesSceneController : Behaviour
         CupRecord.HandTeam(gm, TeamSelectionController2.teamIndex, opponent: true);
 
         Debug.Log("Team 1 index ===== " + PlayerPrefs.GetInt(CupRecord.PlayerTeamKey) + "     Team 2 index ===== + " + gm.CurrentMatch);
+    }
+
+    /// <summary>
+    /// Takes up the pending cup; false when it is already over and the closing screen opens instead. A record
+    /// that does not hold together cannot be shown or played: it is said once and a new cup is drawn for the
+    /// stored team.
+    /// </summary>
+    private bool Resume()
+    {
+        var reading = CupRecordCheck.Read(PlayerPrefs);
+        switch (reading.Standing)
+        {
+            case CupStanding.Damaged:
+                int stored = PlayerPrefs.GetInt(CupRecord.PlayerTeamKey, -1);
+                if (CupRecord.IsTeam(stored)) TeamSelectionController.teamIndex = stored;
+                Debug.LogWarning($"The stored International Cup is damaged ({reading.Fault}); a new cup is drawn for team {(CupRecord.IsTeam(stored) ? stored : TeamSelectionController.teamIndex)}.");
+                DrawNewCup();
+                return true;
+            case CupStanding.Won or CupStanding.Lost:
+                // The cup was decided at the last full time but the game stopped before its closing screen.
+                bool won = reading.Standing == CupStanding.Won;
+                if (won) PlayerPrefs.SetInt(CupRecord.MatchNumberKey, reading.MatchNumber);
+                if (PlayerPrefs.GetString(CupRecord.MessageKey).Length == 0)
+                    PlayerPrefs.SetString(CupRecord.MessageKey, won ? CupResult.WonMessage : CupResult.LostMessage);
+                Debug.Log($"The International Cup was {(won ? "won" : "lost")}; the closing screen opens.");
+                SceneManager.LoadScene(SceneNames.FinalCelebration);
+                return false;
+            default:
+                for (int k = 1; k <= CupRecord.Fixtures; k++) SetOpponent(k, PlayerPrefs.GetInt(CupRecord.TeamKey(k)));
+                // A fixture whose score is stored but that the record did not move on from is not offered again.
+                if (PlayerPrefs.GetInt(CupRecord.MatchNumberKey) != reading.MatchNumber)
+                    PlayerPrefs.SetInt(CupRecord.MatchNumberKey, reading.MatchNumber);
+                return true;
+        }
     }
 
     /// <summary>

@@ -36,7 +36,17 @@ public static class CupResult
         !gm.isQuickMatch && CupRules.Stored(prefs).PenaltiesWhenLevel && gm.playerTeamGoals == gm.opponentTeamGoals &&
         SlotOf(prefs, gm.CurrentMatch) >= FirstKnockOutSlot;
 
-    /// <summary>The result at full time, or after the shoot-out that followed it (<paramref name="penalties"/>: the user's first).</summary>
+    /// <summary>
+    /// Whether the cup goes on after <paramref name="slot"/> ended <paramref name="mine"/>-<paramref name="theirs"/>: always
+    /// after a group match, after a knockout match only when won (a level one by its shoot-out, the user's goals first).
+    /// </summary>
+    public static bool GoesOn(int slot, int mine, int theirs, (int User, int Opponent)? penalties = null) =>
+        slot < FirstKnockOutSlot || mine > theirs || (mine == theirs && penalties is { } p && p.User > p.Opponent);
+
+    /// <summary>
+    /// The score (and its shoot-out's), and the next fixture or the end of the cup with its message, reach the store in
+    /// one save: a game stopped at any moment keeps the record as it was or the whole outcome, never half of it.
+    /// </summary>
     public static void Record(IPreferences prefs, SceneManager scenes, GameManager gm, (int User, int Opponent)? penalties = null)
     {
         int slot = SlotOf(prefs, gm.CurrentMatch);
@@ -48,35 +58,31 @@ public static class CupResult
             prefs.SetInt(PenaltiesKey(slot, 2), shootout.Opponent);
         }
 
-        bool won = gm.playerTeamGoals > gm.opponentTeamGoals ||
-            (gm.playerTeamGoals == gm.opponentTeamGoals && penalties is { } p && p.User > p.Opponent);
-        if (slot == FirstKnockOutSlot - 1 && !GroupStageGoesOn(prefs, scenes)) return;
-        if (slot < FirstKnockOutSlot || won)
+        bool ends;
+        if (slot == FirstKnockOutSlot - 1 && !GroupStageGoesOn(prefs)) ends = true;
+        else if (GoesOn(slot, gm.playerTeamGoals, gm.opponentTeamGoals, penalties))
         {
             int next = slot + 1;
-            if (next >= Fixtures + 1)
-            {
-                prefs.SetString("message", WonMessage);
-                prefs.Save();
-                scenes.LoadScene(SceneNames.FinalCelebration);
-            }
+            ends = next >= Fixtures + 1;
+            if (ends) prefs.SetString("message", WonMessage);
             prefs.SetInt("matchNumber", next);
-            prefs.Save();
         }
         else
         {
+            ends = true;
             prefs.SetString("message", LostMessage);
             prefs.SetInt("lost", 1);
-            prefs.Save();
-            scenes.LoadScene(SceneNames.FinalCelebration);
         }
+        prefs.Save();
+        if (ends) scenes.LoadScene(SceneNames.FinalCelebration);
     }
 
     /// <summary>
     /// After the last group fixture under tournament rules: the round-of-16 opponent is set from the tables, or
-    /// the cup ends when the user's team is not in the first two. True when the cup goes on.
+    /// the cup ends when the user's team is not in the first two (its message and "lost" set, saved with the score).
+    /// True when the cup goes on.
     /// </summary>
-    private static bool GroupStageGoesOn(IPreferences prefs, SceneManager scenes)
+    private static bool GroupStageGoesOn(IPreferences prefs)
     {
         var rules = CupRules.Stored(prefs);
         if (!rules.GroupTable) return true;
@@ -87,8 +93,6 @@ public static class CupResult
         }
         prefs.SetString("message", OutInGroupMessage);
         prefs.SetInt("lost", 1);
-        prefs.Save();
-        scenes.LoadScene(SceneNames.FinalCelebration);
         return false;
     }
 }

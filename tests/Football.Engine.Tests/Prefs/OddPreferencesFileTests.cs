@@ -31,14 +31,14 @@ public sealed class OddPreferencesFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BrokenUnicode))]
-    public void A_file_with_broken_Unicode_is_kept_aside_like_any_damaged_file(string name, byte[] content)
+    public void A_file_with_broken_Unicode_keeps_its_other_entries_and_is_kept_aside_like_any_damaged_file(string name, byte[] content)
     {
         _ = name;
         File.WriteAllBytes(_dir.File, content);
 
         var prefs = Open();
 
-        Assert.Empty(prefs.All);
+        Assert.Equal(["ok"], prefs.All.Keys);
         Assert.Equal(Path.Combine(_dir.Root, AsideName), prefs.DamagedCopyPath);
         Assert.Equal(content, File.ReadAllBytes(prefs.DamagedCopyPath!));
         var warning = Assert.Single(Warnings).Text;
