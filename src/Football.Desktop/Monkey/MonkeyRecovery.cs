@@ -69,7 +69,7 @@ public sealed class MonkeyRecovery
         else if (First(runtime, Leading) is { } leading) Press(runtime, leading);
         else if (scene == SceneNames.Match)
         {
-            if (MonkeyLook.UserKickOffShown(runtime)) Key(input, ButtonKeys.KeyOf(MatchButton.Pass), scene);
+            if (MonkeyLook.UserKickOffShown(runtime)) Key(input, KeyBindings.Of(runtime.PlayerPrefs, runtime.Log).KeyOf(MatchButton.Pass), scene);
         }
         else if (scene == SceneNames.Splash) { }
         else if (_backAtLoad != _load)
