@@ -83,6 +83,7 @@ public partial class ButtonAction
         PlayerPrefs.DeleteAll();
         AudioManager.isMusicOn = true;
         AudioManager.isSFXOn = true;
+        AudioManager.ApplyVolumes(PlayerPrefs, Debug);
         SceneManager.LoadScene(SceneNames.MainMenu);
     }
 
