@@ -24,8 +24,8 @@ public static class SettingsScreen
     public static string VolumeButtonName(SoundKind kind, int steps) => kind + (steps > 0 ? "Up" : "Down");
     public static string BarName(SoundKind kind) => kind + "Bar";
     public static string LevelButtonName(string id) => "Level_" + id;
-    public const string MusicSwitchName = "MusicSwitch", SoundSwitchName = "SoundSwitch", RadarName = "Radar", ReplaysName = "Replays";
-    public const string SmallerName = "WindowSmaller", LargerName = "WindowLarger", ZoomInName = "ZoomIn", ZoomOutName = "ZoomOut";
+    public const string MusicSwitchName = "MusicSwitch", SoundSwitchName = "SoundSwitch", RadarName = "RadarSwitch", ReplaysName = "ReplaysSwitch";
+    public const string SmallerName = "WindowSmaller", LargerName = "WindowLarger", ZoomInName = "SettingsZoomIn", ZoomOutName = "SettingsZoomOut";
 
     private const float Left = 0.05f, Right = 0.52f, Top = 0.15f, Pitch = 0.078f, RowHeight = 0.062f;
     private static readonly Color BarBack = new(0.12f, 0.16f, 0.28f);

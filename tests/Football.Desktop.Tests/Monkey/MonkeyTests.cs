@@ -167,7 +167,7 @@ public sealed class MonkeyTests : IDisposable
         try
         {
             // The back key on the main menu ends the game at once; each start again compares every stored preference.
-            var (run, stdout, _) = Monkey(seed: 2, frames: 400, scene: "MainMenu", dataDir: dir, watch: (rt, frame) =>
+            var (run, stdout, _) = Monkey(seed: 1, frames: 400, scene: "MainMenu", dataDir: dir, watch: (rt, frame) =>
             {
                 if (frame == 20) rt.Input.SetKey(KeyCode.Escape, true);
                 if (frame == 21) rt.Input.SetKey(KeyCode.Escape, false);
