@@ -65,9 +65,9 @@ public static class SettingsScreen
         // The display.
         ui.Heading(SettingsTexts.Display, Left, 5);
         (_, c.modeLabel) = ui.Button(FullscreenName, "", new Rect(Left, Row(6), 0.16f, RowHeight), MenuScreen.Clicked(c.SwitchFullscreen));
-        ui.Button(SmallerName, "<", new Rect(Left + 0.17f, Row(6), 0.045f, RowHeight), MenuScreen.Clicked(() => c.StepWindowSize(-1)));
+        ui.Button(SmallerName, ui.Rtl ? ">" : "<", new Rect(Left + 0.17f, Row(6), 0.045f, RowHeight), MenuScreen.Clicked(() => c.StepWindowSize(-1)));
         c.sizeLabel = ui.Label("WindowSize", ui.Mirror(new Rect(Left + 0.22f, Row(6), 0.145f, RowHeight)), 18, 3, Color.white);
-        ui.Button(LargerName, ">", new Rect(Left + 0.37f, Row(6), 0.045f, RowHeight), MenuScreen.Clicked(() => c.StepWindowSize(1)));
+        ui.Button(LargerName, ui.Rtl ? "<" : ">", new Rect(Left + 0.37f, Row(6), 0.045f, RowHeight), MenuScreen.Clicked(() => c.StepWindowSize(1)));
 
         // The match keys, two to a row.
         ui.Heading(SettingsTexts.Keys, Right, 0);
@@ -102,8 +102,7 @@ public static class SettingsScreen
 
         c.note = ui.Label(NoteName, new Rect(0.05f, 0.785f, 0.9f, 0.05f), 18, 3, MenuScreen.Gold);
         ui.Button(BackButtonName, MenuTexts.Back, new Rect(0.42f, 0.87f, 0.16f, 0.065f), c.Back, MenuScreen.QuietButtonColour);
-        MenuScreen.KeyHint(runtime, ButtonKeys.KeyName(ButtonKeys.BackKey, LanguageSlot.Current(runtime.PlayerPrefs)),
-            new Rect(0.42f, 0.935f, 0.16f, 0.035f), parent, order + 3);
+        ui.Text("Keys Back", ButtonKeys.KeyNames(ButtonKeys.BackKey), new Rect(0.42f, 0.935f, 0.16f, 0.035f), 17);
         return c;
     }
 
