@@ -70,6 +70,8 @@ internal sealed class GameHost : IDisposable
         _stdout = stdout;
         _stderr = stderr;
         _runtime = GameSession.Create(settings);
+        // The window or full screen and the window size stored by the settings, applied on the first frame.
+        Football.Game.Frontend.DisplayChoice.Apply(_runtime.PlayerPrefs, _runtime.Screen, _runtime.Log);
         _log = LogForwarder.For(_runtime.Log, settings, stdout, stderr);
         _audio = AudioOutput.Open(stderr);
         _runtime.Audio.Backend = _audio.Backend;

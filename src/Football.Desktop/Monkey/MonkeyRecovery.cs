@@ -26,7 +26,7 @@ public sealed class MonkeyRecovery
 
     /// <summary>Buttons that close what covers the screen or lead straight to the menu or into play, in order.</summary>
     public static readonly string[] Leading =
-        ["NoQuit", MainMenuScene.CloseButtonName, "Resume", "English", "Agree", "MainMenu", "PlaySecondHalf", "KickOff"];
+        ["NoQuit", MainMenuScene.CloseButtonName, SettingsScreen.BackButtonName, "Resume", "English", "Agree", "MainMenu", "PlaySecondHalf", "KickOff"];
 
     /// <summary>Where the back key does nothing, the way on towards a match.</summary>
     public static readonly string[] Forward = ["Next", "KickOff", "QuickMatch", "DayMatchButtonClick", "Play"];
@@ -69,7 +69,7 @@ public sealed class MonkeyRecovery
         else if (First(runtime, Leading) is { } leading) Press(runtime, leading);
         else if (scene == SceneNames.Match)
         {
-            if (MonkeyLook.UserKickOffShown(runtime)) Key(input, ButtonKeys.KeyOf(MatchButton.Pass), scene);
+            if (MonkeyLook.UserKickOffShown(runtime)) Key(input, KeyBindings.Of(runtime.PlayerPrefs, runtime.Log).KeyOf(MatchButton.Pass), scene);
         }
         else if (scene == SceneNames.Splash) { }
         else if (_backAtLoad != _load)

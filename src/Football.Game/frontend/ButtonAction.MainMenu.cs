@@ -44,6 +44,13 @@ public partial class ButtonAction
         Debug.Log(PlayLog);
     }
 
+    /// <summary>The settings screen.</summary>
+    public void Settings()
+    {
+        Click();
+        SceneManager.LoadScene(SceneNames.Settings);
+    }
+
     /// <summary>The music switch (no click); the switches show its new state.</summary>
     public void Music()
     {
@@ -83,6 +90,7 @@ public partial class ButtonAction
         PlayerPrefs.DeleteAll();
         AudioManager.isMusicOn = true;
         AudioManager.isSFXOn = true;
+        AudioManager.ApplyVolumes(PlayerPrefs, Debug);
         SceneManager.LoadScene(SceneNames.MainMenu);
     }
 

@@ -61,6 +61,7 @@ public class PauseController : Behaviour
         if (!backKeyOpensPanel || !Input.GetKeyDown(KeyCode.Escape)) return;
         if (oda == null || oda.IsDestroyed || oda.isOtherDialogueActive) return;
         if (FindObjectOfType<ControlsHelp>() is { } help && help.backKeySpentFrame == Time.frameCount) return;
+        if (FindObjectOfType<SettingsController>() is { } settings && (settings.IsOpen || settings.backKeySpentFrame == Time.frameCount)) return;
         // An Escape that skipped an instant replay is spent on it.
         if (FindObjectOfType<InstantReplay>() is { } replay && replay.skipKeyFrame == Time.frameCount) return;
         if (FindObjectOfType<VideoAdvertScreen>() is { } advert && !advert.IsDestroyed && !advert.gameObject.IsDestroyed)

@@ -11,6 +11,8 @@ public static class SceneNames
     /// <summary>The splash with its language choice and terms; the first scene of a launch.</summary>
     public const string Splash = "SplashScene";
     public const string MainMenu = "MainMenu";
+    /// <summary>The settings, reached from the main menu.</summary>
+    public const string Settings = "SettingsScene";
     /// <summary>A quick match or the cup, then the day or night pitch.</summary>
     public const string GameSelection = "GameSelectionScene";
     /// <summary>The user's team.</summary>

@@ -51,6 +51,7 @@ public static class MatchScenePause
 
         var owner = new GameObject(runtime, PauseControllerName);
         var (panel, resume) = Panel(runtime, owner);
+        MatchSceneSettings.Wire(runtime, panel);
         var pause = owner.AddComponent<PauseController>();
         // Desktop mend: Escape opens and closes the visible pause, as the pause button does.
         pause.backKeyOpensPanel = true;

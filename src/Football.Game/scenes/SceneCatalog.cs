@@ -14,6 +14,7 @@ public static class SceneCatalog
     [
         (SplashScene.Name, SplashScene.Build),
         (MainMenuScene.Name, MainMenuScene.Build),
+        (SettingsScene.Name, SettingsScene.Build),
         (GameSelectionScene.Name, GameSelectionScene.Build),
         (FirstTeamSelectionScene.Name, FirstTeamSelectionScene.Build),
         (SecondTeamSelectionScene.Name, SecondTeamSelectionScene.Build),

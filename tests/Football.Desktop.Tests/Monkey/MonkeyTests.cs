@@ -167,7 +167,7 @@ public sealed class MonkeyTests : IDisposable
         try
         {
             // The back key on the main menu ends the game at once; each start again compares every stored preference.
-            var (run, stdout, _) = Monkey(seed: 2, frames: 400, scene: "MainMenu", dataDir: dir, watch: (rt, frame) =>
+            var (run, stdout, _) = Monkey(seed: 1, frames: 400, scene: "MainMenu", dataDir: dir, watch: (rt, frame) =>
             {
                 if (frame == 20) rt.Input.SetKey(KeyCode.Escape, true);
                 if (frame == 21) rt.Input.SetKey(KeyCode.Escape, false);
@@ -188,7 +188,7 @@ public sealed class MonkeyTests : IDisposable
         {
             // The frame count of every game the run started, as each frame left it.
             var counted = new Dictionary<Runtime, int>();
-            var (run, _, _) = Monkey(seed: 2, frames: 400, scene: "MainMenu", dataDir: dir, watch: (rt, frame) =>
+            var (run, _, _) = Monkey(seed: 1, frames: 400, scene: "MainMenu", dataDir: dir, watch: (rt, frame) =>
             {
                 counted[rt] = rt.Time.frameCount;
                 if (frame == 20) rt.Input.SetKey(KeyCode.Escape, true); // held on as the game ends itself

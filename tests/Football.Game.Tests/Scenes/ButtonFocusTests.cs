@@ -222,7 +222,7 @@ public sealed class ButtonFocusTests
         Assert.True(PauseController.isPaused);
         Assert.True(s.PanelShown);
         s.Frames(1); // the panel shows at the end of the frame the pause began in
-        Assert.Equal([MatchScenePause.ResumeButtonName], focus.Buttons.Select(b => b.name));
+        Assert.Equal([MatchScenePause.ResumeButtonName, MatchSceneSettings.ButtonName], focus.Buttons.Select(b => b.name));
         Assert.True(s.Rt.Input.menuNavigation);
         s.Press(KeyCode.Return);
         Assert.False(PauseController.isPaused);

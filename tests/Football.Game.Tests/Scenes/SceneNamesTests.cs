@@ -11,7 +11,7 @@ public sealed class SceneNamesTests
     public void The_scene_list_builds_every_named_scene_once_in_the_order_of_the_game()
     {
         // The names as the command line's --scene and the analytics screens know them.
-        Assert.Equal(["SplashScene", "MainMenu", "GameSelectionScene", "1stTeamSelection", "2ndTeamSelection", "GroupsScene",
+        Assert.Equal(["SplashScene", "MainMenu", "SettingsScene", "GameSelectionScene", "1stTeamSelection", "2ndTeamSelection", "GroupsScene",
             "MatchesScene", "KickOffScene", "MatchScene", "FinalCeleberation", "PenaltyShootout", "DemoScene"], SceneCatalog.Names);
         var named = typeof(SceneNames).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!);
