@@ -47,7 +47,7 @@ public sealed class PlayHalf(int seed) : IBotStep
 
 /// <summary>
 /// Watches the matches for their full time and prints it: the fixture (0 in a quick match, else the cup's
-/// own number for the opponent), the opponent's team index and the score.
+/// own number for the opponent), the opponent's team index and the score; then the match's statistics.
 /// </summary>
 public sealed class FullTimeWatch
 {
@@ -57,7 +57,10 @@ public sealed class FullTimeWatch
 
     public void SceneEntered() => _seenThisVisit = false;
 
-    /// <summary>After a frame played in <paramref name="scene"/>; the line once per full time.</summary>
+    /// <summary>The statistics line of the last full time, from the match's own counts.</summary>
+    public string? StatsLine { get; private set; }
+
+    /// <summary>After a frame played in <paramref name="scene"/>; the line once per full time (<see cref="StatsLine"/> goes with it).</summary>
     public string? AfterFrame(Runtime runtime, string scene)
     {
         var gm = GameManager.SharedObject();
@@ -67,6 +70,7 @@ public sealed class FullTimeWatch
         int fixture = cup ? CupResult.SlotOf(runtime.PlayerPrefs, gm.CurrentMatch) : 0;
         int opponent = cup ? gm.CurrentMatch : TeamSelectionController2.teamIndex;
         Last = (fixture, opponent, gm.playerTeamGoals, gm.opponentTeamGoals);
+        StatsLine = BotLines.Stats(gm.Stats, gm.playerTeamGoals, gm.opponentTeamGoals);
         return BotLines.FullTime(fixture, opponent, gm.playerTeamGoals, gm.opponentTeamGoals);
     }
 }

@@ -77,6 +77,7 @@ public sealed class SceneDriver
         if (FullTime.AfterFrame(runtime, c.Scene) is { } line)
         {
             _out.WriteLine(line);
+            _out.WriteLine(FullTime.StatsLine);
             c.Progress();
         }
     }
