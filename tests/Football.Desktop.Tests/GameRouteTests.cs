@@ -27,10 +27,11 @@ public sealed class GameRouteTests
                  "scene: KickOffScene", "scene: MatchScene", "scene: MatchScene"], lines[..8]);
             var fullTime = Regex.Match(lines[8], $@"^full time: fixture 0 opponent {opponent} score (\d+)-(\d+)$");
             Assert.True(fullTime.Success, lines[8]);
-            Assert.Equal("scene: MainMenu", lines[9]);
-            Assert.StartsWith("MainMenu: ", lines[10]);
+            AssertStatsLine(lines[9], fullTime);
+            Assert.Equal("scene: MainMenu", lines[10]);
+            Assert.StartsWith("MainMenu: ", lines[11]);
             Assert.Equal($"quick match: {fullTime.Groups[1].Value}-{fullTime.Groups[2].Value}", lines[^1]);
-            Assert.Equal(11, lines.Length - 1);
+            Assert.Equal(12, lines.Length - 1);
             // The teams were picked on the team screens.
             Assert.Equal((team, opponent), (TeamSelectionController.teamIndex, TeamSelectionController2.teamIndex));
         }
@@ -66,7 +67,8 @@ public sealed class GameRouteTests
                 "scene: MatchScene", "scene: KickOffScene", "scene: MatchScene"], lines[..8]);
             var fullTime = Regex.Match(lines[8], @"^full time: fixture 7 opponent 20 score (\d+)-(\d+)$");
             Assert.True(fullTime.Success, lines[8]);
-            Assert.Equal("scene: FinalCeleberation", lines[9]);
+            AssertStatsLine(lines[9], fullTime);
+            Assert.Equal("scene: FinalCeleberation", lines[10]);
             bool won = int.Parse(fullTime.Groups[1].Value) > int.Parse(fullTime.Groups[2].Value);
             Assert.Equal(won ? "cup: won" : "cup: lost at fixture 7", lines[^1]);
         }
@@ -75,6 +77,22 @@ public sealed class GameRouteTests
             ResetGame();
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
+    }
+
+    /// <summary>
+    /// The line after a full time: the match's own statistics, the user's side first, with possession adding up to
+    /// 100, nobody on target more often than they shot, and the goals of the full time line.
+    /// </summary>
+    private static void AssertStatsLine(string line, Match fullTime)
+    {
+        var m = Regex.Match(line, @"^stats: possession (\d+)-(\d+), shots (\d+)-(\d+), on target (\d+)-(\d+), passes (\d+)-(\d+), " +
+            @"completed (\d+)-(\d+), corners \d+-\d+, throw-ins \d+-\d+, goal kicks \d+-\d+, saves \d+-\d+, goals (\d+)-(\d+)$");
+        Assert.True(m.Success, line);
+        int N(int group) => int.Parse(m.Groups[group].Value);
+        Assert.Equal(100, N(1) + N(2));
+        Assert.True(N(5) <= N(3) && N(6) <= N(4), line);
+        Assert.True(N(9) <= N(7) && N(10) <= N(8), line);
+        Assert.Equal((fullTime.Groups[1].Value, fullTime.Groups[2].Value), (m.Groups[11].Value, m.Groups[12].Value));
     }
 
     /// <summary>The process-wide state a whole game leaves behind, back as a fresh launch has it.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Football.Game.Match;
 
 namespace Football.Desktop;
 
@@ -10,6 +11,18 @@ public static class BotLines
     /// <summary>Fixture 0 is a quick match; in the cup the fixture as the cup counts it (1 to 7).</summary>
     public static string FullTime(int fixture, int opponent, int userGoals, int opponentGoals) =>
         string.Create(CultureInfo.InvariantCulture, $"full time: fixture {fixture} opponent {opponent} score {userGoals}-{opponentGoals}");
+
+    /// <summary>The match's own statistics, the user's side first; possession in whole percent.</summary>
+    public static string Stats(MatchStats s, int userGoals, int opponentGoals)
+    {
+        var (pu, pc) = s.Possession;
+        SideStats u = s.User, c = s.Computer;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"stats: possession {pu}-{pc}, shots {u.Shots}-{c.Shots}, on target {u.OnTarget}-{c.OnTarget}, " +
+            $"passes {u.Passes}-{c.Passes}, completed {u.Completed}-{c.Completed}, corners {u.Corners}-{c.Corners}, " +
+            $"throw-ins {u.ThrowIns}-{c.ThrowIns}, goal kicks {u.GoalKicks}-{c.GoalKicks}, saves {u.Saves}-{c.Saves}, " +
+            $"goals {userGoals}-{opponentGoals}");
+    }
 
     public static string QuickMatch(int userGoals, int opponentGoals) =>
         string.Create(CultureInfo.InvariantCulture, $"quick match: {userGoals}-{opponentGoals}");

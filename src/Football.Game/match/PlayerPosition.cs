@@ -130,6 +130,7 @@ public class PlayerPosition : Behaviour
         yield return new WaitForSeconds(WindUp);
         if (ball == null || ball.IsDestroyed) yield break;
         ball.GetComponent<Rigidbody>()?.AddForce(direction * KickOffImpulse, ForceMode.Impulse);
+        GameManager.SharedObject().Stats.Pass(MatchSide.User, transform);
         AudioManager.PlayResumeWhistle();
         GameManager.SharedObject().isTimeActive = true;
         Invoke(nameof(gr), ReadyDelay);

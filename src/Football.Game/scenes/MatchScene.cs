@@ -151,6 +151,10 @@ public static class MatchScene
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.
         MatchScenePause.Wire(runtime, layout);
+
+        // The match's statistics, watched from the ball; last, so that it looks at each frame after play has moved.
+        var stats = ball.AddComponent<MatchStatsWatch>();
+        (stats.userKeeper, stats.computerKeeper) = (userKeeper.Root.transform, computerKeeper.Root.transform);
         return layout;
     }
 }

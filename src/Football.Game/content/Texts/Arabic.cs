@@ -24,6 +24,17 @@ public static class Arabic
         ["Replay"] = "إعادة المباراة",
         ["MainMenu"] = "القائمة الرئيسية",
 
+        // The statistics table of the end-of-half dialogs.
+        ["StatPossession"] = "الاستحواذ",
+        ["StatShots"] = "التسديدات",
+        ["StatOnTarget"] = "تسديدات على المرمى",
+        ["StatPasses"] = "التمريرات",
+        ["StatCompleted"] = "تمريرات ناجحة",
+        ["StatCorners"] = "الركنيات",
+        ["StatThrowIns"] = "رميات التماس",
+        ["StatGoalKicks"] = "ركلات المرمى",
+        ["StatSaves"] = "التصديات",
+
         ["ReplayTag"] = "إعادة",
         ["ReplaySkip"] = "اضغط أي زر أو انقر للتخطي",
         ["ReplaysOn"] = "إعادة الأهداف: تشغيل",

@@ -26,6 +26,17 @@ public static class English
         ["Replay"] = "REPLAY",
         ["MainMenu"] = "MAIN MENU",
 
+        // The statistics table of the end-of-half dialogs.
+        ["StatPossession"] = "Possession",
+        ["StatShots"] = "Shots",
+        ["StatOnTarget"] = "Shots on target",
+        ["StatPasses"] = "Passes",
+        ["StatCompleted"] = "Passes completed",
+        ["StatCorners"] = "Corners",
+        ["StatThrowIns"] = "Throw-ins",
+        ["StatGoalKicks"] = "Goal kicks",
+        ["StatSaves"] = "Saves",
+
         // The instant replay of a goal.
         ["ReplayTag"] = "REPLAY",
         ["ReplaySkip"] = "Press any key or click to skip",

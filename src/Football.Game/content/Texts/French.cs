@@ -24,6 +24,17 @@ public static class French
         ["Replay"] = "REJOUER",
         ["MainMenu"] = "MENU PRINCIPAL",
 
+        // The statistics table of the end-of-half dialogs.
+        ["StatPossession"] = "Possession",
+        ["StatShots"] = "Tirs",
+        ["StatOnTarget"] = "Tirs cadrés",
+        ["StatPasses"] = "Passes",
+        ["StatCompleted"] = "Passes réussies",
+        ["StatCorners"] = "Corners",
+        ["StatThrowIns"] = "Touches",
+        ["StatGoalKicks"] = "Six mètres",
+        ["StatSaves"] = "Arrêts",
+
         ["ReplayTag"] = "REPRISE",
         ["ReplaySkip"] = "Une touche ou un clic pour passer",
         ["ReplaysOn"] = "Reprises des buts : oui",
