@@ -1,4 +1,5 @@
 using System.Globalization;
+using Football.Game.Match;
 
 namespace Football.Desktop;
 
@@ -18,6 +19,8 @@ public sealed record LaunchSettings
     public bool Bot { get; init; }
     /// <summary>With <see cref="Bot"/>: the bot goes through the whole game from the launch, a quick match or a cup.</summary>
     public BotMode? Mode { get; init; }
+    /// <summary>The rules of the next cup drawn (preselected on the groups screen); null keeps the classic ones.</summary>
+    public CupRuleSet? Rules { get; init; }
     /// <summary>Print a line about the match a few times a second (for scripts that play the window).</summary>
     public bool Trace { get; init; }
     /// <summary>A seeded random player feeds the game random input headless and checks it never fails or sticks.</summary>
@@ -67,6 +70,11 @@ public static class CommandLine
           --mode quick|cup    with --bot: from the launch through the menus to the end of a quick
                               match (--team, --opponent) or of a whole cup (--team), pressing the
                               screens' buttons; prints a line per scene and per full time
+          --rules classic|tournament
+                              the rules of the next cup drawn, preselected on the groups screen:
+                              classic (every group match goes on, a knockout not won ends the cup)
+                              or tournament (a group table with the first two through, penalties
+                              when a knockout match is level)
           --monkey            headless: a random player from --seed feeds random clicks, touches, drags,
                               keys and buttons for --frames frames (default 3600) from --scene (default
                               the splash), checking every frame for errors; every 2400 frames and at the
@@ -105,6 +113,7 @@ public static class CommandLine
         ("--quick-half", false, (ref LaunchSettings s, string? _) => { s = s with { QuickHalf = true }; return null; }),
         ("--bot", false, (ref LaunchSettings s, string? _) => { s = s with { Bot = true }; return null; }),
         ("--mode", true, (ref LaunchSettings s, string? v) => ModeName(v, out var m) ?? Set(ref s, s with { Mode = m })),
+        ("--rules", true, (ref LaunchSettings s, string? v) => RulesName(v, out var r) ?? Set(ref s, s with { Rules = r })),
         ("--monkey", false, (ref LaunchSettings s, string? _) => { s = s with { Monkey = true, Headless = true }; return null; }),
         ("--trace", false, (ref LaunchSettings s, string? _) => { s = s with { Trace = true }; return null; }),
         ("--verbose", false, (ref LaunchSettings s, string? _) => { s = s with { Verbose = true }; return null; }),
@@ -180,6 +189,12 @@ public static class CommandLine
     {
         mode = v switch { "quick" => BotMode.Quick, "cup" => BotMode.Cup, _ => null };
         return mode == null ? $"--mode needs quick or cup, not '{v}'" : null;
+    }
+
+    private static string? RulesName(string? v, out CupRuleSet? rules)
+    {
+        rules = CupRules.Named(v)?.Set;
+        return rules == null ? $"--rules needs classic or tournament, not '{v}'" : null;
     }
 
     private static string? TeamIndex(string? v, string name, out int n)

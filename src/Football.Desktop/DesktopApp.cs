@@ -37,6 +37,12 @@ public static class DesktopApp
             return ExitBadUsage;
         }
 
+        if (!settings.Headless && settings.Screenshot is { } shot && ScreenshotTarget.Check(shot) is { } why)
+        {
+            stderr.WriteLine($"Football: the screenshot '{shot}' cannot be written: {why}.");
+            return ExitBadUsage;
+        }
+
         switch (DisplayCheck.Decide(settings.Headless, environment, canOpenX ?? DisplayCheck.CanOpenX))
         {
             case DisplayVerdict.NoDisplay:

@@ -28,9 +28,9 @@ public static class DisplayCheck
     public static DisplayVerdict Decide(bool headless, Func<string, string?> environment, Func<string, bool>? canOpenX)
     {
         if (headless) return DisplayVerdict.Headless;
+        // The window is an X11 one (raylib's GLFW has no Wayland): a Wayland desktop serves it through XWayland's DISPLAY.
         var x = environment("DISPLAY");
-        if (!string.IsNullOrWhiteSpace(x) && (canOpenX == null || canOpenX(x))) return DisplayVerdict.Window;
-        return string.IsNullOrWhiteSpace(environment("WAYLAND_DISPLAY")) ? DisplayVerdict.NoDisplay : DisplayVerdict.Window;
+        return !string.IsNullOrWhiteSpace(x) && (canOpenX == null || canOpenX(x)) ? DisplayVerdict.Window : DisplayVerdict.NoDisplay;
     }
 
     /// <summary>Opens and closes the X display once; false when it does not open or X is not installed.</summary>

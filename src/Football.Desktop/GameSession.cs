@@ -1,6 +1,7 @@
 using Football.Engine;
 using Football.Game;
 using Football.Game.Frontend;
+using Football.Game.Match;
 using Football.Game.Scenes;
 
 namespace Football.Desktop;
@@ -19,6 +20,7 @@ public static class GameSession
         LaunchOptions.QuickHalf = settings.QuickHalf;
         LaunchOptions.Platform = settings.Platform;
         LaunchOptions.AnalyticsFolder = AnalyticsFolder(settings);
+        if (settings.Rules is { } rules) CupRules.Chosen = rules;
         // A bot that goes through the menus picks the teams on the team screens itself.
         if (settings.Mode != null) return runtime;
         if (settings.Team is { } team) TeamSelectionController.teamIndex = team;
@@ -30,13 +32,14 @@ public static class GameSession
     /// <summary>
     /// The window keeps preferences in the user's data folder (or --data-dir). A headless run keeps
     /// them in memory unless --data-dir names a folder, so checks and benchmarks never touch a
-    /// player's saved game.
+    /// player's saved game. The run holds the folder's lock: a second copy on the same folder runs
+    /// without saving.
     /// </summary>
     public static IPreferences Preferences(LaunchSettings settings, EngineLog log)
     {
         if (settings.Headless && settings.DataDir == null) return new MemoryPreferences();
         var folder = PreferencesLocation.ResolveFolder(settings.DataDir);
-        return new FilePreferences(PreferencesLocation.FilePath(folder), log);
+        return FilePreferences.OpenForGame(PreferencesLocation.FilePath(folder), log);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Football.Engine;
 
 namespace Football.Desktop;
 
@@ -154,7 +155,8 @@ public sealed class LogFile : IDisposable
 
     private void Open(FileMode mode)
     {
-        var stream = new FileStream(_path, mode, FileAccess.Write, FileShare.Read);
+        // Only a regular file of its own: a pipe, a device or a link named football.log is given up with the one warning.
+        var stream = mode == FileMode.Append ? RegularFile.OpenAppend(_path) : RegularFile.OpenCreate(_path);
         _size = stream.Length;
         _writer = new StreamWriter(stream, Utf8, bufferSize: 16 * 1024);
     }

@@ -7,7 +7,7 @@ internal static class Program
     {
         try
         {
-            JitProfile.Start(Environment.GetEnvironmentVariable, headless: args.Contains("--headless"));
+            JitProfile.Start(Environment.GetEnvironmentVariable, headless: args.Contains("--headless"), Console.Error.WriteLine);
             return DesktopApp.Run(args, Console.Out, Console.Error);
         }
         catch (Exception e)

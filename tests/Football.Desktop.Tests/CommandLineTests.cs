@@ -6,6 +6,8 @@ public class CommandLineTests
     {
         { [], new LaunchSettings() },
         { ["--headless"], new LaunchSettings { Headless = true } },
+        { ["--bot", "--mode", "cup", "--rules", "tournament"], new LaunchSettings { Bot = true, Mode = BotMode.Cup, Rules = Football.Game.Match.CupRuleSet.Tournament } },
+        { ["--rules=classic"], new LaunchSettings { Rules = Football.Game.Match.CupRuleSet.Classic } },
         { ["--headless", "--frames", "300"], new LaunchSettings { Headless = true, Frames = 300 } },
         { ["--frames=5", "--seed=-7"], new LaunchSettings { Frames = 5, Seed = -7 } },
         { ["--scene", "DemoScene", "--seed", "42"], new LaunchSettings { Scene = "DemoScene", Seed = 42 } },
@@ -42,6 +44,7 @@ public class CommandLineTests
 
     [Theory]
     [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--rules", "knockout" }, "--rules needs classic or tournament, not 'knockout'")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number, not 'ten'")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a number of at least 1, not '0'")]
     [InlineData(new[] { "--frames", "-3" }, "--frames needs a number of at least 1, not '-3'")]

@@ -121,6 +121,33 @@ public sealed class ConsoleLogTests : IDisposable
         Assert.EndsWith("MatchScene: 120 frames, 2.00 s engine time, 2 warnings, 0 errors", stdout.ToString().Trim());
     }
 
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a folder")]
+    [InlineData("a link to another file")]
+    public async Task A_log_file_that_is_not_a_regular_file_warns_once_and_the_match_goes_on(string kind)
+    {
+        Directory.CreateDirectory(_dir);
+        string log = Path.Combine(_dir, LogFile.FileName), elsewhere = Path.Combine(_dir, "elsewhere.txt");
+        File.WriteAllText(elsewhere, "kept\n");
+        switch (kind)
+        {
+            case "a named pipe": Files.Run("mkfifo", log); break;
+            case "a folder": Directory.CreateDirectory(log); break;
+            default: File.CreateSymbolicLink(log, elsewhere); break;
+        }
+
+        var run = Task.Run(() => DisplayCheckTests.Program(["--headless", "--scene", "MatchScene", "--frames", "30", "--data-dir", _dir], new()));
+        Assert.True(await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(60))) == run, "the game waited on " + kind);
+        var (code, stdout, stderr) = await run;
+
+        Assert.Equal(0, code);
+        var about = Assert.Single(Lines(stderr), l => l.Contains(LogFile.FileName));
+        Assert.StartsWith($"warning: the log file '{log}' cannot be written (", about);
+        Assert.StartsWith("MatchScene: 30 frames", Lines(stdout)[^1]);
+        Assert.Equal("kept\n", File.ReadAllText(elsewhere));
+    }
+
     [Fact]
     public void A_data_dir_that_cannot_be_written_still_plays_from_the_command_line()
     {

@@ -11,8 +11,9 @@ public class DisplayCheckTests
     [InlineData(false, "  ", "", false, DisplayVerdict.NoDisplay)]
     [InlineData(false, ":0", null, true, DisplayVerdict.Window)]
     [InlineData(false, ":99", null, false, DisplayVerdict.NoDisplay)]
-    [InlineData(false, null, "wayland-0", false, DisplayVerdict.Window)]
-    [InlineData(false, ":99", "wayland-0", false, DisplayVerdict.Window)]
+    [InlineData(false, null, "wayland-0", false, DisplayVerdict.NoDisplay)] // the window needs X11 (XWayland's DISPLAY)
+    [InlineData(false, ":99", "wayland-0", false, DisplayVerdict.NoDisplay)]
+    [InlineData(false, ":0", "wayland-0", true, DisplayVerdict.Window)]
     public void Decides_from_the_environment(bool headless, string? display, string? wayland, bool xOpens, DisplayVerdict expected)
     {
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };

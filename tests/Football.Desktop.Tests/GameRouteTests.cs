@@ -9,27 +9,31 @@ namespace Football.Desktop.Tests;
 /// <summary>The bot through the real game from the launch, on the quick clock.</summary>
 public sealed class GameRouteTests
 {
-    [Fact]
-    public void A_quick_match_from_the_first_launch_to_full_time_through_the_screens()
+    [Theory]
+    [InlineData(3, 7)]
+    [InlineData(0, 5)] // the team every screen shows before its start sets it
+    [InlineData(31, 0)]
+    public void A_quick_match_from_the_first_launch_to_full_time_through_the_screens(int team, int opponent)
     {
         try
         {
             var (code, stdout, _) = DisplayCheckTests.Program(
-                ["--headless", "--bot", "--mode", "quick", "--team", "3", "--opponent", "7", "--quick-half"], new());
+                ["--headless", "--bot", "--mode", "quick", "--team", $"{team}", "--opponent", $"{opponent}", "--quick-half"], new());
 
             Assert.Equal(0, code);
             var lines = Lines(stdout);
             Assert.Equal(
                 ["scene: SplashScene", "scene: MainMenu", "scene: GameSelectionScene", "scene: 1stTeamSelection", "scene: 2ndTeamSelection",
                  "scene: KickOffScene", "scene: MatchScene", "scene: MatchScene"], lines[..8]);
-            var fullTime = Regex.Match(lines[8], @"^full time: fixture 0 opponent 7 score (\d+)-(\d+)$");
+            var fullTime = Regex.Match(lines[8], $@"^full time: fixture 0 opponent {opponent} score (\d+)-(\d+)$");
             Assert.True(fullTime.Success, lines[8]);
-            Assert.Equal("scene: MainMenu", lines[9]);
-            Assert.StartsWith("MainMenu: ", lines[10]);
+            AssertStatsLine(lines[9], fullTime);
+            Assert.Equal("scene: MainMenu", lines[10]);
+            Assert.StartsWith("MainMenu: ", lines[11]);
             Assert.Equal($"quick match: {fullTime.Groups[1].Value}-{fullTime.Groups[2].Value}", lines[^1]);
-            Assert.Equal(11, lines.Length - 1);
+            Assert.Equal(12, lines.Length - 1);
             // The teams were picked on the team screens.
-            Assert.Equal((3, 7), (TeamSelectionController.teamIndex, TeamSelectionController2.teamIndex));
+            Assert.Equal((team, opponent), (TeamSelectionController.teamIndex, TeamSelectionController2.teamIndex));
         }
         finally { ResetGame(); }
     }
@@ -63,7 +67,8 @@ public sealed class GameRouteTests
                 "scene: MatchScene", "scene: KickOffScene", "scene: MatchScene"], lines[..8]);
             var fullTime = Regex.Match(lines[8], @"^full time: fixture 7 opponent 20 score (\d+)-(\d+)$");
             Assert.True(fullTime.Success, lines[8]);
-            Assert.Equal("scene: FinalCeleberation", lines[9]);
+            AssertStatsLine(lines[9], fullTime);
+            Assert.Equal("scene: FinalCeleberation", lines[10]);
             bool won = int.Parse(fullTime.Groups[1].Value) > int.Parse(fullTime.Groups[2].Value);
             Assert.Equal(won ? "cup: won" : "cup: lost at fixture 7", lines[^1]);
         }
@@ -72,6 +77,22 @@ public sealed class GameRouteTests
             ResetGame();
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
+    }
+
+    /// <summary>
+    /// The line after a full time: the match's own statistics, the user's side first, with possession adding up to
+    /// 100, nobody on target more often than they shot, and the goals of the full time line.
+    /// </summary>
+    private static void AssertStatsLine(string line, Match fullTime)
+    {
+        var m = Regex.Match(line, @"^stats: possession (\d+)-(\d+), shots (\d+)-(\d+), on target (\d+)-(\d+), passes (\d+)-(\d+), " +
+            @"completed (\d+)-(\d+), corners \d+-\d+, throw-ins \d+-\d+, goal kicks \d+-\d+, saves \d+-\d+, goals (\d+)-(\d+)$");
+        Assert.True(m.Success, line);
+        int N(int group) => int.Parse(m.Groups[group].Value);
+        Assert.Equal(100, N(1) + N(2));
+        Assert.True(N(5) <= N(3) && N(6) <= N(4), line);
+        Assert.True(N(9) <= N(7) && N(10) <= N(8), line);
+        Assert.Equal((fullTime.Groups[1].Value, fullTime.Groups[2].Value), (m.Groups[11].Value, m.Groups[12].Value));
     }
 
     /// <summary>The process-wide state a whole game leaves behind, back as a fresh launch has it.</summary>

@@ -25,11 +25,70 @@ public sealed class JitProfileTests
         var file = Path.GetTempFileName(); // a file where the folder's parent should be
         try
         {
-            Assert.False(JitProfile.Start(name => name == "XDG_CACHE_HOME" ? file : null, headless: true));
+            Assert.False(JitProfile.Start(name => name == "XDG_CACHE_HOME" ? file : null, headless: true, _ => { }));
         }
         finally
         {
             File.Delete(file);
+        }
+    }
+
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a folder")]
+    [InlineData("a link to another file")]
+    public void A_profile_that_is_not_a_regular_file_of_its_own_is_left_alone_with_one_warning(string kind)
+    {
+        var cache = Directory.CreateTempSubdirectory("football-cache-").FullName;
+        try
+        {
+            var folder = Path.Combine(cache, "football");
+            Directory.CreateDirectory(folder);
+            var profile = Path.Combine(folder, JitProfile.FileName(headless: true));
+            var elsewhere = Path.Combine(cache, "elsewhere");
+            File.WriteAllText(elsewhere, "kept");
+            switch (kind)
+            {
+                case "a named pipe": Files.Run("mkfifo", profile); break;
+                case "a folder": Directory.CreateDirectory(profile); break;
+                default: File.CreateSymbolicLink(profile, elsewhere); break;
+            }
+            var warnings = new List<string>();
+
+            Assert.Null(JitProfile.Usable(name => name == "XDG_CACHE_HOME" ? cache : null, headless: true, warnings.Add));
+
+            var warning = Assert.Single(warnings);
+            Assert.StartsWith($"warning: the start-up profile '{profile}' is ", warning);
+            Assert.EndsWith("the game starts without it.", warning);
+        }
+        finally
+        {
+            Directory.Delete(cache, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missing_or_regular_profile_is_used(bool present)
+    {
+        var cache = Directory.CreateTempSubdirectory("football-cache-").FullName;
+        try
+        {
+            var folder = Path.Combine(cache, "football");
+            if (present)
+            {
+                Directory.CreateDirectory(folder);
+                File.WriteAllText(Path.Combine(folder, JitProfile.FileName(headless: false)), "");
+            }
+            var warnings = new List<string>();
+
+            Assert.Equal(folder, JitProfile.Usable(name => name == "XDG_CACHE_HOME" ? cache : null, headless: false, warnings.Add));
+            Assert.Empty(warnings);
+        }
+        finally
+        {
+            Directory.Delete(cache, recursive: true);
         }
     }
 }

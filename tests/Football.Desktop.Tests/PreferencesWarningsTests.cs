@@ -10,8 +10,12 @@ public sealed class PreferencesWarningsTests : IDisposable
 
     public PreferencesWarningsTests() => Directory.CreateDirectory(_root);
 
+    /// <summary>The data folder as a first copy of the game holds it, in the "second copy" case.</summary>
+    private FilePreferences? _firstCopy;
+
     public void Dispose()
     {
+        _firstCopy?.Dispose();
         try { Directory.Delete(_root, recursive: true); }
         catch (IOException) { }
     }
@@ -37,6 +41,7 @@ public sealed class PreferencesWarningsTests : IDisposable
         { "folder cannot be made", "Could not use the preferences folder", true },
         { "data-dir is a file", "Could not use the preferences folder", true },
         { "refused value", "was not stored: the key contains the control character U+000A", false },
+        { "second copy", "Another copy of the game is using the data folder", true },
     };
 
     /// <summary>Sets up the data folder of a case and returns the --data-dir to give.</summary>
@@ -56,6 +61,7 @@ public sealed class PreferencesWarningsTests : IDisposable
             case "data-dir is a file":
                 File.WriteAllText(Path.Combine(_root, "plain"), "a file");
                 return Path.Combine(_root, "plain");
+            case "second copy": _firstCopy = FilePreferences.OpenForGame(PrefsFile); break;
             case "refused value": File.WriteAllText(PrefsFile, "{\"bad\\nkey\": {\"t\": \"int\", \"v\": 1}, \"Lang\": {\"t\": \"int\", \"v\": 1}}"); break;
         }
         return Data;

@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Match;
 using Football.Game.Screens;
 
 namespace Football.Desktop.Tests;
@@ -213,6 +214,20 @@ public sealed class SceneDriverTests
         Assert.Equal("quick match: 0-3", BotLines.QuickMatch(0, 3));
         Assert.Equal("cup: won", BotLines.CupWon);
         Assert.Equal("cup: lost at fixture 5", BotLines.CupLost(5));
+    }
+
+    [Fact]
+    public void The_statistics_line_puts_the_users_side_first_in_every_pair()
+    {
+        var s = new MatchStats();
+        (s.User.HeldSeconds, s.Computer.HeldSeconds) = (62.5, 37.5);
+        (s.User.Shots, s.User.OnTarget, s.User.Passes, s.User.Completed) = (9, 4, 21, 15);
+        (s.User.Corners, s.User.ThrowIns, s.User.GoalKicks, s.User.Saves) = (3, 5, 2, 1);
+        (s.Computer.Shots, s.Computer.OnTarget, s.Computer.Passes, s.Computer.Completed) = (6, 2, 17, 9);
+        (s.Computer.Corners, s.Computer.ThrowIns, s.Computer.GoalKicks, s.Computer.Saves) = (1, 7, 4, 3);
+
+        Assert.Equal("stats: possession 63-37, shots 9-6, on target 4-2, passes 21-17, completed 15-9, corners 3-1, " +
+                     "throw-ins 5-7, goal kicks 2-4, saves 1-3, goals 2-1", BotLines.Stats(s, 2, 1));
     }
 
     [Theory]

@@ -30,7 +30,7 @@ internal sealed class BotRestarts
     public bool Take(Runtime runtime, GameManager gm, InputState input, float dt)
     {
         _for += dt;
-        if (gm.PlayerGotCornerKick && _for < LongestAim && Taker(runtime) is { } taker && !Aimed(runtime, taker, input))
+        if (RestartFlags.UserCorner.IsSet(gm) && _for < LongestAim && Taker(runtime) is { } taker && !Aimed(runtime, taker, input))
             return false;
         return _for > Look;
     }

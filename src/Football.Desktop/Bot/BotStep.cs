@@ -14,6 +14,8 @@ public sealed class BotContext(Runtime runtime)
     public float FrameTime { get; internal set; } = HeadlessHost.FrameTime;
     /// <summary>Seconds since the bot last got somewhere (a press landed, the match clock moved, a scene opened).</summary>
     public float StillFor { get; internal set; }
+    /// <summary>Frames the scene has played since the bot entered it (0: its behaviours have not started yet).</summary>
+    public int FramesInScene { get; internal set; }
     /// <summary>Set by a step that ends the run, with its closing line.</summary>
     public string? Result { get; private set; }
 
@@ -139,6 +141,8 @@ public sealed class ChooseTeam(Func<int> shown, int? wanted, int teams = 32) : I
             _press = null;
             if (!landed) return true; // no stepping buttons: the bot goes on with the team shown
         }
+        // The screen's own start sets the team it shows: until it has run, the team read is the last screen's.
+        if (c.FramesInScene == 0) return false;
         if (wanted is not { } team || shown() == team) return true;
         if (++_presses > _mostPresses)
         {

@@ -1,7 +1,6 @@
 using Football.Engine;
 using Football.Game.Frontend;
 using Football.Game.Match;
-using Football.Game.Scenes;
 
 namespace Football.Desktop;
 
@@ -25,28 +24,31 @@ public static class GameRoute
 
         return new Dictionary<string, Func<IReadOnlyList<IBotStep>>>
         {
-            [SplashScene.Name] = () => [new PressButton("English"), new PressButton("Agree")],
-            [ButtonAction.MainMenuSceneName] = () => [new StopRun(QuickMatchLine, QuickMatchOver), new PressButton("Play")],
-            [GameSelectionScene.Name] = () => [new PressButton(quick ? "QuickMatch" : "InternationalCup"), new PressButton("DayMatchButtonClick")],
-            [FirstTeamSelectionScene.Name] = () => [new ChooseTeam(() => TeamSelectionController.teamIndex, plan.Team), new PressButton("Next")],
-            [SecondTeamSelectionScene.Name] = () => [new ChooseTeam(() => TeamSelectionController2.teamIndex, plan.Opponent), new PressButton("Next")],
-            ["GroupsScene"] = () => [new PressButton("Next")],
-            [MatchesSceneController.SceneName] = () => [new PressButton("Next")],
-            [KickOffController.SceneName] = () => [new PressButton("KickOff")],
-            [MatchScene.Name] = () =>
+            [SceneNames.Splash] = () => [new PressButton("English"), new PressButton("Agree")],
+            [SceneNames.MainMenu] = () => [new StopRun(QuickMatchLine, QuickMatchOver), new PressButton("Play")],
+            [SceneNames.GameSelection] = () => [new PressButton(quick ? "QuickMatch" : "InternationalCup"), new PressButton("DayMatchButtonClick")],
+            [SceneNames.FirstTeamSelection] = () => [new ChooseTeam(() => TeamSelectionController.teamIndex, plan.Team), new PressButton("Next")],
+            [SceneNames.SecondTeamSelection] = () => [new ChooseTeam(() => TeamSelectionController2.teamIndex, plan.Opponent), new PressButton("Next")],
+            [SceneNames.Groups] = () => [new PressButton("Next")],
+            [SceneNames.Matches] = () => [new PressButton("Next")],
+            [SceneNames.KickOff] = () => [new PressButton("KickOff")],
+            [SceneNames.Match] = () =>
             [
                 new PlayHalf(plan.Seed + halves++),
                 new PressButton("PlaySecondHalf", FirstHalf),
                 new PressButton("MainMenu", () => !FirstHalf()),
                 new StopRun(QuickMatchLine, QuickMatchOver),
             ],
-            [CupResult.FinalScene] = () => [new StopRun(() => CupEnd(runtime.PlayerPrefs))],
+            [SceneNames.PenaltyShootout] = () => [new TakePenalties(plan.Seed + halves), new PressButton("MainMenu")],
+            [SceneNames.FinalCelebration] = () => [new StopRun(() => CupEnd(runtime.PlayerPrefs))],
         };
     }
 
-    /// <summary>The cup's closing line from its record: lost at the fixture it stopped on, else won.</summary>
-    public static string CupEnd(IPreferences prefs) =>
-        prefs.GetString(CupRecord.MessageKey).StartsWith("Sorry", StringComparison.Ordinal)
-            ? BotLines.CupLost(prefs.GetInt(CupRecord.MatchNumberKey))
-            : BotLines.CupWon;
+    /// <summary>The cup's closing line from its record: out in the group, lost at the fixture it stopped on, else won.</summary>
+    public static string CupEnd(IPreferences prefs)
+    {
+        string message = prefs.GetString(CupRecord.MessageKey);
+        if (message == CupResult.OutInGroupMessage) return BotLines.CupOutInGroup;
+        return message.StartsWith("Sorry", StringComparison.Ordinal) ? BotLines.CupLost(prefs.GetInt(CupRecord.MatchNumberKey)) : BotLines.CupWon;
+    }
 }

@@ -98,7 +98,7 @@ public sealed class MatchBot
 
         if (view == null) return;
         ReadTheHelp(runtime, input, dt, justLetGo);
-        if (gm.PlayerGotCornerKick || gm.OpponentMadeFoul)
+        if (RestartFlags.Pending(gm, userTakes: true))
         {
             // Our corner or throw-in.
             if (_restarts.Take(runtime, gm, input, dt) && !justLetGo && _held == null && _cooldown <= 0)

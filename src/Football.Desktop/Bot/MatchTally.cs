@@ -16,7 +16,8 @@ public sealed class MatchTally
 {
     private bool _looked;
     private int _goals;
-    private bool _playerCorner, _opponentCorner, _playerFoul, _opponentFoul;
+    /// <summary>Every restart flag (<see cref="RestartFlags.All"/>) as it stood at the last look.</summary>
+    private readonly bool[] _restarts = new bool[RestartFlags.All.Count];
     /// <summary>Every goal kick seen so far, and whether it was switched on at the last look.</summary>
     private readonly Dictionary<GolieKickBehaviour, bool> _goalKicks = new();
 
@@ -32,13 +33,17 @@ public sealed class MatchTally
         if (_looked)
         {
             if (goals > _goals) Goals += goals - _goals;
-            Corners += Rose(_playerCorner, gm.PlayerGotCornerKick) + Rose(_opponentCorner, gm.OpponentGotCornerKick);
-            ThrowIns += Rose(_playerFoul, gm.PlayerMadeFoul) + Rose(_opponentFoul, gm.OpponentMadeFoul);
+            for (int i = 0; i < _restarts.Length; i++)
+            {
+                var flag = RestartFlags.All[i];
+                int rose = Rose(_restarts[i], flag.IsSet(gm));
+                if (flag.Kind == RestartKind.Corner) Corners += rose;
+                else if (flag.Kind == RestartKind.ThrowIn) ThrowIns += rose;
+            }
         }
         _looked = true;
         _goals = goals; // a new match starts again from 0-0
-        (_playerCorner, _opponentCorner) = (gm.PlayerGotCornerKick, gm.OpponentGotCornerKick);
-        (_playerFoul, _opponentFoul) = (gm.PlayerMadeFoul, gm.OpponentMadeFoul);
+        for (int i = 0; i < _restarts.Length; i++) _restarts[i] = RestartFlags.All[i].IsSet(gm);
         LookAtGoalKicks(runtime);
     }
 

@@ -1,7 +1,7 @@
 using Football.Engine;
+using Football.Game.Content.Teams;
 using Football.Game.Frontend;
 using Football.Game.Match;
-using Football.Game.Scenes;
 
 namespace Football.Desktop;
 
@@ -47,7 +47,7 @@ public sealed class PlayHalf(int seed) : IBotStep
 
 /// <summary>
 /// Watches the matches for their full time and prints it: the fixture (0 in a quick match, else the cup's
-/// own number for the opponent), the opponent's team index and the score.
+/// own number for the opponent), the opponent's team index and the score; then the match's statistics.
 /// </summary>
 public sealed class FullTimeWatch
 {
@@ -57,16 +57,28 @@ public sealed class FullTimeWatch
 
     public void SceneEntered() => _seenThisVisit = false;
 
-    /// <summary>After a frame played in <paramref name="scene"/>; the line once per full time.</summary>
+    /// <summary>After a frame played in <paramref name="scene"/>; the lines once per full time (with its statistics) or shoot-out.</summary>
     public string? AfterFrame(Runtime runtime, string scene)
     {
         var gm = GameManager.SharedObject();
-        if (_seenThisVisit || scene != MatchScene.Name || gm.IsFirstHalf || !PlayHalf.Over(gm)) return null;
+        if (!_seenThisVisit && scene == SceneNames.PenaltyShootout && runtime.FindObjectOfType<PenaltyShootout>() is { Tally.Over: true } shootout)
+        {
+            _seenThisVisit = true;
+            return BotLines.Penalties(shootout.Tally.UserGoals, shootout.Tally.OpponentGoals);
+        }
+        if (_seenThisVisit || scene != SceneNames.Match || gm.IsFirstHalf || !PlayHalf.Over(gm)) return null;
         _seenThisVisit = true;
         bool cup = !gm.isQuickMatch;
         int fixture = cup ? CupResult.SlotOf(runtime.PlayerPrefs, gm.CurrentMatch) : 0;
         int opponent = cup ? gm.CurrentMatch : TeamSelectionController2.teamIndex;
         Last = (fixture, opponent, gm.playerTeamGoals, gm.opponentTeamGoals);
-        return BotLines.FullTime(fixture, opponent, gm.playerTeamGoals, gm.opponentTeamGoals);
+        // The full time, the match's own statistics under it, and after the last group fixture the group's table.
+        string line = BotLines.FullTime(fixture, opponent, gm.playerTeamGoals, gm.opponentTeamGoals) + Environment.NewLine +
+            BotLines.Stats(gm.Stats, gm.playerTeamGoals, gm.opponentTeamGoals);
+        var prefs = runtime.PlayerPrefs;
+        if (!cup || fixture != CupResult.FirstKnockOutSlot - 1 || !CupRules.Stored(prefs).GroupTable) return line;
+        int user = prefs.GetInt(CupRecord.PlayerTeamKey);
+        var table = CupGroupStage.UserTable(prefs, user).Select(r => (r.Team, r.Points));
+        return line + Environment.NewLine + BotLines.Group(TeamTable.Group(user), table);
     }
 }

@@ -73,6 +73,7 @@ public sealed class SceneDriver
     public void AfterFrame(Runtime runtime)
     {
         if (_c is not { } c || Finished) return;
+        c.FramesInScene++;
         if (_at < _steps.Count) _steps[_at].AfterFrame(c);
         if (FullTime.AfterFrame(runtime, c.Scene) is { } line)
         {
@@ -94,6 +95,7 @@ public sealed class SceneDriver
         if (_at < _steps.Count) _steps[_at].Left(c);
         _loads = runtime.SceneManager.LoadCount;
         c.Scene = runtime.SceneManager.ActiveSceneName;
+        c.FramesInScene = 0;
         c.Progress();
         FullTime.SceneEntered();
         _out.WriteLine(BotLines.Scene(c.Scene));

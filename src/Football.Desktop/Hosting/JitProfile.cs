@@ -30,20 +30,38 @@ internal static class JitProfile
     /// Replays the last run's profile, if any, and records this run's. True when a profile is in use; never in the
     /// published native program, which is compiled ahead of time and has nothing to compile at start.
     /// </summary>
-    public static bool Start(Func<string, string?> environment, bool headless)
+    public static bool Start(Func<string, string?> environment, bool headless, Action<string> warn)
     {
         if (!RuntimeFeature.IsDynamicCodeCompiled) return false;
-        if (Folder(environment) is not { } folder) return false;
-        try
-        {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
+        if (Usable(environment, headless, warn) is not { } folder) return false;
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName(headless));
         return true;
+    }
+
+    /// <summary>
+    /// The folder whose profile this run may read and write, or null. The runtime opens the profile by its path, so
+    /// anything there but a regular file of its own (a named pipe would hold the start up for good, a link would be
+    /// written through) means no profile, with one warning.
+    /// </summary>
+    public static string? Usable(Func<string, string?> environment, bool headless, Action<string> warn)
+    {
+        if (Folder(environment) is not { } folder) return null;
+        var path = Path.Combine(folder, FileName(headless));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Football.Engine.RegularFile.CheckWritable(path);
+            return folder;
+        }
+        catch (Football.Engine.NotRegularFileException e)
+        {
+            warn($"warning: the start-up profile {e.Message}: the game starts without it.");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }

@@ -75,10 +75,7 @@ public sealed class StateTrace(TextWriter output, int everyFrames = 3)
     public static string Restart(Runtime runtime)
     {
         var gm = GameManager.SharedObject();
-        if (gm.OpponentMadeFoul) return "throw-in-user";
-        if (gm.PlayerMadeFoul) return "throw-in-computer";
-        if (gm.PlayerGotCornerKick) return "corner-user";
-        if (gm.OpponentGotCornerKick) return "corner-computer";
+        if (RestartFlags.First(gm) is { } restart) return restart.Name;
         foreach (var kick in runtime.Components<GolieKickBehaviour>())
             if (kick.isActiveAndEnabled) return "goal-kick";
         foreach (var goal in runtime.Components<GoalVolume>())

@@ -10,12 +10,21 @@ internal static class WindowHost
     {
         RaylibLog.Install();
         Raylib.SetConfigFlags(WindowOptions.Flags(settings));
+        // A window system that fails inside InitWindow (no GLX, a display gone since the check) is told by raylib's
+        // log before raylib draws into the window it did not get: the run ends there with the one line.
+        RaylibLog.BeginWindow(() =>
+        {
+            stderr.WriteLine(DisplayCheck.NoDisplayMessage);
+            stderr.Flush();
+            Environment.Exit(DesktopApp.ExitFailure);
+        });
         Raylib.InitWindow(WindowOptions.Width, WindowOptions.Height, WindowOptions.Title);
         if (!Raylib.IsWindowReady())
         {
             stderr.WriteLine(DisplayCheck.NoDisplayMessage);
             return DesktopApp.ExitFailure;
         }
+        RaylibLog.EndWindow();
         try
         {
             WindowIcon.Set(stderr);
@@ -61,6 +70,8 @@ internal sealed class GameHost : IDisposable
         _stdout = stdout;
         _stderr = stderr;
         _runtime = GameSession.Create(settings);
+        // The window or full screen and the window size stored by the settings, applied on the first frame.
+        Football.Game.Frontend.DisplayChoice.Apply(_runtime.PlayerPrefs, _runtime.Screen, _runtime.Log);
         _log = LogForwarder.For(_runtime.Log, settings, stdout, stderr);
         _audio = AudioOutput.Open(stderr);
         _runtime.Audio.Backend = _audio.Backend;
@@ -68,6 +79,7 @@ internal sealed class GameHost : IDisposable
         _runtime.Application.ClipboardWriter = text => Raylib.SetClipboardText(text);
         _fonts = FontLoader.Load(settings.Font ?? environment("FOOTBALL_FONT"), stderr);
         _runtime.GUI.MeasureText = (text, size) => _fonts.Measure(text, size);
+        _runtime.GUI.MeasureBoldText = (text, size) => _fonts.Measure(text, size, bold: true);
         _runtime.GUI.Painted = true; // the window paints every frame's GUI
 
         _renderer = new Renderer3D(_textures);

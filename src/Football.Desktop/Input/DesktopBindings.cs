@@ -1,4 +1,6 @@
 using Football.Engine;
+using Football.Game.Broadcast;
+using Football.Game.Content.Buttons;
 using Raylib_cs;
 
 namespace Football.Desktop;
@@ -7,8 +9,8 @@ namespace Football.Desktop;
 public readonly record struct Binding(string Action, KeyCode Key, GamepadButton Button, string ButtonLabel);
 
 /// <summary>
-/// The desktop controls: arrows or WASD drive the joystick; one key per on-screen button; the
-/// gamepad's face buttons press the same keys and Start is the back key.
+/// The desktop controls: arrows or WASD drive the joystick; one key per on-screen button (the defaults; the player
+/// may change them); the gamepad's face buttons press the same keys and Start is the back key.
 /// </summary>
 public static class DesktopBindings
 {
@@ -37,7 +39,11 @@ public static class DesktopBindings
     /// <summary>The gamepad's B in menus and dialogs: the back key (the game says when it is in one).</summary>
     public static readonly Binding MenuBack = new("Menu back", KeyCode.Escape, GamepadButton.RightFaceRight, "B");
 
-    /// <summary>The key of an action ("Pass", "Shoot", ...), or None.</summary>
+    /// <summary>The key a gamepad button holds: a match button's key as the player set it, else the binding's own.</summary>
+    public static KeyCode KeyOf(Binding binding, KeyBindings keys) =>
+        Enum.TryParse<MatchButton>(binding.Action, out var button) ? keys.KeyOf(button) : binding.Key;
+
+    /// <summary>The default key of an action ("Pass", "Shoot", ...), or None.</summary>
     public static KeyCode KeyFor(string action) =>
         Buttons.FirstOrDefault(b => b.Action == action).Key;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Broadcast;
 using Raylib_cs;
 
 namespace Football.Desktop;
@@ -31,6 +32,7 @@ internal sealed class InputMapper : IDisposable
         // counts as held for this frame, so a quick tap still presses (and next frame releases) a button.
         _tapped.Clear();
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) _tapped.Add((KeyboardKey)k);
+        var matchKeys = KeyBindings.Of(runtime.PlayerPrefs, runtime.Log);
         foreach (var (key, keys) in KeyTable.Keys)
         {
             bool held = false;
@@ -38,7 +40,7 @@ internal sealed class InputMapper : IDisposable
             if (pad && !held)
             {
                 foreach (var b in DesktopBindings.Buttons)
-                    if (b.Key == key && Raylib.IsGamepadButtonDown(Pad, b.Button)) held = true;
+                    if (DesktopBindings.KeyOf(b, matchKeys) == key && Raylib.IsGamepadButtonDown(Pad, b.Button)) held = true;
                 foreach (var b in DesktopBindings.MenuPad)
                     if (b.Key == key && Raylib.IsGamepadButtonDown(Pad, b.Button)) held = true;
                 // In menus and dialogs the gamepad's B is the back key as well (in play it only shoots).

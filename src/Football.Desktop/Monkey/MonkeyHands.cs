@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Broadcast;
+using Football.Game.Frontend;
 using Football.Game.Scenes;
 using Football.Game.Screens;
 
@@ -146,7 +147,7 @@ public sealed class MonkeyHands
 
     private static Where Look(Runtime runtime)
     {
-        if (runtime.SceneManager.ActiveSceneName != MatchScene.Name) return Where.Menu;
+        if (runtime.SceneManager.ActiveSceneName != SceneNames.Match) return Where.Menu;
         return MonkeyLook.MatchPanelShown(runtime) ? Where.MatchPanel : Where.Play;
     }
 

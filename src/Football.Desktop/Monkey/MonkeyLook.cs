@@ -17,7 +17,7 @@ public static class MonkeyLook
 
     /// <summary>The main menu, its Play button in reach of a touch (no question or popup over it).</summary>
     public static bool AtMainMenu(Runtime runtime) =>
-        runtime.SceneManager.ActiveSceneName == MainMenuScene.Name && runtime.SceneManager.PendingScene == null &&
+        runtime.SceneManager.ActiveSceneName == SceneNames.MainMenu && runtime.SceneManager.PendingScene == null &&
         BotButtons.Find(runtime, "Play") != null;
 
     /// <summary>The user's kick-off waits for its button: the taker is by the ball on the centre spot.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Football.Engine;
 using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
+using Football.Game.Frontend;
 using Football.Game.Match;
 using Football.Game.Scenes;
 using Football.Game.Screens;
@@ -25,7 +26,7 @@ public sealed class MonkeyRecovery
 
     /// <summary>Buttons that close what covers the screen or lead straight to the menu or into play, in order.</summary>
     public static readonly string[] Leading =
-        ["NoQuit", MainMenuScene.CloseButtonName, "Resume", "English", "Agree", "MainMenu", "PlaySecondHalf", "KickOff"];
+        ["NoQuit", MainMenuScene.CloseButtonName, SettingsScreen.BackButtonName, "Resume", "English", "Agree", "MainMenu", "PlaySecondHalf", "KickOff"];
 
     /// <summary>Where the back key does nothing, the way on towards a match.</summary>
     public static readonly string[] Forward = ["Next", "KickOff", "QuickMatch", "DayMatchButtonClick", "Play"];
@@ -66,11 +67,11 @@ public sealed class MonkeyRecovery
         if (MonkeyLook.AdvertClose(runtime) is { } close) Tap(runtime, close, "the advert's close");
         else if (MonkeyLook.AdvertUp(runtime)) { } // its countdown runs
         else if (First(runtime, Leading) is { } leading) Press(runtime, leading);
-        else if (scene == MatchScene.Name)
+        else if (scene == SceneNames.Match)
         {
-            if (MonkeyLook.UserKickOffShown(runtime)) Key(input, ButtonKeys.KeyOf(MatchButton.Pass), scene);
+            if (MonkeyLook.UserKickOffShown(runtime)) Key(input, KeyBindings.Of(runtime.PlayerPrefs, runtime.Log).KeyOf(MatchButton.Pass), scene);
         }
-        else if (scene == SplashScene.Name) { }
+        else if (scene == SceneNames.Splash) { }
         else if (_backAtLoad != _load)
         {
             _backAtLoad = _load;
@@ -95,8 +96,8 @@ public sealed class MonkeyRecovery
     public void AfterFrame(Runtime runtime)
     {
         Took += HeadlessHost.FrameTime;
-        if (MonkeyLook.AtMainMenu(runtime)) Reached = MainMenuScene.Name;
-        else if (runtime.SceneManager.ActiveSceneName == MatchScene.Name && runtime.SceneManager.LoadCount == _load)
+        if (MonkeyLook.AtMainMenu(runtime)) Reached = SceneNames.MainMenu;
+        else if (runtime.SceneManager.ActiveSceneName == SceneNames.Match && runtime.SceneManager.LoadCount == _load)
         {
             int clock = GameManager.SharedObject().GameTime;
             if (_clock >= 0 && clock != _clock && !MonkeyLook.MatchPanelShown(runtime)) Reached = "a running match";

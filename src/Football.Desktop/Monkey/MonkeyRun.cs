@@ -171,7 +171,8 @@ public sealed class MonkeyRun
     /// Ends the run as the program does (every behaviour told, the preferences written) and returns the
     /// preferences as they were written. The objects are then destroyed, which the program leaves to the end of
     /// the process: the game's persistent behaviours let go of the places they registered in for the whole
-    /// process, so that a game started again in this process finds none of the last run's.
+    /// process, so that a game started again in this process finds none of the last run's. No frame is played
+    /// after the save (the program plays none): a key still held would press a button after it.
     /// </summary>
     private IReadOnlyDictionary<string, PrefValue> End()
     {
@@ -179,12 +180,7 @@ public sealed class MonkeyRun
         var stored = _runtime.PlayerPrefs is MemoryPreferences m
             ? new Dictionary<string, PrefValue>(m.All)
             : new Dictionary<string, PrefValue>();
-        for (int pass = 0; pass < 3 && _runtime.Objects.Count > 0; pass++)
-        {
-            foreach (var go in _runtime.Objects.ToArray())
-                if (go.transform.Parent == null) _runtime.Destroy(go);
-            _runtime.Step(0f);
-        }
+        _runtime.DestroyEverything();
         _log?.Flush();
         _log?.Dispose();
         _log = null;
@@ -224,7 +220,7 @@ public sealed class MonkeyRun
         var scenes = _runtime.SceneManager;
         int index = SceneCatalog.Scenes.ToList().FindIndex(s => s.Name == scenes.ActiveSceneName);
         if (index >= 0) _visited[index] = true;
-        if (scenes.ActiveSceneName != MatchScene.Name) return;
+        if (scenes.ActiveSceneName != SceneNames.Match) return;
         int load = scenes.LoadCount + _launches * 1_000_000;
         if (load != _matchLoad)
         {

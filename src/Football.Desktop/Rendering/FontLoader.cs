@@ -98,7 +98,7 @@ internal static class FontLoader
             var file = FileProbe.Inspect(path);
             if (file.Kind != FileKind.Regular || file.Length < 12) return false;
             Span<byte> head = stackalloc byte[4];
-            using var stream = new FileStream(file.Target, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            using var stream = RegularFile.OpenRead(file.Target);
             stream.ReadExactly(head);
             foreach (var signature in FontSignatures)
                 if (head.SequenceEqual(signature)) return true;

@@ -19,10 +19,7 @@ internal static unsafe class Screenshot
             if (png == null || size <= 0) return "the picture could not be encoded";
             try
             {
-                var full = Path.GetFullPath(path);
-                var folder = Path.GetDirectoryName(full);
-                if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-                File.WriteAllBytes(full, new ReadOnlySpan<byte>(png, size).ToArray());
+                ScreenshotTarget.Write(path, new ReadOnlySpan<byte>(png, size));
                 return null;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

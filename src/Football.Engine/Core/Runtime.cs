@@ -342,6 +342,21 @@ public sealed class Runtime
     /// <summary>Keeps the object (a root) across scene loads.</summary>
     public void DontDestroyOnLoad(GameObject go) => go.transform.root.gameObject.KeepOnLoad = true;
 
+    /// <summary>
+    /// Destroys every object at once, the kept ones too, without playing a frame: after <see cref="Shutdown"/> nothing
+    /// of the game runs again (no update, no input), as when the program ends, for a process that starts it anew.
+    /// </summary>
+    public void DestroyEverything()
+    {
+        for (int pass = 0; pass < 3 && Objects.Count > 0; pass++)
+        {
+            foreach (var go in Objects.ToArray())
+                if (go.transform.Parent == null) Destroy(go);
+            _timedDestroy.Clear();
+            DestroyNow();
+        }
+    }
+
     /// <summary>Destroys at once every object not kept across loads (used by scene loading).</summary>
     internal void UnloadScene()
     {
@@ -410,6 +425,8 @@ public sealed class Runtime
         foreach (var b in Components<Behaviour>().ToArray())
             if (b.Awoken) Guard(b.OnApplicationQuit, b);
         PlayerPrefs.Save();
+        // The store lets go of what it holds for this run (the data folder's lock).
+        (PlayerPrefs as IDisposable)?.Dispose();
     }
 
     internal void Guard(Action action, Component owner)

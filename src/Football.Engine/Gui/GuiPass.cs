@@ -35,6 +35,9 @@ public sealed class GuiPass(Runtime runtime)
     /// <summary>Measures text for layout; the desktop program plugs in its font.</summary>
     public Func<string, float, Vector2> MeasureText { get; set; } = (t, size) => new Vector2(t.Length * size * 0.55f, size);
 
+    /// <summary>Measures bold text (wider letters); the regular measure when the program plugs in none.</summary>
+    public Func<string, float, Vector2>? MeasureBoldText { get; set; }
+
     internal void BeginPass()
     {
         _commands.Clear();

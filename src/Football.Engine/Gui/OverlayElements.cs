@@ -67,6 +67,24 @@ public sealed class UIText : UIElement
     public float fontSize { get; set; } = 24;
     public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
     public bool bold { get; set; }
+    /// <summary>Drawn broken into the lines that fit its rectangle, ending with an ellipsis where it is full.</summary>
+    public bool wrap { get; set; }
+
+    private (string Text, float Width, float Height, float Size) _fittedFor;
+    private string _fitted = "";
+
+    /// <summary>The text as drawn in <paramref name="box"/>: fitted again only when the text, the box or the size change.</summary>
+    internal string Shown(Rect box, float size, Func<string, float, System.Numerics.Vector2> measure)
+    {
+        if (!wrap) return text;
+        var key = (text, box.width, box.height, size);
+        if (_fittedFor != key)
+        {
+            _fittedFor = key;
+            _fitted = TextFit.Fit(text, box.width, box.height, size, measure);
+        }
+        return _fitted;
+    }
 }
 
 public sealed class UIImage : UIElement
@@ -138,7 +156,8 @@ internal sealed class OverlayPainter
             if (e is UIImage img && img.sprite != null)
                 into.Add(new DrawCommand(DrawKind.Picture, r, full, img.color, img.sprite.texture, img.sprite.rect));
             else if (e is UIText txt && !string.IsNullOrEmpty(txt.text))
-                into.Add(new DrawCommand(DrawKind.Text, r, full, txt.color, null, null, txt.text, txt.fontSize * scale, txt.alignment, txt.bold));
+                into.Add(new DrawCommand(DrawKind.Text, r, full, txt.color, null, null, txt.Shown(r, txt.fontSize * scale, txt.bold ? runtime.GUI.MeasureBoldText ?? runtime.GUI.MeasureText : runtime.GUI.MeasureText),
+                    txt.fontSize * scale, txt.alignment, txt.bold));
         }
         ui.Clear();
     }

@@ -57,73 +57,97 @@ public static class PreferencesFormat
     }
 
     /// <summary>
-    /// Reads the whole file or nothing: on any fault <paramref name="error"/> says what was wrong
-    /// and no values are returned.
+    /// Reads what the file holds: every entry that reads well is kept, each one that does not is named in
+    /// <see cref="PreferencesReading.Faults"/>. A file that breaks off (cut short, its closing brace lost)
+    /// keeps the entries before the break. A file that is no record at all (empty, not JSON, not an object,
+    /// more entries than a record holds) keeps nothing.
     /// </summary>
-    public static bool TryRead(ReadOnlyMemory<byte> bytes, out List<KeyValuePair<string, PrefValue>> values,
-        out string error)
+    public static PreferencesReading Read(ReadOnlyMemory<byte> bytes)
     {
-        values = new();
-        var span = bytes.Span;
-        if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
-        if (bytes.Span.Trim((ReadOnlySpan<byte>)" \t\r\n"u8).IsEmpty)
-        {
-            error = "the file is empty";
-            return false;
-        }
+        var reading = new PreferencesReading();
+        if (bytes.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
+        if (bytes.Span.Trim((ReadOnlySpan<byte>)" \t\r\n"u8).IsEmpty) return reading.Unusable("the file is empty");
 
         JsonDocument doc;
         try { doc = JsonDocument.Parse(bytes, ReaderOptions); }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
-            error = $"not valid JSON: {e.Message.TrimEnd('.')}";
-            return false;
-        }
-        catch (ArgumentException e)
-        {
-            error = $"not valid JSON: {e.Message.TrimEnd('.')}";
-            return false;
+            return Salvage(bytes, reading, $"not valid JSON: {e.Message.TrimEnd('.')}");
         }
 
         using (doc)
         {
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
-            {
-                error = $"the file holds a JSON {Describe(root.ValueKind)}, not an object";
-                return false;
-            }
+                return reading.Unusable($"the file holds a JSON {Describe(root.ValueKind)}, not an object");
             var count = root.GetPropertyCount();
             if (count > PreferenceLimits.MaxKeys)
+                return reading.Unusable($"the file holds {count} entries (at most {PreferenceLimits.MaxKeys})");
+            foreach (var entry in root.EnumerateObject()) Take(reading, entry);
+        }
+        return reading;
+    }
+
+    /// <summary>
+    /// The entries of an object that breaks off: read one by one up to the fault. Text after a whole
+    /// object is a fault too, but the object's entries are kept.
+    /// </summary>
+    private static PreferencesReading Salvage(ReadOnlyMemory<byte> bytes, PreferencesReading reading, string error)
+    {
+        var reader = new Utf8JsonReader(bytes.Span, new JsonReaderOptions
+        {
+            AllowTrailingCommas = true,
+            CommentHandling = JsonCommentHandling.Skip,
+        });
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return reading.Unusable(error);
+            int count = 0;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                error = $"the file holds {count} entries (at most {PreferenceLimits.MaxKeys})";
-                return false;
-            }
-            try
-            {
-                foreach (var entry in root.EnumerateObject())
-                {
-                    if (!TryReadEntry(entry.Value, out var value, out var why))
-                    {
-                        values.Clear();
-                        error = $"the entry {PreferenceLimits.Describe(entry.Name)} {why}";
-                        return false;
-                    }
-                    values.Add(new(entry.Name, value));
-                }
-            }
-            catch (InvalidOperationException e)
-            {
-                // The reader checks the text of a name or a string only when it is turned into one:
-                // bytes that are not UTF-8, or an escaped half of a surrogate pair ("\uD800").
-                values.Clear();
-                error = $"a name or text is not valid Unicode: {e.Message.TrimEnd('.')}";
-                return false;
+                if (++count > PreferenceLimits.MaxKeys)
+                    return reading.Unusable($"the file holds more than {PreferenceLimits.MaxKeys} entries");
+                string? name = null, nameFault = null;
+                try { name = reader.GetString(); }
+                catch (InvalidOperationException e) { nameFault = NotUnicode(e); }
+                using var value = JsonDocument.ParseValue(ref reader);
+                if (name == null) reading.Faults.Add(nameFault ?? "an entry has no name");
+                else Take(reading, name, value.RootElement);
             }
         }
-        error = "";
-        return true;
+        catch (Exception e) when (e is JsonException or InvalidOperationException) { /* the break: what came before it is kept */ }
+        reading.Faults.Add(error);
+        return reading;
     }
+
+    private static void Take(PreferencesReading reading, JsonProperty entry)
+    {
+        string name;
+        try { name = entry.Name; }
+        catch (InvalidOperationException e)
+        {
+            reading.Faults.Add(NotUnicode(e));
+            return;
+        }
+        Take(reading, name, entry.Value);
+    }
+
+    private static void Take(PreferencesReading reading, string name, JsonElement entry)
+    {
+        try
+        {
+            if (TryReadEntry(entry, out var value, out var why)) reading.Values.Add(new(name, value));
+            else reading.Faults.Add($"the entry {PreferenceLimits.Describe(name)} {why}");
+        }
+        catch (InvalidOperationException e) { reading.Faults.Add(NotUnicode(e)); }
+    }
+
+    /// <summary>
+    /// The reader checks the text of a name or a string only when it is turned into one: bytes that are
+    /// not UTF-8, or an escaped half of a surrogate pair ("\uD800").
+    /// </summary>
+    private static string NotUnicode(InvalidOperationException e) =>
+        $"a name or text is not valid Unicode: {e.Message.TrimEnd('.')}";
 
     private static bool TryReadEntry(JsonElement e, out PrefValue value, out string why)
     {

@@ -6,7 +6,7 @@ namespace Football.Game.AI;
 /// <summary>
 /// A computer-side midfielder (tag "AIMidfiielder", spelled so). It plays the middle band between x = -30
 /// and 30, drops behind a team-mate on the ball, and at throw-ins and corners hands its scene object to
-/// its restart behaviours ("OpponentFoulHandler", "OCornerKickHandler"), which switch it back on.
+/// its restart behaviours (<see cref="Football.Game.Match.RestartKind.ComputerHandler"/>), which switch it back on.
 /// </summary>
 public class AI_MidfielderScript : OutfieldPlayer
 {

@@ -68,6 +68,7 @@ public class AI_Striker : OutfieldPlayer
         if (!BallStillThere(out var ball, out var ballObject)) yield break;
 
         OutfieldKick.Release(ball);
+        CountPass();
         AudioManager.PlayKickSound();
         if (Alive(idealPlayer)) transform.rotation = LookTowards(idealPlayer.position, yawOnly: true);
         OutfieldKick.Launch(transform, ballObject, progress * OutfieldRole.PassLiftPerProgress, opponentPassSpeed);

@@ -70,7 +70,7 @@ public abstract class GolieBehaviour : Behaviour
 
         // 1. While the keeper holds the ball, open play stays frozen.
         if (holding && gm.IsGameReady) gm.IsGameReady = false;
-        if (p.StopsForRestarts && (gm.PlayerGotCornerKick || gm.PlayerMadeFoul || gm.OpponentMadeFoul)) return;
+        if (p.StopsForRestarts && (RestartFlags.UserCorner.IsSet(gm) || RestartFlags.ThrowInPending(gm))) return;
 
         // 2. Two seconds after the catch the goal kick takes over.
         if (holding && CatchWaitOver)

@@ -33,7 +33,7 @@ public abstract partial class OutfieldPlayer
         var role = Role;
 
         // 1. Restart freeze.
-        if (gm.OpponentMadeFoul || gm.PlayerMadeFoul || gm.PlayerGotCornerKick || gm.OpponentGotCornerKick)
+        if (RestartFlags.AnyPending(gm))
         {
             AtRestart(gm);
             return;
@@ -111,7 +111,8 @@ public abstract partial class OutfieldPlayer
     /// </summary>
     private void AtRestart(GameManager gm)
     {
-        string? handlerName = gm.OpponentMadeFoul || gm.PlayerMadeFoul ? Role.ThrowInHandler : Role.CornerHandler;
+        var kind = RestartFlags.ThrowInPending(gm) ? RestartKind.ThrowIn : RestartKind.Corner;
+        string? handlerName = Role.HandsOverAtRestarts ? kind.ComputerHandler : null;
         if (handlerName != null)
         {
             var handler = SiblingNamed(handlerName);

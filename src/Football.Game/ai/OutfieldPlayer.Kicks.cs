@@ -21,6 +21,7 @@ public abstract partial class OutfieldPlayer
 
         var receiver = OutfieldKick.ChooseReceiver(transform, PassReceivers) ?? transform;
         OutfieldKick.Release(ball);
+        CountPass();
         if (Role.KickSoundOnPass) AudioManager.PlayKickSound();
         transform.rotation = LookTowards(receiver.position, yawOnly: true);
         OutfieldKick.Launch(transform, ballObject, progress * OutfieldRole.PassLiftPerProgress, Role.PassImpulse);
@@ -41,8 +42,12 @@ public abstract partial class OutfieldPlayer
         AudioManager.PlayKickSound();
         OutfieldKick.Release(ball);
         ball.isKicked = true;
+        GameManager.SharedObject().Stats.Shot(MatchSide.Computer);
         OutfieldKick.Launch(transform, ballObject, Role.ShotLift, Role.ShotImpulse);
     }
+
+    /// <summary>The match's statistics count this player's pass kick.</summary>
+    protected void CountPass() => GameManager.SharedObject().Stats.Pass(MatchSide.Computer, transform);
 
     protected bool BallStillThere(out BallScript ball, out GameObject ballObject)
     {

@@ -17,10 +17,9 @@ internal sealed record OutfieldRole
     public required (int Z, int X)[] Slots { get; init; }
 
     // Frame step.
-    /// <summary>At a throw-in or corner the role hands its scene object to its restart behaviours
-    /// (by these type names) instead of standing and facing the ball.</summary>
-    public string? ThrowInHandler { get; init; }
-    public string? CornerHandler { get; init; }
+    /// <summary>At a throw-in or corner the role hands its scene object to the computer side's restart behaviour
+    /// of that kind (<see cref="Football.Game.Match.RestartKind.ComputerHandler"/>) instead of standing and facing the ball.</summary>
+    public bool HandsOverAtRestarts { get; init; }
     /// <summary>The chase still runs while waiting for a pass when the ball is this close.</summary>
     public required float WaitingChaseRadius { get; init; }
     /// <summary>True: a held ball is chased when closer than <see cref="HeldChaseRadius"/>.
@@ -124,8 +123,7 @@ internal sealed record OutfieldRole
     public static readonly OutfieldRole Midfielder = Defender with
     {
         Slots = [(15, 5), (-15, 5), (-15, -5), (15, -5)],
-        ThrowInHandler = "OpponentFoulHandler",
-        CornerHandler = "OCornerKickHandler",
+        HandsOverAtRestarts = true,
         WaitingChaseRadius = 5f,
         ChasesHeldBallByDistance = false,
         SupportNeedsReady = true,
@@ -155,8 +153,7 @@ internal sealed record OutfieldRole
     /// <summary>The striker's pass impulse is the shared <c>AI_Striker.opponentPassSpeed</c>, not a table value.</summary>
     public static readonly OutfieldRole Striker = Midfielder with
     {
-        ThrowInHandler = null,
-        CornerHandler = null,
+        HandsOverAtRestarts = false,
         PassNeedsReady = true,
         ShotBelowX = -38f,
         ShotNeedsReady = true,

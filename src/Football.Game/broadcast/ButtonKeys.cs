@@ -9,10 +9,12 @@ namespace Football.Game.Broadcast;
 /// The keys that press the on-screen action buttons (the same the gamepad's face buttons hold), through the buttons'
 /// own touch handling: a held key is a touch held on its button's middle, its release a touch ending there. A held
 /// key counts only on a button of the player's present state (pass and shoot with the ball, tackle without, sprint
-/// always), so the tackle key never shoots from the place the two share; a release is seen in any state.
+/// always), so the tackle key never shoots from the place the two share; a release is seen in any state. The player
+/// can change the four keys (<see cref="KeyBindings"/>); <see cref="Keys"/> are the defaults.
 /// </summary>
 public static class ButtonKeys
 {
+    /// <summary>The default key of each button.</summary>
     public static readonly IReadOnlyDictionary<MatchButton, KeyCode> Keys = new Dictionary<MatchButton, KeyCode>
     {
         [MatchButton.Pass] = KeyCode.K,
@@ -51,9 +53,10 @@ public static class ButtonKeys
     /// <summary>Finger ids of the key touches, well away from real fingers (the mouse is finger 0).</summary>
     public const int FingerBase = 1000;
 
+    /// <summary>The default key of a button.</summary>
     public static KeyCode KeyOf(MatchButton button) => Keys[button];
 
-    /// <summary>The text shown beside a button: the key's letter, or its name for a longer key.</summary>
+    /// <summary>The text shown beside a button on its default key: the key's letter, or its name for a longer key.</summary>
     public static string Label(MatchButton button, int slot = LanguageSlot.English) => KeyName(KeyOf(button), slot);
 
     /// <summary>The names of the longer keys, by the language tables' keys; a letter key reads as its letter.</summary>
@@ -81,9 +84,9 @@ public static class ButtonKeys
     };
 
     /// <summary>The key of the button was let go this frame (a click of the button by keyboard).</summary>
-    public static bool Released(InputState input, MatchButton button)
+    public static bool Released(InputState input, MatchButton button, KeyBindings keys)
     {
-        var key = KeyOf(button);
+        var key = keys.KeyOf(button);
         return input.GetKeyUp(key) && !input.GetKey(key);
     }
 
@@ -91,7 +94,7 @@ public static class ButtonKeys
     /// Fills <paramref name="into"/> with this frame's touches as the buttons see them: the real ones in the
     /// engine's order (those a UI element took left out), then one per key that is held or was let go, in touch coordinates (y from the bottom).
     /// </summary>
-    public static void Collect(InputState input, float screenHeight, in ButtonLayout layout, bool holdsBall, List<Touch> into)
+    public static void Collect(InputState input, float screenHeight, in ButtonLayout layout, bool holdsBall, KeyBindings keys, List<Touch> into)
     {
         into.Clear();
         var touches = input.touches;
@@ -101,7 +104,7 @@ public static class ButtonKeys
         for (int i = 0; i < Order.Length; i++)
         {
             var button = Order[i];
-            AddKeyTouch(input, screenHeight, button, layout[button], HoldsOn(button, holdsBall), into);
+            AddKeyTouch(input, screenHeight, button, layout[button], HoldsOn(button, holdsBall), keys, into);
         }
     }
 
@@ -109,9 +112,10 @@ public static class ButtonKeys
     /// The touch that the key of <paramref name="button"/> stands for this frame, on the middle of
     /// <paramref name="rect"/>: held (when <paramref name="holds"/>), or ending on the frame the key is let go.
     /// </summary>
-    public static void AddKeyTouch(InputState input, float screenHeight, MatchButton button, Rect rect, bool holds, List<Touch> into)
+    public static void AddKeyTouch(InputState input, float screenHeight, MatchButton button, Rect rect, bool holds, KeyBindings keys,
+        List<Touch> into)
     {
-        var key = KeyOf(button);
+        var key = keys.KeyOf(button);
         var centre = rect.center;
         var at = new Vector2(centre.X, screenHeight - centre.Y);
         int finger = FingerBase + Array.IndexOf(Order, button);

@@ -9,7 +9,8 @@ namespace Football.Game.Broadcast;
 /// The player's zoom of the match camera: the mouse wheel and + / - bring it nearer or take it farther along its
 /// view, within <see cref="Nearest"/> and <see cref="Farthest"/> of the usual distance. The zoom is kept in the
 /// stored preference "CameraZoom" (a float), written a moment after it last changed and when the match scene ends;
-/// a damaged value reads as 1. A small text shows the zoom for a moment after each change. On the match camera.
+/// a damaged value reads as 1 and is replaced by it. A small text shows the zoom for a moment after each change.
+/// On the match camera.
 /// </summary>
 public class CameraZoom : Behaviour
 {
@@ -45,7 +46,9 @@ public class CameraZoom : Behaviour
     protected override void Awake()
     {
         zoom = Load(PlayerPrefs, out bool damaged);
-        if (damaged) Debug.LogWarning($"CameraZoom: the stored \"{PrefKey}\" is not a zoom; the camera zoom starts at 1.");
+        if (damaged) Debug.LogWarning($"CameraZoom: the stored \"{PrefKey}\" is not a zoom; the camera zoom starts at 1, which is stored in its place.");
+        // The zoom in use replaces a damaged or out-of-range value once, so the next match finds a good one.
+        if (PlayerPrefs.HasKey(PrefKey) && (damaged || PlayerPrefs.GetFloat(PrefKey) != zoom)) Save();
         Apply();
     }
 

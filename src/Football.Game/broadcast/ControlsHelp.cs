@@ -6,7 +6,8 @@ using Football.Game.Frontend;
 namespace Football.Game.Broadcast;
 
 /// <summary>
-/// The controls help drawn over the match: every key, the joystick and the gamepad, in the current language.
+/// The controls help drawn over the match: every key (the action buttons' as the player set them), the joystick and
+/// the gamepad, in the current language.
 /// It opens by itself on the first match ever played (remembered in the stored key "controlsHelpSeen") and
 /// on demand with the help key, which also closes it; the back key or a click on it closes it too. The back
 /// key that closes the help is spent on it: the pause flag it would flip in the same frame is put back. When
@@ -26,6 +27,7 @@ public class ControlsHelp : Behaviour
     private bool _backKeySpent;
     private bool _pausedAtFrameEnd;
     private int _pageSlot = -1;
+    private KeyBindings? _pageKeys;
     private HelpPage? _page;
 
     private readonly GUIStyle _title = new() { bold = true, backgroundColor = Color.clear };
@@ -91,10 +93,11 @@ public class ControlsHelp : Behaviour
         get
         {
             int slot = LanguageSlot.Current(PlayerPrefs);
-            if (_page == null || slot != _pageSlot)
+            var keys = KeyBindings.Of(PlayerPrefs, Debug);
+            if (_page == null || slot != _pageSlot || keys != _pageKeys)
             {
-                _page = ControlsHelpTexts.Page(slot);
-                _pageSlot = slot;
+                _page = ControlsHelpTexts.Page(slot, keys);
+                (_pageSlot, _pageKeys) = (slot, keys);
             }
             return _page;
         }

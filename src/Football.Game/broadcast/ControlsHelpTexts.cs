@@ -32,8 +32,8 @@ public sealed record HelpPage(
 }
 
 /// <summary>
-/// The texts of the controls help in the three languages. The keys come from <see cref="ButtonKeys"/>, so the
-/// help names the keys the game really reads.
+/// The texts of the controls help in the three languages. The keys come from <see cref="ButtonKeys"/> and the
+/// player's <see cref="KeyBindings"/>, so the help names the keys the game really reads.
 /// </summary>
 public static class ControlsHelpTexts
 {
@@ -59,11 +59,15 @@ public static class ControlsHelpTexts
 
     public const string SteerKeys = "← ↑ → ↓ / WASD";
 
-    public static readonly IReadOnlyList<HelpRow> Keyboard =
+    /// <summary>The keyboard rows on the default keys.</summary>
+    public static readonly IReadOnlyList<HelpRow> Keyboard = KeyboardRows(KeyBindings.Defaults);
+
+    /// <summary>The keyboard rows with the action buttons on <paramref name="keys"/>.</summary>
+    public static IReadOnlyList<HelpRow> KeyboardRows(KeyBindings keys) =>
     [
         new([SteerKeys], Steer),
         new(GameTexts.Of("HelpMouse"), GameTexts.Of("HelpDrag")),
-        .. Buttons.Select(b => new HelpRow(ButtonKeys.KeyNames(ButtonKeys.KeyOf(b)), ButtonActions[b])),
+        .. Buttons.Select(b => new HelpRow(ButtonKeys.KeyNames(keys.KeyOf(b)), ButtonActions[b])),
         new(ButtonKeys.KeyNames(ButtonKeys.PauseKey), GameTexts.Of("HelpPause")),
         new(ButtonKeys.KeyNames(ButtonKeys.HelpKey), GameTexts.Of("HelpToggle")),
         new(ButtonKeys.KeyNames(InstantReplay.ToggleKey), GameTexts.Of("HelpReplays")),
@@ -76,8 +80,11 @@ public static class ControlsHelpTexts
         .. Buttons.Select(b => new HelpRow([ButtonKeys.PadButtons[b]], ButtonActions[b])),
     ];
 
-    /// <summary>The page of <paramref name="slot"/> (an unknown slot reads as English).</summary>
-    public static HelpPage Page(int slot)
+    /// <summary>The page of <paramref name="slot"/> on the default keys (an unknown slot reads as English).</summary>
+    public static HelpPage Page(int slot) => Page(slot, KeyBindings.Defaults);
+
+    /// <summary>The page of <paramref name="slot"/> with the action buttons on <paramref name="keys"/>.</summary>
+    public static HelpPage Page(int slot, KeyBindings keys)
     {
         if (slot is < LanguageSlot.English or > LanguageSlot.French) slot = LanguageSlot.English;
         string footer = string.Format(LanguageSlot.Pick(Footer, slot)!, ButtonKeys.KeyName(ButtonKeys.HelpKey, slot),
@@ -85,7 +92,7 @@ public static class ControlsHelpTexts
         return new HelpPage(
             Text(Title, slot),
             Text(KeyboardHeading, slot),
-            Rows(Keyboard, slot),
+            Rows(keys == KeyBindings.Defaults ? Keyboard : KeyboardRows(keys), slot),
             Text(GamepadHeading, slot),
             Rows(Gamepad, slot),
             Shape(footer, slot),

@@ -5,7 +5,8 @@ namespace Football.Game.Frontend;
 /// <summary>
 /// The one persistent audio manager: the background music and every sound effect, played through static
 /// operations that any behaviour may call. The operations do nothing while no live manager exists.
-/// The music and sound-effect switches are stored preferences and survive restarts.
+/// The music and sound-effect switches are stored preferences and survive restarts, and so are the volumes of the
+/// music, the effects and the crowd (<see cref="SoundVolumes"/>), set on the sources of each kind.
 /// </summary>
 public class AudioManager : Behaviour
 {
@@ -54,8 +55,26 @@ public class AudioManager : Behaviour
         {
             au = this;
             DontDestroyOnLoad(gameObject);
+            ApplyVolumes(PlayerPrefs, Debug);
         }
         else Destroy(gameObject);
+    }
+
+    /// <summary>Each source of the manager with the kind of sound it plays (the crowd: the murmur, the roar, the groan).</summary>
+    public IEnumerable<(AudioSource? Source, SoundKind Kind)> Sources()
+    {
+        yield return (backgroundMusic, SoundKind.Music);
+        foreach (var s in new[] { footballKicked, pauseWhistle, resumeWhistle, restartWhistle, onButtonClick }) yield return (s, SoundKind.Effects);
+        foreach (var s in new[] { onGoal, onMiss, onMatchStart }) yield return (s, SoundKind.Crowd);
+    }
+
+    /// <summary>Sets the stored volumes on the live manager's sources; a sound playing now changes at once.</summary>
+    public static void ApplyVolumes(IPreferences prefs, EngineLog? log)
+    {
+        var m = Live();
+        if (m == null) return;
+        foreach (var (source, kind) in m.Sources())
+            if (source != null) source.volume = SoundVolumes.Level(prefs, kind, log);
     }
 
     protected override void Start()
@@ -65,7 +84,7 @@ public class AudioManager : Behaviour
     }
 
     /// <summary>Called by name 2 s after the start once a language was chosen.</summary>
-    public void LoadMainMenu() => SceneManager.LoadScene("MainMenu");
+    public void LoadMainMenu() => SceneManager.LoadScene(SceneNames.MainMenu);
 
     protected override void OnDestroy()
     {

@@ -12,10 +12,6 @@ public sealed record CountingEvent(string Parameter, string EventId, string Valu
 /// </summary>
 public partial class ButtonAction
 {
-    public const string SplashScreenName = "SplashScene";
-    public const string MainMenuScreenName = "MainMenu";
-    public const string GameSelectionScreenName = "GameSelectionScene";
-
     public static readonly CountingEvent QuickModeClicked = new("QuickModeClicked", "QuickMode", "quickmodeclicked");
     public static readonly CountingEvent TournamentModeClicked = new("TournamentModeClicked", "TournamentMode", "tournamentmodeclicked");
     public static readonly CountingEvent QuickModeTeam1Selected = new("QuickModeTeam1Selected", "QuickModeTeam1Selection", "quickmodeteam1selection");
@@ -30,12 +26,12 @@ public partial class ButtonAction
         if (AnalyticsManager.Live(runtime) is not { } analytics) return;
         switch (scene)
         {
-            case MainMenuScreenName:
-                analytics.RemoveCurrentScreen(SplashScreenName);
-                analytics.SetCurrentScreen(MainMenuScreenName);
+            case SceneNames.MainMenu:
+                analytics.RemoveCurrentScreen(SceneNames.Splash);
+                analytics.SetCurrentScreen(SceneNames.MainMenu);
                 break;
-            case GameSelectionScreenName:
-                analytics.SetCurrentScreen(GameSelectionScreenName);
+            case SceneNames.GameSelection:
+                analytics.SetCurrentScreen(SceneNames.GameSelection);
                 break;
         }
     }
@@ -46,9 +42,9 @@ public partial class ButtonAction
     /// <summary>Removes the game selection's screen once: the back key says so before the scene ends, and the end would again.</summary>
     private void LeaveGameSelectionScreen()
     {
-        if (_enteredScene != GameSelectionScreenName) return;
+        if (_enteredScene != SceneNames.GameSelection) return;
         _enteredScene = null;
-        AnalyticsManager.Live(runtime)?.RemoveCurrentScreen(GameSelectionScreenName);
+        AnalyticsManager.Live(runtime)?.RemoveCurrentScreen(SceneNames.GameSelection);
     }
 
     /// <summary>The scene this behaviour reported on entry (its own scene).</summary>

@@ -23,7 +23,7 @@ public partial class ButtonAction
     private void BackKeyDown()
     {
         if (DialogAnswer.AnswerNo(runtime)) return;
-        if (SceneManager.ActiveSceneName == MainMenuSceneName)
+        if (SceneManager.ActiveSceneName == SceneNames.MainMenu)
         {
             Application.Quit();
             Debug.Log(QuitLog);
@@ -40,32 +40,32 @@ public partial class ButtonAction
         bool pending = MatchesSceneController.HasPendingCup(PlayerPrefs);
         switch (SceneManager.ActiveSceneName)
         {
-            case GameSelectionScreenName:
+            case SceneNames.GameSelection:
                 HideBanner(runtime);
                 LeaveGameSelectionScreen();
-                SceneManager.LoadScene(MainMenuSceneName);
+                SceneManager.LoadScene(SceneNames.MainMenu);
                 break;
-            case TeamSelectionController.SceneName:
+            case SceneNames.FirstTeamSelection:
                 LoadGameSelectionFromHere();
                 break;
-            case TeamSelectionController2.SceneName:
-                SceneManager.LoadScene(TeamSelectionController.SceneName);
+            case SceneNames.SecondTeamSelection:
+                SceneManager.LoadScene(SceneNames.FirstTeamSelection);
                 break;
-            case MatchesSceneController.SceneName when pending:
+            case SceneNames.Matches when pending:
                 LoadGameSelectionFromHere();
                 break;
             // Before a second half the first is not thrown away without a word: the question asks first.
-            case KickOffSceneName when !gm.IsFirstHalf && leaveQuestion != null:
+            case SceneNames.KickOff when !gm.IsFirstHalf && leaveQuestion != null:
                 leaveQuestion.SetActive(true);
                 break;
-            case KickOffSceneName when !gm.isQuickMatch:
-                SceneManager.LoadScene(pending ? MatchesSceneController.SceneName : TeamSelectionController.SceneName);
+            case SceneNames.KickOff when !gm.isQuickMatch:
+                SceneManager.LoadScene(pending ? SceneNames.Matches : SceneNames.FirstTeamSelection);
                 break;
-            case KickOffSceneName:
-                SceneManager.LoadScene(TeamSelectionController2.SceneName);
+            case SceneNames.KickOff:
+                SceneManager.LoadScene(SceneNames.SecondTeamSelection);
                 break;
-            case GroupsSceneName when !gm.isQuickMatch:
-                SceneManager.LoadScene(TeamSelectionController.SceneName);
+            case SceneNames.Groups when !gm.isQuickMatch:
+                SceneManager.LoadScene(SceneNames.FirstTeamSelection);
                 break;
         }
     }
@@ -76,7 +76,7 @@ public partial class ButtonAction
     /// </summary>
     private void LoadGameSelectionFromHere()
     {
-        SceneManager.LoadScene(GameSelectionScreenName);
+        SceneManager.LoadScene(SceneNames.GameSelection);
         if (Find(DayNightPanelName) is { } panel) panel.transform.localScale = System.Numerics.Vector3.Zero;
     }
 }

@@ -20,22 +20,22 @@ public partial class ButtonAction
 
     private static readonly Dictionary<string, BannerEntry> BannerOnEntry = new()
     {
-        ["SplashScene"] = BannerEntry.Nothing,
-        ["MainMenu"] = BannerEntry.Nothing,
-        ["GameSelectionScene"] = BannerEntry.RequestThenShowLater,
-        ["1stTeamSelection"] = BannerEntry.RequestAndShow,
-        ["2ndTeamSelection"] = BannerEntry.RequestAndShow,
-        ["GroupsScene"] = BannerEntry.Hide,
-        ["MatchesScene"] = BannerEntry.RequestAndShow,
-        ["KickOffScene"] = BannerEntry.RequestAndShow,
-        ["MatchScene"] = BannerEntry.Hide,
-        ["FinalCeleberation"] = BannerEntry.Hide,
+        [SceneNames.Splash] = BannerEntry.Nothing,
+        [SceneNames.MainMenu] = BannerEntry.Nothing,
+        [SceneNames.GameSelection] = BannerEntry.RequestThenShowLater,
+        [SceneNames.FirstTeamSelection] = BannerEntry.RequestAndShow,
+        [SceneNames.SecondTeamSelection] = BannerEntry.RequestAndShow,
+        [SceneNames.Groups] = BannerEntry.Hide,
+        [SceneNames.Matches] = BannerEntry.RequestAndShow,
+        [SceneNames.KickOff] = BannerEntry.RequestAndShow,
+        [SceneNames.Match] = BannerEntry.Hide,
+        [SceneNames.FinalCelebration] = BannerEntry.Hide,
     };
 
     partial void EnterScene()
     {
         string scene = SceneManager.ActiveSceneName;
-        if (scene == GameSelectionScreenName) HideDayNightPanel();
+        if (scene == SceneNames.GameSelection) HideDayNightPanel();
         switch (BannerOnEntry.GetValueOrDefault(scene, BannerEntry.Hide))
         {
             case BannerEntry.RequestAndShow:

@@ -42,7 +42,7 @@ public partial class ButtonAction
         _matchDayNightThemeIndex = theme;
         if (_modeIndex is not (0 or 1)) return;
         bool cupGoesOn = _modeIndex == 1 && MatchesSceneController.HasPendingCup(PlayerPrefs);
-        StartCoroutine(LoadAfterDelay(cupGoesOn ? MatchesSceneController.SceneName : TeamSelectionController.SceneName));
+        StartCoroutine(LoadAfterDelay(cupGoesOn ? SceneNames.Matches : SceneNames.FirstTeamSelection));
     }
 
     private IEnumerator LoadAfterDelay(string scene)

@@ -41,7 +41,7 @@ public partial class ButtonAction
         AudioManager.StopOnGoalRoar();
         Debug.Log(LeaveLog);
         bool cup = !gm.isQuickMatch && MatchesSceneController.HasPendingCup(PlayerPrefs);
-        SceneManager.LoadScene(cup ? MatchesSceneController.SceneName : MainMenuSceneName);
+        SceneManager.LoadScene(cup ? SceneNames.Matches : SceneNames.MainMenu);
         if (!cup) HideBanner(runtime);
     }
 
@@ -60,7 +60,7 @@ public partial class ButtonAction
         PlayerPrefs.Save();
         GameManager.SharedObject().isQuickMatch = false;
         Debug.Log(GiveUpLog);
-        SceneManager.LoadScene(TeamSelectionController.SceneName);
+        SceneManager.LoadScene(SceneNames.FirstTeamSelection);
     }
 
     /// <summary>No to either question: it closes.</summary>

@@ -23,7 +23,7 @@ public partial class ButtonAction
     /// <summary>In the main menu: both audio keys exist (on by default), the music plays, the switches show the keys.</summary>
     partial void StartMainMenu()
     {
-        if (SceneManager.ActiveSceneName != MainMenuSceneName) return;
+        if (SceneManager.ActiveSceneName != SceneNames.MainMenu) return;
         if (!PlayerPrefs.HasKey(AudioManager.MusicKey)) PlayerPrefs.SetInt(AudioManager.MusicKey, 1);
         if (!PlayerPrefs.HasKey(AudioManager.SfxKey)) PlayerPrefs.SetInt(AudioManager.SfxKey, 1);
         AudioManager.PlayBackgroundMusic();
@@ -40,8 +40,15 @@ public partial class ButtonAction
     public void Play()
     {
         Click();
-        SceneManager.LoadScene(GameSelectionScreenName);
+        SceneManager.LoadScene(SceneNames.GameSelection);
         Debug.Log(PlayLog);
+    }
+
+    /// <summary>The settings screen.</summary>
+    public void Settings()
+    {
+        Click();
+        SceneManager.LoadScene(SceneNames.Settings);
     }
 
     /// <summary>The music switch (no click); the switches show its new state.</summary>
@@ -77,25 +84,26 @@ public partial class ButtonAction
         HideBanner(runtime);
         if (AnalyticsManager.Live(runtime) is { } analytics)
         {
-            analytics.RemoveCurrentScreen(GameSelectionScreenName);
-            analytics.SetCurrentScreen(MainMenuScreenName);
+            analytics.RemoveCurrentScreen(SceneNames.GameSelection);
+            analytics.SetCurrentScreen(SceneNames.MainMenu);
         }
         PlayerPrefs.DeleteAll();
         AudioManager.isMusicOn = true;
         AudioManager.isSFXOn = true;
-        SceneManager.LoadScene(MainMenuSceneName);
+        AudioManager.ApplyVolumes(PlayerPrefs, Debug);
+        SceneManager.LoadScene(SceneNames.MainMenu);
     }
 
     public void ResetButtonClicked()
     {
         Debug.Log(ResetButtonLog);
-        if (SceneManager.ActiveSceneName == GameSelectionScreenName) VideoAdsController.Live(runtime)?.ShowVideoInterstitialAds();
+        if (SceneManager.ActiveSceneName == SceneNames.GameSelection) VideoAdsController.Live(runtime)?.ShowVideoInterstitialAds();
     }
 
     public void LanguageSelectBtnClicked()
     {
         Debug.Log(LanguageButtonLog);
-        if (SceneManager.ActiveSceneName == MainMenuSceneName) VideoAdsController.Live(runtime)?.ShowVideoInterstitialAds();
+        if (SceneManager.ActiveSceneName == SceneNames.MainMenu) VideoAdsController.Live(runtime)?.ShowVideoInterstitialAds();
     }
 
     public void YesQuit()

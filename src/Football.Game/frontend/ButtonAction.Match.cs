@@ -1,6 +1,5 @@
 using Football.Engine;
 using Football.Game.Match;
-using Football.Game.Scenes;
 using Football.Game.Services;
 
 namespace Football.Game.Frontend;
@@ -8,9 +7,6 @@ namespace Football.Game.Frontend;
 /// <summary>The buttons of the match's dialogs: the second half, a replay, pause and resume, and the way back to the menus.</summary>
 public partial class ButtonAction
 {
-    public const string KickOffSceneName = "KickOffScene";
-    public const string MainMenuSceneName = "MainMenu";
-
     /// <summary>The half-time dialog's button: the second half, through the kick-off screen in a cup.</summary>
     public void PlaySecondHalf()
     {
@@ -21,7 +17,7 @@ public partial class ButtonAction
         gm.GameTime = 0;
         gm.IsFirstHalf = false;
         gm.IsGameReady = true;
-        SceneManager.LoadScene(gm.isQuickMatch ? MatchScene.Name : KickOffSceneName);
+        SceneManager.LoadScene(gm.isQuickMatch ? SceneNames.Match : SceneNames.KickOff);
         VideoAdsController.Live(runtime)?.ShowVideoInterstitialAds();
     }
 
@@ -36,7 +32,7 @@ public partial class ButtonAction
         gm.ShowMatchEndDialog = false;
         gm.playerTeamGoals = 0;
         gm.opponentTeamGoals = 0;
-        SceneManager.LoadScene(MatchScene.Name);
+        SceneManager.LoadScene(SceneNames.Match);
     }
 
     /// <summary>
@@ -52,9 +48,9 @@ public partial class ButtonAction
         Audio.volume = 1f;
         Time.timeScale = 1f;
         PlayerPosition.PlayerTurn = !PlayerPosition.PlayerTurn;
-        if (SceneManager.ActiveSceneName == CupResult.FinalScene)
+        if (SceneManager.ActiveSceneName == SceneNames.FinalCelebration)
         {
-            SceneManager.LoadScene(MainMenuSceneName);
+            SceneManager.LoadScene(SceneNames.MainMenu);
             HideBanner(runtime);
             return;
         }
@@ -64,19 +60,21 @@ public partial class ButtonAction
         if (cup && matchNumber >= 8)
         {
             PlayerPrefs.SetInt(CupRecord.PendingKey, 0);
-            SceneManager.LoadScene(CupResult.FinalScene);
+            SceneManager.LoadScene(SceneNames.FinalCelebration);
             VideoAdsController.Live(runtime)?.ShowVideoInterstitialAds();
         }
         else if (cup && matchNumber <= 6)
         {
             AudioManager.StopAudienceSound();
             AudioManager.StopOnGoalRoar();
-            SceneManager.LoadScene(MatchesSceneController.SceneName);
+            // Tournament rules: after a group fixture the group's table comes first.
+            bool groupTable = CupRules.Stored(PlayerPrefs, Debug).GroupTable && matchNumber is > 1 and <= CupResult.FirstKnockOutSlot;
+            SceneManager.LoadScene(groupTable ? SceneNames.Groups : SceneNames.Matches);
         }
         else
         {
             AudioManager.StopOnGoalRoar();
-            SceneManager.LoadScene(MainMenuSceneName);
+            SceneManager.LoadScene(SceneNames.MainMenu);
             if (AdsUIController.Live(runtime) is { } ads)
             {
                 ads.HideBannerAds();

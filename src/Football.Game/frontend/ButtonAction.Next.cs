@@ -1,6 +1,5 @@
 using Football.Engine;
 using Football.Game.Match;
-using Football.Game.Scenes;
 
 namespace Football.Game.Frontend;
 
@@ -10,19 +9,17 @@ namespace Football.Game.Frontend;
 /// </summary>
 public partial class ButtonAction
 {
-    public const string GroupsSceneName = "GroupsScene";
-
     /// <summary>One row of the Next table: where, for which mode (null: either), what is counted and what loads.</summary>
     public sealed record NextRow(string Scene, bool? QuickMatch, CountingEvent? Event, string Loads);
 
     /// <summary>The rows are tried in this order; a scene and mode not listed only clicks.</summary>
     public static readonly IReadOnlyList<NextRow> NextTable =
     [
-        new(TeamSelectionController.SceneName, true, QuickModeTeam1Selected, TeamSelectionController2.SceneName),
-        new(TeamSelectionController.SceneName, false, TournamentModeTeam1Selected, GroupsSceneName),
-        new(GroupsSceneName, false, null, MatchesSceneController.SceneName),
-        new(MatchesSceneController.SceneName, false, TournamentModeTeam2Selected, KickOffSceneName),
-        new(TeamSelectionController2.SceneName, null, QuickModeTeam2Selected, KickOffSceneName),
+        new(SceneNames.FirstTeamSelection, true, QuickModeTeam1Selected, SceneNames.SecondTeamSelection),
+        new(SceneNames.FirstTeamSelection, false, TournamentModeTeam1Selected, SceneNames.Groups),
+        new(SceneNames.Groups, false, null, SceneNames.Matches),
+        new(SceneNames.Matches, false, TournamentModeTeam2Selected, SceneNames.KickOff),
+        new(SceneNames.SecondTeamSelection, null, QuickModeTeam2Selected, SceneNames.KickOff),
     ];
 
     public static NextRow? NextRowOf(string scene, bool quickMatch) =>
@@ -41,6 +38,6 @@ public partial class ButtonAction
     {
         Click();
         PlayerPrefs.Save();
-        SceneManager.LoadScene(MatchScene.Name);
+        SceneManager.LoadScene(SceneNames.Match);
     }
 }

@@ -44,13 +44,13 @@ public partial class ButtonAction
     {
         switch (SceneManager.ActiveSceneName)
         {
-            case TeamSelectionController.SceneName:
+            case SceneNames.FirstTeamSelection:
                 TeamSelectionController.teamIndex += step;
                 if (step < 0) Debug.Log(PrevTeamLog + TeamSelectionController.teamIndex);
                 WrapTeamIndex1();
                 TeamSelectionController.Live(runtime)?.SelectTeam1();
                 break;
-            case TeamSelectionController2.SceneName:
+            case SceneNames.SecondTeamSelection:
                 StepOpponent(step);
                 WrapTeamIndex2();
                 TeamSelectionController2.Live(runtime)?.TeamSelect2();
@@ -91,13 +91,13 @@ public partial class ButtonAction
     {
         switch (SceneManager.ActiveSceneName)
         {
-            case TeamSelectionController.SceneName:
+            case SceneNames.FirstTeamSelection:
                 // Every entry starts on the team of the current language; without a stored language the team stays.
                 if (StoredLanguageSlot() is { } slot) TeamSelectionController.teamIndex = DefaultTeam[slot];
                 WrapTeamIndex1();
                 TeamSelectionController.Live(runtime)?.SelectTeam1();
                 break;
-            case TeamSelectionController2.SceneName:
+            case SceneNames.SecondTeamSelection:
                 // Every entry moves the opponent one team on, past the user's team.
                 if (TeamSelectionController.teamIndex <= 0) TeamSelectionController2.teamIndex = 1;
                 StepOpponent(+1);

@@ -13,8 +13,6 @@ public class KickOffController : Behaviour
 {
     public static KickOffController? KickOffControllerInstance;
 
-    public const string SceneName = "KickOffScene";
-
     // Declared, not used here.
     public Material? Team1Material;
     public Material? Team2Material;
@@ -58,7 +56,7 @@ public class KickOffController : Behaviour
     {
         int user = TeamSelectionController.teamIndex, opponent = TeamSelectionController2.teamIndex;
         Debug.Log(StartLog + user + StartLogTeam2 + opponent);
-        if (SceneManager.ActiveSceneName == SceneName)
+        if (SceneManager.ActiveSceneName == SceneNames.KickOff)
         {
             var gm = GameManager.SharedObject();
             gm.playerTeamHDTexture = TeamEntry.At(cloths, user, this, nameof(cloths));
@@ -75,7 +73,7 @@ public class KickOffController : Behaviour
     public void SetTeamCountryName()
     {
         var scene = SceneManager.ActiveSceneName;
-        if (scene == TeamSelectionController.SceneName || scene == TeamSelectionController2.SceneName) ShowCaptions();
+        if (scene == SceneNames.FirstTeamSelection || scene == SceneNames.SecondTeamSelection) ShowCaptions();
     }
 
     private void ShowCaptions()

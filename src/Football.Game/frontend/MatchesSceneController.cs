@@ -10,10 +10,8 @@ namespace Football.Game.Frontend;
 /// the pending one), reveals the flags of the fixtures reached so far and hands the next fixture to the
 /// kick-off and match scenes. The whole cup lives in the stored cup record (see <see cref="CupRecord"/>).
 /// </summary>
-public class MatchesSceneController : Behaviour
+public partial class MatchesSceneController : Behaviour
 {
-    public const string SceneName = "MatchesScene";
-
     /// <summary>Scene-authored: the quit confirmation.</summary>
     public GameObject? quitDialog;
     /// <summary>Scene-authored: the 32 flag sprites by team index.</summary>
@@ -41,37 +39,16 @@ public class MatchesSceneController : Behaviour
     {
         // A cup controller in another scene carries only its quit-dialog toggle: drawing a cup there would
         // overwrite the pending one before the fixture list is ever shown.
-        if (SceneManager.ActiveSceneName != SceneName) return;
+        if (SceneManager.ActiveSceneName != SceneNames.Matches) return;
 
         AudioManager.PlayBackgroundMusic();
 
-        if (HasPendingCup(PlayerPrefs))
-        {
-            for (int k = 1; k <= CupRecord.Fixtures; k++) SetOpponent(k, PlayerPrefs.GetInt(CupRecord.TeamKey(k)));
-            // Only the draw writes the record, but a damaged store can still hold any number: such a cup
-            // cannot be shown or played, so a new one is drawn for the same team.
-            if (!CupRecord.IsTeam(PlayerPrefs.GetInt(CupRecord.PlayerTeamKey)) || !Enumerable.Range(1, CupRecord.Fixtures).All(k => CupRecord.IsTeam(Opponent(k))))
-            {
-                Debug.LogWarning("The stored International Cup is damaged (a team index outside 0-31); a new cup is drawn.");
-                if (CupRecord.IsTeam(PlayerPrefs.GetInt(CupRecord.PlayerTeamKey)))
-                    TeamSelectionController.teamIndex = PlayerPrefs.GetInt(CupRecord.PlayerTeamKey);
-                DrawNewCup();
-            }
-        }
-        else DrawNewCup();
+        if (!HasPendingCup(PlayerPrefs)) DrawNewCup();
+        else if (!Resume()) return;
 
         for (int k = 1; k <= CupRecord.Fixtures; k++)
             SetScores(k, PlayerPrefs.GetInt(CupRecord.ScoreKey(k, 1)), PlayerPrefs.GetInt(CupRecord.ScoreKey(k, 2)));
         matchNumber = PlayerPrefs.GetInt(CupRecord.MatchNumberKey);
-
-        // Fixture 7 won: the driver stores 8 just after it opened the closing screen. A game stopped in
-        // between would play the final again against team 1, so the finished cup is closed here.
-        if (matchNumber > CupRecord.Fixtures)
-        {
-            Debug.Log("The International Cup was won; the closing screen opens.");
-            SceneManager.LoadScene(CupResult.FinalScene);
-            return;
-        }
 
         UIImage?[] flags = [flag1, flag2, flag3, flag4, flag5, flag6, flag7];
         for (int k = 1; k <= CupRecord.Fixtures; k++)
@@ -94,6 +71,40 @@ public class MatchesSceneController : Behaviour
     }
 
     /// <summary>
+    /// Takes up the pending cup; false when it is already over and the closing screen opens instead. A record
+    /// that does not hold together cannot be shown or played: it is said once and a new cup is drawn for the
+    /// stored team.
+    /// </summary>
+    private bool Resume()
+    {
+        var reading = CupRecordCheck.Read(PlayerPrefs);
+        switch (reading.Standing)
+        {
+            case CupStanding.Damaged:
+                int stored = PlayerPrefs.GetInt(CupRecord.PlayerTeamKey, -1);
+                if (CupRecord.IsTeam(stored)) TeamSelectionController.teamIndex = stored;
+                Debug.LogWarning($"The stored International Cup is damaged ({reading.Fault}); a new cup is drawn for team {(CupRecord.IsTeam(stored) ? stored : TeamSelectionController.teamIndex)}.");
+                DrawNewCup();
+                return true;
+            case CupStanding.Won or CupStanding.Lost:
+                // The cup was decided at the last full time but the game stopped before its closing screen.
+                bool won = reading.Standing == CupStanding.Won;
+                if (won) PlayerPrefs.SetInt(CupRecord.MatchNumberKey, reading.MatchNumber);
+                if (PlayerPrefs.GetString(CupRecord.MessageKey).Length == 0)
+                    PlayerPrefs.SetString(CupRecord.MessageKey, won ? CupResult.WonMessage : CupResult.LostMessage);
+                Debug.Log($"The International Cup was {(won ? "won" : "lost")}; the closing screen opens.");
+                SceneManager.LoadScene(SceneNames.FinalCelebration);
+                return false;
+            default:
+                for (int k = 1; k <= CupRecord.Fixtures; k++) SetOpponent(k, PlayerPrefs.GetInt(CupRecord.TeamKey(k)));
+                // A fixture whose score is stored but that the record did not move on from is not offered again.
+                if (PlayerPrefs.GetInt(CupRecord.MatchNumberKey) != reading.MatchNumber)
+                    PlayerPrefs.SetInt(CupRecord.MatchNumberKey, reading.MatchNumber);
+                return true;
+        }
+    }
+
+    /// <summary>
     /// A new cup for <see cref="TeamSelectionController.teamIndex"/>: the other three of its group, one of the
     /// paired group, one of its half of the draw, then two from all 32, all different; the record is written.
     /// </summary>
@@ -112,12 +123,17 @@ public class MatchesSceneController : Behaviour
         SetOpponent(1, group[0]);
         SetOpponent(2, group[1]);
         SetOpponent(3, group[2]);
-        int paired = (user / 4 ^ 1) * 4;
-        SetOpponent(4, Random.Range(paired, paired + 4));
-        int half = user < 16 ? 0 : 16;
-        SetOpponent(5, DrawAvoiding(half, half + 16, user, 4));
-        SetOpponent(6, DrawAvoiding(0, 32, user, 5));
-        SetOpponent(7, DrawAvoiding(0, 32, user, 6));
+        var rules = CupRules.Of(CupRules.Chosen);
+        if (rules.GroupTable) DrawKnockoutsAfterTheGroups(user);
+        else
+        {
+            int paired = (user / 4 ^ 1) * 4;
+            SetOpponent(4, Random.Range(paired, paired + 4));
+            int half = user < 16 ? 0 : 16;
+            SetOpponent(5, DrawAvoiding(half, half + 16, user, 4));
+            SetOpponent(6, DrawAvoiding(0, 32, user, 5));
+            SetOpponent(7, DrawAvoiding(0, 32, user, 6));
+        }
 
         for (int k = 1; k <= CupRecord.Fixtures; k++) PlayerPrefs.SetInt(CupRecord.TeamKey(k), Opponent(k));
         PlayerPrefs.SetInt(CupRecord.PlayerTeamKey, user);
@@ -128,21 +144,22 @@ public class MatchesSceneController : Behaviour
             PlayerPrefs.SetInt(CupRecord.ScoreKey(k, 2), -1);
         }
         PlayerPrefs.SetInt(CupRecord.MatchNumberKey, 1);
+        StoreRules(rules);
     }
 
     /// <summary>Drawn in [min, max) again while it is the user's team or the opponent of fixtures 1 to <paramref name="before"/>.</summary>
-    private int DrawAvoiding(int min, int max, int user, int before)
+    private int DrawAvoiding(int min, int max, int user, int before, IReadOnlyCollection<int>? alsoAvoided = null)
     {
         int team;
         do team = Random.Range(min, max);
-        while (team == user || Enumerable.Range(1, before).Any(k => Opponent(k) == team));
+        while (team == user || Enumerable.Range(1, before).Any(k => Opponent(k) == team) || alsoAvoided?.Contains(team) == true);
         return team;
     }
 
     protected override void Update()
     {
         // In "MatchesScene" the back key follows the navigation; elsewhere it toggles the quit dialog.
-        if (SceneManager.ActiveSceneName == SceneName || quitDialog == null || !Input.GetKeyDown(KeyCode.Escape)) return;
+        if (SceneManager.ActiveSceneName == SceneNames.Matches || quitDialog == null || !Input.GetKeyDown(KeyCode.Escape)) return;
         if (!quitDialog.activeSelf)
         {
             quitDialog.SetActive(true);

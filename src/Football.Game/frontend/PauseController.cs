@@ -63,6 +63,7 @@ public class PauseController : Behaviour
         // An Escape that answered No to a question over the panel is spent on it.
         if (DialogAnswer.SpentThisFrame(runtime)) return;
         if (FindObjectOfType<ControlsHelp>() is { } help && help.backKeySpentFrame == Time.frameCount) return;
+        if (FindObjectOfType<SettingsController>() is { } settings && (settings.IsOpen || settings.backKeySpentFrame == Time.frameCount)) return;
         // An Escape that skipped an instant replay is spent on it.
         if (FindObjectOfType<InstantReplay>() is { } replay && replay.skipKeyFrame == Time.frameCount) return;
         if (FindObjectOfType<VideoAdvertScreen>() is { } advert && !advert.IsDestroyed && !advert.gameObject.IsDestroyed)

@@ -13,7 +13,6 @@ public class SelectLanguage : Behaviour
     /// <summary>Scene-authored: the popup with the three language buttons.</summary>
     public GameObject? LangPopup;
 
-    public const string SplashSceneName = "SplashScene";
     public const string SplashPictureName = "SplashBG";
 
     /// <summary>Seconds between the choice and the load of the next scene.</summary>
@@ -55,7 +54,7 @@ public class SelectLanguage : Behaviour
     /// <summary>In the splash scene, switches on the splash picture of the current language.</summary>
     private void ShowSplashPicture()
     {
-        if (SceneManager.ActiveSceneName != SplashSceneName) return;
+        if (SceneManager.ActiveSceneName != SceneNames.Splash) return;
         var picture = Find(SplashPictureName)?.GetComponent<LangSwitch>();
         if (picture != null) picture.enabled = true;
     }

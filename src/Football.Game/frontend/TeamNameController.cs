@@ -18,8 +18,6 @@ public class TeamNameController : Behaviour
     /// <summary>The team this label shows; rewritten every frame.</summary>
     public int index;
 
-    public const string CupFixturesScene = "MatchesScene";
-
     protected override void Awake()
     {
         if (GetComponent<OverlayText>() is { } text) text.fontSize = Screen.height / 16;
@@ -30,12 +28,12 @@ public class TeamNameController : Behaviour
         var gm = GameManager.SharedObject();
         switch (SceneManager.ActiveSceneName)
         {
-            case TeamSelectionController.SceneName:
+            case SceneNames.FirstTeamSelection:
                 index = Wrapped(TeamSelectionController.teamIndex);
                 (gm.playerTeamName, gm.playerTeamShortName) = NameOf(index);
                 break;
-            case TeamSelectionController2.SceneName:
-            case CupFixturesScene:
+            case SceneNames.SecondTeamSelection:
+            case SceneNames.Matches:
                 index = Wrapped(TeamSelectionController2.teamIndex);
                 (gm.opponentTeamName, gm.opponentTeamShortName) = NameOf(index);
                 (gm.playerTeamName, gm.playerTeamShortName) = NameOf(Wrapped(TeamSelectionController.teamIndex));

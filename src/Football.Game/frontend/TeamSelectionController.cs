@@ -13,8 +13,6 @@ public class TeamSelectionController : Behaviour
     public static int teamIndex;
     public static TeamSelectionController? TeamSelectionControllerInstance;
 
-    /// <summary>The scene this behaviour chooses in.</summary>
-    public const string SceneName = "1stTeamSelection";
     public const string IndexLog = "Team 1 index = ";
 
     // Scene-authored, 32 entries each by team index.

@@ -13,8 +13,6 @@ public class TeamSelectionController2 : Behaviour
     public static int teamIndex;
     public static TeamSelectionController2? TeamSelectionController2Instance;
 
-    /// <summary>The scene this behaviour chooses in.</summary>
-    public const string SceneName = "2ndTeamSelection";
     public const string IndexLog = "Team 2 index = ";
 
     // Scene-authored, 32 entries each by team index.

@@ -129,7 +129,7 @@ public class BallScript : Behaviour
     {
         var owner = ownerPlayer;
         if (owner == null) return;
-        if (gm.OpponentMadeFoul || gm.PlayerMadeFoul || !gm.IsGameReady)
+        if (RestartFlags.ThrowInPending(gm) || !gm.IsGameReady)
         {
             transform.position = owner.position; // in the hand
             return;

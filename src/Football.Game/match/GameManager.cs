@@ -54,6 +54,8 @@ public sealed class GameManager
     public bool isQuickMatch;
     /// <summary>The cup fixture being played, compared with the stored fixture keys.</summary>
     public int CurrentMatch;
+    /// <summary>The statistics of the match under way, both halves (<see cref="MatchStatsWatch"/> starts them afresh).</summary>
+    public MatchStats Stats { get; } = new();
 
     private GameManager() { }
 

@@ -49,6 +49,10 @@ public class InitGame : Behaviour
     private bool _endWhistlePlayed;
     private bool _halfTimeStored;
     private bool _cupResultRecorded;
+    private bool _shootoutCalled;
+
+    /// <summary>The scene of the penalty shoot-out, and the seconds between the final whistle and it.</summary>
+    public const float ShootoutDelay = 2f;
 
     private static GameManager Match => GameManager.SharedObject();
 
@@ -70,11 +74,8 @@ public class InitGame : Behaviour
         var gm = Match;
         gm.GameTime = 0;
         gm.IsGameReady = false;
-        gm.PlayerMadeFoul = false;
-        gm.OpponentMadeFoul = false;
-        // A corner still waiting at the whistle does not carry into the next half's kick-off.
-        gm.PlayerGotCornerKick = false;
-        gm.OpponentGotCornerKick = false;
+        // Every restart flag: a corner or throw-in still waiting at the whistle does not carry into the next half.
+        RestartFlags.ClearAll(gm);
         if (gm.IsFirstHalf)
         {
             gm.playerTeamGoals = 0;
@@ -166,6 +167,11 @@ public class InitGame : Behaviour
 
     private void EndSecondHalf(GameManager gm)
     {
+        if (_shootoutCalled || (!_cupResultRecorded && CupResult.GoesToPenalties(PlayerPrefs, gm)))
+        {
+            CallTheShootout(gm);
+            return;
+        }
         gm.ShowMatchEndDialog = true;
         AudioManager.StopAudienceSound();
         AudioManager.StopOnGoalRoar();
@@ -185,6 +191,28 @@ public class InitGame : Behaviour
             _cupResultRecorded = true;
             CupResult.Record(PlayerPrefs, SceneManager, gm);
         }
+    }
+
+    /// <summary>A cup match level at full time where penalties decide: the whistle, a moment, then the shoot-out.</summary>
+    private void CallTheShootout(GameManager gm)
+    {
+        if (_shootoutCalled) return;
+        _shootoutCalled = true;
+        AudioManager.StopOnGoalRoar();
+        if (halfTimeDialog != null)
+        {
+            DropUnusedDialog(halfTimeDialog);
+            halfComplete = true;
+            halfTimeDialog = null;
+        }
+        Debug.Log($"Full time {gm.playerTeamGoals}-{gm.opponentTeamGoals}: a penalty shoot-out decides the cup match.");
+        StartCoroutine(ShootoutAfterTheWhistle());
+    }
+
+    private System.Collections.IEnumerator ShootoutAfterTheWhistle()
+    {
+        yield return new WaitForSeconds(ShootoutDelay);
+        SceneManager.LoadScene(SceneNames.PenaltyShootout);
     }
 
     /// <summary>Shows a dialog; the time-over sound plays on the frame it appears, when effects are on.</summary>

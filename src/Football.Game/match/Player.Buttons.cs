@@ -60,16 +60,16 @@ public partial class Player
     private void DrawButton(MatchButton button, Rect rect, Texture2D? picture)
     {
         GUI.DrawTexture(rect, picture);
-        DrawKeyLabel(GUI, _keyLabelStyle, rect, button, LanguageSlot.Current(PlayerPrefs));
+        DrawKeyLabel(GUI, _keyLabelStyle, rect, button, KeyBindings.Of(PlayerPrefs, Debug), LanguageSlot.Current(PlayerPrefs));
     }
 
     internal static GUIStyle NewKeyLabelStyle() => new() { alignment = TextAnchor.MiddleCenter, bold = true, backgroundColor = Color.clear };
 
     /// <summary>The key of a button in a small dark box beside it, on the screen-edge side (not over the pitch).</summary>
-    internal static void DrawKeyLabel(GuiPass gui, GUIStyle style, Rect button, MatchButton which, int slot = LanguageSlot.English)
+    internal static void DrawKeyLabel(GuiPass gui, GUIStyle style, Rect button, MatchButton which, KeyBindings keys, int slot = LanguageSlot.English)
     {
         if (!gui.Painted) return;
-        string text = KeyLabel(which, slot);
+        string text = KeyLabel(keys.KeyOf(which), slot);
         float u = button.height / (which == MatchButton.Sprint ? ButtonLayout.SprintSize : ButtonLayout.ButtonSize);
         float size = MathF.Max(12f, ButtonLayout.BadgeFont * u);
         var at = ButtonLayout.KeyBadge(button, which, ButtonLayout.BadgeWidth(text, size), size * 1.3f, u);
@@ -78,18 +78,18 @@ public partial class Player
         gui.Label(at, text, style);
     }
 
-    // Each button's key label in each language, named and shaped once: the keys and the texts never change
-    // while the game runs, and the labels are drawn every frame. (Two threads filling a slot at once fill in
-    // the same text.)
-    private static readonly string?[,] KeyLabels = new string?[Enum.GetValues<MatchButton>().Length, LanguageSlot.Keys.Count];
+    // Each key's label in each language, named and shaped once: the texts never change while the game runs,
+    // and the labels are drawn every frame. (Two threads filling a slot at once fill in the same text.)
+    private static readonly string?[,] KeyLabels = new string?[Enum.GetValues<KeyCode>().Length, LanguageSlot.Keys.Count];
 
-    private static string KeyLabel(MatchButton which, int slot)
+    private static string KeyLabel(KeyCode key, int slot)
     {
         if ((uint)slot >= (uint)KeyLabels.GetLength(1)) slot = LanguageSlot.English;
-        if (KeyLabels[(int)which, slot] is { } known) return known;
-        string text = ButtonKeys.Label(which, slot);
+        if ((uint)key >= (uint)KeyLabels.GetLength(0)) return key.ToString();
+        if (KeyLabels[(int)key, slot] is { } known) return known;
+        string text = ButtonKeys.KeyName(key, slot);
         if (slot == LanguageSlot.Arabic) text = ArabicShaping.Shape(text, keepVowelMarks: true, arabicIndicDigits: false);
-        return KeyLabels[(int)which, slot] = text;
+        return KeyLabels[(int)key, slot] = text;
     }
 
     /// <summary>
@@ -99,7 +99,7 @@ public partial class Player
     private void HandleTouches()
     {
         LayOutButtons();
-        ButtonKeys.Collect(Input, Screen.height, _layout, HasTheBall(), _touches);
+        ButtonKeys.Collect(Input, Screen.height, _layout, HasTheBall(), KeyBindings.Of(PlayerPrefs, Debug), _touches);
         float h = Screen.height;
         foreach (var t in _touches)
         {

@@ -8,10 +8,6 @@ namespace Football.Game.Match;
 
 public partial class Player
 {
-    /// <summary>The restart behaviours a pending throw-in or corner hands this scene object to, by class name.</summary>
-    public const string ThrowInHandler = "PlayerFoulHandler";
-    public const string CornerHandler = "PCornerKickHandler";
-
     public const float PickUpRange = 3f;
     public const float RunFactor = 0.65f;
     public const float StickThreshold = 0.1f;
@@ -53,15 +49,8 @@ public partial class Player
         if (theBall == null || theBall.IsDestroyed || theBallScript == null || theBallScript.IsDestroyed) return;
         var gm = Match;
 
-        // 2. A throw-in or corner takes the scene object over.
-        if (gm.OpponentMadeFoul || gm.PlayerMadeFoul)
-        {
-            if (HandOff(ThrowInHandler)) return;
-        }
-        else if (gm.PlayerGotCornerKick || gm.OpponentGotCornerKick)
-        {
-            if (HandOff(CornerHandler)) return;
-        }
+        // 2. A throw-in or corner takes the scene object over (a throw-in first, should both be waiting).
+        if (RestartFlags.First(gm) is { } restart && HandOff(restart.Kind.UserHandler)) return;
 
         // 3. Pick-up. A shot in its first second is left alone: even a refused claim clears the ball's shot
         // flag, and the keeper would no longer see the shooter's own shot as one.

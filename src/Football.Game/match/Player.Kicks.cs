@@ -28,6 +28,7 @@ public partial class Player
         yield return new WaitForSeconds(UserKick.WindUp);
         if (!UserKick.Alive(theBall, theBallScript)) yield break;
         UserKick.Strike(transform, theBall!, theBallScript!, progress, ShotImpulse);
+        GameManager.SharedObject().Stats.Shot(MatchSide.User);
         progress = 0f;
     }
 
@@ -52,6 +53,7 @@ public partial class Player
         AudioManager.PlayKickSound();
         Face(target);
         theBallScript!.SetFree();
+        GameManager.SharedObject().Stats.Pass(MatchSide.User, transform);
         float impulse = distance * PassImpulsePerMetre;
         theBall!.GetComponent<Rigidbody>()?.AddForce(theBall.transform.forward * (impulse * progress), ForceMode.Impulse);
         Debug.Log(impulse.ToString(CultureInfo.InvariantCulture));

@@ -98,8 +98,9 @@ public class PlayerPosition : Behaviour
 
         var rect = ButtonLayout.For(Screen.width, Screen.height).Pass;
         bool clicked = GUI.Button(rect, (Texture2D?)null, passButtonStyle);
-        Player.DrawKeyLabel(GUI, _keyLabelStyle, rect, MatchButton.Pass, LanguageSlot.Current(PlayerPrefs));
-        if (clicked || ButtonKeys.Released(Input, MatchButton.Pass)) StartCoroutine(initialPass());
+        var keys = KeyBindings.Of(PlayerPrefs, Debug);
+        Player.DrawKeyLabel(GUI, _keyLabelStyle, rect, MatchButton.Pass, keys, LanguageSlot.Current(PlayerPrefs));
+        if (clicked || ButtonKeys.Released(Input, MatchButton.Pass, keys)) StartCoroutine(initialPass());
     }
 
     /// <summary>How far from the centre spot the ball may lie for a kick-off.</summary>
@@ -129,6 +130,7 @@ public class PlayerPosition : Behaviour
         yield return new WaitForSeconds(WindUp);
         if (ball == null || ball.IsDestroyed) yield break;
         ball.GetComponent<Rigidbody>()?.AddForce(direction * KickOffImpulse, ForceMode.Impulse);
+        GameManager.SharedObject().Stats.Pass(MatchSide.User, transform);
         AudioManager.PlayResumeWhistle();
         GameManager.SharedObject().isTimeActive = true;
         Invoke(nameof(gr), ReadyDelay);

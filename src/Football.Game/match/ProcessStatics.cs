@@ -26,6 +26,7 @@ internal static class ProcessStatics
         LaunchOptions.Platform = null;
         TeamSelectionController.teamIndex = 0;
         TeamSelectionController2.teamIndex = 0;
+        CupRules.Chosen = CupRuleSet.Classic;
         ButtonAction._matchDayNightThemeIndex = -1;
         // A match a test left running (never unloaded) keeps the computer roles' support slots claimed.
         (AI_DefenderScript.Position1Available, AI_DefenderScript.Position2Available, AI_DefenderScript.Position3Available) = (true, true, true);

@@ -37,6 +37,7 @@ public abstract class CornerTriggerController : Behaviour
         if (userTouchedLast == side.UserTouchGivesCorner)
         {
             side.SetCorner(gm);
+            gm.Stats.Corner(MatchSides.Attacking(side.LineX));
         }
         else
         {

@@ -37,6 +37,7 @@ public class FoulTriggerController : Behaviour
         bool userPutItOut = ball.lastOwnerTag == Player.PlayerTag;
         gm.PlayerMadeFoul = userPutItOut;
         gm.OpponentMadeFoul = !userPutItOut;
+        gm.Stats.ThrowIn(userPutItOut ? MatchSide.Computer : MatchSide.User);
 
         // 3. Nobody has the ball.
         ball.ownerPlayer = null;

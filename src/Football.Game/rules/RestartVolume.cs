@@ -55,6 +55,7 @@ internal static class RestartVolume
             return;
         }
         if (golie.GetComponent(side.Keeper) is Behaviour keeper) keeper.enabled = false;
+        if (!kick.enabled) GameManager.SharedObject().Stats.GoalKick(MatchSides.Defending(side.LineX));
         kick.enabled = true;
         if (kick.isActiveAndEnabled) GameManager.SharedObject().IsGameReady = false;
     }

@@ -72,7 +72,7 @@ public abstract class UserRestartHandler : RestartHandler<Player>
         float h = Screen.height;
         _touches.Clear();
         _touches.AddRange(Input.touches);
-        ButtonKeys.AddKeyTouch(Input, h, MatchButton.Pass, passButtonRect, holds: true, _touches);
+        ButtonKeys.AddKeyTouch(Input, h, MatchButton.Pass, passButtonRect, holds: true, KeyBindings.Of(PlayerPrefs, Debug), _touches);
         foreach (var t in _touches)
         {
             if (t.phase == TouchPhase.Canceled) continue;
@@ -130,6 +130,6 @@ public abstract class UserRestartHandler : RestartHandler<Player>
         // 3. The button, with its key in its corner.
         LayOutButton();
         GUI.DrawTexture(passButtonRect, passButtonPressed ? passButtonSel : passButton);
-        Player.DrawKeyLabel(GUI, _keyLabelStyle, passButtonRect, MatchButton.Pass, LanguageSlot.Current(PlayerPrefs));
+        Player.DrawKeyLabel(GUI, _keyLabelStyle, passButtonRect, MatchButton.Pass, KeyBindings.Of(PlayerPrefs, Debug), LanguageSlot.Current(PlayerPrefs));
     }
 }

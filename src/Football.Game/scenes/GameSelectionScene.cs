@@ -11,7 +11,7 @@ namespace Football.Game.Scenes;
 /// </summary>
 public static class GameSelectionScene
 {
-    public const string Name = ButtonAction.GameSelectionScreenName;
+    public const string Name = SceneNames.GameSelection;
 
     private sealed record Mode(string Id, string[] Label, string[] Line, KeyCode Key, string Hint, float Left);
 

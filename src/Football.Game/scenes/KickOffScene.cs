@@ -12,7 +12,7 @@ namespace Football.Game.Scenes;
 /// </summary>
 public static class KickOffScene
 {
-    public const string Name = KickOffController.SceneName;
+    public const string Name = SceneNames.KickOff;
 
     /// <summary>Each side's card: its centre across the screen, its flag behaviour and its kit material.</summary>
     private sealed record Side(string Id, float Centre, int Team, Func<KickOffController, Material?> Kit, bool Opponent);

@@ -7,17 +7,19 @@ namespace Football.Game.Scenes;
 
 /// <summary>
 /// "MainMenu": the game's title over the night stadium, Play (Enter), the music (U) and sound (X) switches,
-/// the language (L, a choice of three in place), Share (S), More games (M) and Rate us (R); Reset
+/// the language (L, a choice of three in place), the settings (O), Share (S), More games (M) and Rate us (R); Reset
 /// (Backspace) and Quit (Q) in the bottom corners, each behind a question. Over a question the back key means
 /// No; on the bare menu it ends the game at once.
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = ButtonAction.MainMenuSceneName;
+    public const string Name = SceneNames.MainMenu;
     public const string ResetDialogName = "ResetDialog";
     public const string LanguageDialogName = "LanguageDialog";
     public const string QuitButtonName = "Quit";
     public const string CloseButtonName = "ButtonClick";
+    public const string SettingsButtonName = "Settings";
+    public const KeyCode SettingsKey = KeyCode.O;
 
     private static readonly KeyCode[] LanguageKeys = [KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3];
 
@@ -46,13 +48,15 @@ public static class MainMenuScene
         MenuScreen.KeyHint(runtime, "X", new Rect(soundAt.x, 0.52f, soundAt.width, 0.035f));
 
         var language = LanguageDialog(runtime, nav);
-        MenuScreen.Button(runtime, "LanguageSelectBtnClicked", MenuTexts.Language, new Rect(0.31f, 0.57f, 0.38f, 0.08f), KeyCode.L, () =>
+        MenuScreen.Button(runtime, "LanguageSelectBtnClicked", MenuTexts.Language, new Rect(0.31f, 0.57f, 0.185f, 0.08f), KeyCode.L, () =>
         {
             nav.ButtonClick();
             nav.LanguageSelectBtnClicked();
             language.SetActive(true);
         }, 22);
-        MenuScreen.KeyHint(runtime, "L", new Rect(0.31f, 0.65f, 0.38f, 0.035f));
+        MenuScreen.KeyHint(runtime, "L", new Rect(0.31f, 0.65f, 0.185f, 0.035f));
+        MenuScreen.Button(runtime, SettingsButtonName, SettingsTexts.Title, new Rect(0.505f, 0.57f, 0.185f, 0.08f), SettingsKey, nav.Settings, 22);
+        MenuScreen.KeyHint(runtime, SettingsKey.ToString(), new Rect(0.505f, 0.65f, 0.185f, 0.035f));
 
         (string Name, string[] Label, KeyCode Key, string Hint, Action Press)[] services =
         [

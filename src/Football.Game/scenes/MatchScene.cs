@@ -15,7 +15,7 @@ namespace Football.Game.Scenes;
 /// </summary>
 public static class MatchScene
 {
-    public const string Name = MatchSceneLayout.SceneName;
+    public const string Name = SceneNames.Match;
 
     /// <summary>Builds the match of the two chosen teams (<see cref="TeamSelectionController.teamIndex"/> against
     /// <see cref="TeamSelectionController2.teamIndex"/>) in their kits.</summary>
@@ -152,6 +152,10 @@ public static class MatchScene
         // Pause, its button and panel, the video adverts and the controls help; last, so that the help is
         // drawn over the match's own buttons and joystick.
         MatchScenePause.Wire(runtime, layout);
+
+        // The match's statistics, watched from the ball; last, so that it looks at each frame after play has moved.
+        var stats = ball.AddComponent<MatchStatsWatch>();
+        (stats.userKeeper, stats.computerKeeper) = (userKeeper.Root.transform, computerKeeper.Root.transform);
         return layout;
     }
 }

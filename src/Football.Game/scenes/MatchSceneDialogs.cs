@@ -8,7 +8,7 @@ namespace Football.Game.Scenes;
 /// <summary>
 /// The buttons of the two end-of-half dialogs of "MatchScene": each calls the navigation operation it is
 /// named after on the dialogs' <see cref="ButtonAction"/>; Enter presses the first button of a shown dialog. Each
-/// dialog shows the score of the two teams (<see cref="DialogScore"/>).
+/// dialog shows the score of the two teams (<see cref="DialogScore"/>) and the match's statistics (<see cref="DialogStats"/>).
 /// </summary>
 public static class MatchSceneDialogs
 {
@@ -34,6 +34,13 @@ public static class MatchSceneDialogs
             score.goals = Part<UIText>(dialog, MatchSceneGui.GoalsText);
             score.userFlag = Part<UIImage>(dialog, MatchSceneGui.UserFlagImage);
             score.opponentFlag = Part<UIImage>(dialog, MatchSceneGui.OpponentFlagImage);
+
+            var stats = dialog.Panel.AddComponent<DialogStats>();
+            for (int row = 0; row < DialogStats.Rows.Count; row++)
+            {
+                stats.userFigures[row] = Part<UIText>(dialog, MatchSceneGui.StatUserText(row));
+                stats.computerFigures[row] = Part<UIText>(dialog, MatchSceneGui.StatComputerText(row));
+            }
 
             bool first = true;
             foreach (var (name, button) in dialog.Buttons)

@@ -14,7 +14,6 @@ namespace Football.Game.Scenes;
 /// </summary>
 public static class MatchSceneLayout
 {
-    public const string SceneName = "MatchScene";
     public const string PlayerTag = "Player";
 
     /// <summary>

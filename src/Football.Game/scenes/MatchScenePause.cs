@@ -55,6 +55,7 @@ public static class MatchScenePause
 
         var owner = new GameObject(runtime, PauseControllerName);
         var (panel, resume) = Panel(runtime, owner);
+        MatchSceneSettings.Wire(runtime, panel);
         var pause = owner.AddComponent<PauseController>();
         // Desktop mend: Escape opens and closes the visible pause, as the pause button does.
         pause.backKeyOpensPanel = true;
@@ -102,7 +103,7 @@ public static class MatchScenePause
         var title = Text(panel, "Title", PausedTitle, new Rect(0.33f, 0.30f, 0.34f, 0.12f), 40, PanelOrder + 2);
         title.color = Color.white;
 
-        var rect = new Rect(0.39f, 0.445f, 0.22f, 0.11f);
+        var rect = new Rect(0.39f, 0.425f, 0.22f, 0.1f);
         var button = panel.CreateChild(ResumeButtonName);
         var image = button.AddComponent<UIImage>();
         image.sprite = new Sprite(Texture2D.Solid(ButtonColour, 4, "Resume button"));
@@ -140,10 +141,11 @@ public static class MatchScenePause
     {
         Func<ButtonAction?> nav = () => runtime.FindObjectOfType<ButtonAction>();
         var question = LeaveQuestions.Leave(runtime, nav, cup: !GameManager.SharedObject().isQuickMatch, QuestionOrder);
-        var at = new Rect(0.39f, 0.585f, 0.22f, 0.075f);
+        // Between Resume and the settings button, in the settings button's shape.
+        var at = new Rect(0.41f, 0.545f, 0.18f, 0.06f);
         MenuScreen.Button(runtime, LeaveButtonName, LeaveQuestions.LeaveLabel, at, LeaveKey, MenuScreen.Clicked(() => question.SetActive(true)), 20,
             panel.transform, PanelOrder + 3, MenuScreen.QuietButtonColour);
-        MenuScreen.KeyHint(runtime, "Q", new Rect(at.x, at.yMax, at.width, 0.03f), panel.transform, PanelOrder + 3);
+        MenuScreen.KeyHint(runtime, "Q", new Rect(at.xMax + 0.005f, at.y, 0.03f, at.height), panel.transform, PanelOrder + 3);
     }
 
     /// <summary>A text that takes the entry of the current language when the scene starts.</summary>

@@ -15,7 +15,7 @@ namespace Football.Game.Scenes;
 /// </summary>
 public static class MatchesScene
 {
-    public const string Name = MatchesSceneController.SceneName;
+    public const string Name = SceneNames.Matches;
     public const string NextName = "Next";
     public const string GiveUpName = "AskGiveUpCup";
     public static readonly string[] Versus = GameTexts.Of("VsShort");
@@ -32,8 +32,6 @@ public static class MatchesScene
         ["Final", "النهائي", "Finale"],
     ];
 
-    public static Rect RowRect(int fixture) => new(0.04f, 0.135f + (fixture - 1) * 0.098f, 0.92f, 0.085f);
-
     public static void Build(Runtime runtime)
     {
         var prefs = runtime.PlayerPrefs;
@@ -42,11 +40,11 @@ public static class MatchesScene
         MenuScreen.Text(runtime, "Title", Title, new Rect(0.1f, 0.02f, 0.8f, 0.1f), 42, MenuScreen.Gold, order: 5);
 
         var rows = root.AddComponent<CupFixtureRows>();
-        rows.highlight = CupScreens.Box(root, "NextFixture", RowRect(1), CupScreens.Gold, 1);
+        rows.highlight = CupScreens.Box(root, "NextFixture", CupFixtureRows.RowRect(1), CupScreens.Gold, 1);
         var flags = new UIImage[CupResult.Fixtures];
         for (int k = 1; k <= CupResult.Fixtures; k++)
         {
-            var r = RowRect(k);
+            var r = CupFixtureRows.RowRect(k);
             var row = root.CreateChild("Fixture " + k);
             var box = CupScreens.Box(row, "Row", new Rect(r.x + 0.004f, r.y + 0.006f, r.width - 0.008f, r.height - 0.012f), CupScreens.Card, 2);
             var stage = CupScreens.Label(row, "Stage", CupScreens.Say(prefs, Stages[k - 1]), new Rect(r.x + 0.02f, r.y, 0.21f, r.height), 20,

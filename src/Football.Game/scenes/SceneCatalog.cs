@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Frontend;
 
 namespace Football.Game.Scenes;
 
@@ -13,6 +14,7 @@ public static class SceneCatalog
     [
         (SplashScene.Name, SplashScene.Build),
         (MainMenuScene.Name, MainMenuScene.Build),
+        (SettingsScene.Name, SettingsScene.Build),
         (GameSelectionScene.Name, GameSelectionScene.Build),
         (FirstTeamSelectionScene.Name, FirstTeamSelectionScene.Build),
         (SecondTeamSelectionScene.Name, SecondTeamSelectionScene.Build),
@@ -21,7 +23,8 @@ public static class SceneCatalog
         (KickOffScene.Name, KickOffScene.Build),
         (MatchScene.Name, MatchScene.Build),
         (FinalCeleberationScene.Name, FinalCeleberationScene.Build),
-        ("DemoScene", DemoScene.Build),
+        (SceneNames.PenaltyShootout, PenaltyShootoutScene.Build),
+        (SceneNames.Demo, DemoScene.Build),
     ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

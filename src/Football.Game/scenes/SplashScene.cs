@@ -15,9 +15,8 @@ namespace Football.Game.Scenes;
 /// </summary>
 public static class SplashScene
 {
-    public const string Name = SelectLanguage.SplashSceneName;
+    public const string Name = SceneNames.Splash;
     public const string LoaderName = "SplashLoader";
-    public const string NextScene = "MainMenu";
 
     /// <summary>Long enough to see the splash, short enough not to be a wait.</summary>
     public const float SplashDelay = 1.5f;
@@ -44,6 +43,6 @@ public static class SplashScene
         SplashPopups.Language(runtime, terms);
 
         var loader = new GameObject(runtime, LoaderName).AddComponent<OrvaneSplashLoader>();
-        (loader._delay, loader.SceneName) = (SplashDelay, NextScene);
+        (loader._delay, loader.SceneName) = (SplashDelay, SceneNames.MainMenu);
     }
 }

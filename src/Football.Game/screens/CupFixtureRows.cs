@@ -1,6 +1,6 @@
 using Football.Engine;
 using Football.Game.Frontend;
-using Football.Game.Scenes;
+using Football.Game.Match;
 
 namespace Football.Game.Screens;
 
@@ -11,6 +11,9 @@ namespace Football.Game.Screens;
 public class CupFixtureRows : Behaviour
 {
     public sealed record Row(UIImage Box, UIText Stage, UIImage UserFlag, UIText UserName, UIText OpponentName);
+
+    /// <summary>Where the row of a fixture (1 to 7) lies on the screen, top to bottom.</summary>
+    public static Rect RowRect(int fixture) => new(0.04f, 0.135f + (fixture - 1) * 0.098f, 0.92f, 0.085f);
 
     public MatchesSceneController? controller;
     public UIImage? highlight;
@@ -28,6 +31,8 @@ public class CupFixtureRows : Behaviour
             bool shown = k <= 3 || controller.matchNumber >= k;
             int opponent = controller.Opponent(k);
             if (shown && CupRecord.IsTeam(opponent)) row.OpponentName.text = CupScreens.TeamName(PlayerPrefs, opponent);
+            int mine = PlayerPrefs.GetInt(CupResult.PenaltiesKey(k, 1), -1), theirs = PlayerPrefs.GetInt(CupResult.PenaltiesKey(k, 2), -1);
+            if (mine >= 0 && theirs >= 0) row.Stage.text += "\n" + ShootoutBoard.OnPenalties(PlayerPrefs, mine, theirs);
             bool next = k == controller.matchNumber;
             row.Stage.color = next ? CupScreens.Gold : CupScreens.Ink;
         }
@@ -35,7 +40,7 @@ public class CupFixtureRows : Behaviour
         {
             bool any = controller.matchNumber >= 1 && controller.matchNumber <= rows.Count;
             highlight.gameObject.SetActive(any);
-            if (any) highlight.anchorRect = MatchesScene.RowRect(controller.matchNumber);
+            if (any) highlight.anchorRect = RowRect(controller.matchNumber);
         }
     }
 }

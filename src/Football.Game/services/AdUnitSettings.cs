@@ -27,7 +27,7 @@ public sealed record AdUnitSettings(string BannerAdUnit, string InterstitialAdUn
                 log.LogWarning($"Ad unit settings not found at {path}: banner, interstitial and rewarded adverts stay off.");
                 return Empty;
             }
-            return Parse(File.ReadAllText(path), path, log);
+            return Parse(RegularFile.ReadAllText(path), path, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -77,7 +77,7 @@ public sealed class AnalyticsFileService : IAnalyticsService
             var file = new FileInfo(FilePath);
             if (file.Exists && file.Length > 0 && file.Length + buffer.Length > MaxBytes)
                 File.Move(FilePath, RotatedFilePath, overwrite: true);
-            using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            using var stream = RegularFile.OpenAppend(FilePath);
             buffer.Position = 0;
             buffer.CopyTo(stream);
         }

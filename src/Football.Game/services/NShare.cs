@@ -1,5 +1,5 @@
 using Football.Engine;
-using Football.Game.Screens;
+using Football.Game.Frontend;
 
 namespace Football.Game.Services;
 
@@ -26,6 +26,8 @@ public static class ShareToast
     public const string ObjectName = "ShareToast";
     public const float Seconds = 2f;
     public static readonly string[] Texts = ["Copied to the clipboard", "تم النسخ إلى الحافظة", "Copié dans le presse-papiers"];
+    /// <summary>The gold of the menu screens' texts.</summary>
+    private static readonly Color Ink = new(0.98f, 0.78f, 0.25f);
 
     public static UIText Show(Runtime runtime) => Show(runtime, Texts);
 
@@ -41,8 +43,12 @@ public static class ShareToast
             var back = root.AddComponent<UIImage>();
             (back.sprite, back.anchorRect, back.raycastTarget, back.sortOrder) =
                 (new Sprite(Texture2D.Solid(new Color(0.02f, 0.04f, 0.1f, 0.85f))), new Rect(0.3f, 0.86f, 0.4f, 0.07f), false, 40);
-            text = MenuScreen.Text(runtime, "Note", texts, new Rect(0.3f, 0.86f, 0.4f, 0.07f), 24, MenuScreen.Gold, root.transform);
-            text.sortOrder = 41;
+            // The text in the current language, as the menu screens show theirs.
+            var note = new GameObject(runtime, "Note", root.transform);
+            text = note.AddComponent<UIText>();
+            (text.text, text.anchorRect, text.fontSize, text.bold, text.color, text.raycastTarget, text.sortOrder) =
+                (texts[0], new Rect(0.3f, 0.86f, 0.4f, 0.07f), 24, true, Ink, false, 41);
+            note.AddComponent<LangSwitchText>().textL = texts;
         });
         runtime.Destroy(root, Seconds);
         return text;

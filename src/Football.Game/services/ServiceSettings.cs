@@ -36,7 +36,7 @@ public sealed record ServiceSettings(string AnalyticsAppKey, string QuorraLiteUr
                 log.LogWarning($"Service settings not found at {path}: analytics and the partner link stay off.");
                 return Empty;
             }
-            text = File.ReadAllText(path);
+            text = RegularFile.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -26,7 +26,7 @@ public sealed record VideoAdSettings(string GameID_Android, string GameID_iOS)
                 log.LogWarning($"Video ad settings not found at {path}: video ads stay off.");
                 return Empty;
             }
-            text = File.ReadAllText(path);
+            text = RegularFile.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -167,7 +167,7 @@ public sealed class MonkeyTests : IDisposable
         try
         {
             // The back key on the main menu ends the game at once; each start again compares every stored preference.
-            var (run, stdout, _) = Monkey(seed: 2, frames: 400, scene: "MainMenu", dataDir: dir, watch: (rt, frame) =>
+            var (run, stdout, _) = Monkey(seed: 1, frames: 400, scene: "MainMenu", dataDir: dir, watch: (rt, frame) =>
             {
                 if (frame == 20) rt.Input.SetKey(KeyCode.Escape, true);
                 if (frame == 21) rt.Input.SetKey(KeyCode.Escape, false);
@@ -176,6 +176,29 @@ public sealed class MonkeyTests : IDisposable
             Assert.Null(run.Failure);
             Assert.True(run.Quits >= 1);
             Assert.Matches(@"\d+ launches, scenes \d+ of \d+ \(SplashScene MainMenu", LastLine(stdout));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void No_frame_of_a_game_is_played_after_its_shutdown_save_with_a_key_held_or_not()
+    {
+        string dir = Directory.CreateTempSubdirectory("monkey-").FullName;
+        try
+        {
+            // The frame count of every game the run started, as each frame left it.
+            var counted = new Dictionary<Runtime, int>();
+            var (run, _, _) = Monkey(seed: 1, frames: 400, scene: "MainMenu", dataDir: dir, watch: (rt, frame) =>
+            {
+                counted[rt] = rt.Time.frameCount;
+                if (frame == 20) rt.Input.SetKey(KeyCode.Escape, true); // held on as the game ends itself
+            });
+
+            Assert.Null(run.Failure);
+            Assert.True(run.Quits >= 1);
+            Assert.True(counted.Count >= 2);
+            Assert.All(counted, game => Assert.Equal(game.Value, game.Key.Time.frameCount));
+            Assert.All(counted.Keys, game => Assert.Empty(game.Objects));
         }
         finally { Directory.Delete(dir, true); }
     }

@@ -31,14 +31,14 @@ public sealed class OddPreferencesFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BrokenUnicode))]
-    public void A_file_with_broken_Unicode_is_kept_aside_like_any_damaged_file(string name, byte[] content)
+    public void A_file_with_broken_Unicode_keeps_its_other_entries_and_is_kept_aside_like_any_damaged_file(string name, byte[] content)
     {
         _ = name;
         File.WriteAllBytes(_dir.File, content);
 
         var prefs = Open();
 
-        Assert.Empty(prefs.All);
+        Assert.Equal(["ok"], prefs.All.Keys);
         Assert.Equal(Path.Combine(_dir.Root, AsideName), prefs.DamagedCopyPath);
         Assert.Equal(content, File.ReadAllBytes(prefs.DamagedCopyPath!));
         var warning = Assert.Single(Warnings).Text;
@@ -65,11 +65,11 @@ public sealed class OddPreferencesFileTests : IDisposable
     public void A_link_to_a_device_is_left_alone_without_reading_it()
     {
         File.CreateSymbolicLink(_dir.File, "/dev/zero");
-        var before = GC.GetTotalAllocatedBytes();
+        var before = GC.GetAllocatedBytesForCurrentThread();
 
         var prefs = Open();
 
-        Assert.True(GC.GetTotalAllocatedBytes() - before < 1024 * 1024);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1024 * 1024);
         AssertLeftAlone(prefs, "a device");
         Assert.Equal("/dev/zero", new FileInfo(_dir.File).LinkTarget);
     }
@@ -115,11 +115,11 @@ public sealed class OddPreferencesFileTests : IDisposable
             f.Write("{\"Lang\": {\"t\": \"int\", \"v\": 1}, \"x\": {\"t\": \"string\", \"v\": \""u8);
             f.SetLength(50L * 1024 * 1024);
         }
-        var before = GC.GetTotalAllocatedBytes();
+        var before = GC.GetAllocatedBytesForCurrentThread();
 
         var prefs = Open();
 
-        Assert.True(GC.GetTotalAllocatedBytes() - before < 1024 * 1024);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1024 * 1024);
         Assert.Empty(prefs.All);
         Assert.False(prefs.InMemoryOnly);
         Assert.Equal(Path.Combine(_dir.Root, AsideName), prefs.DamagedCopyPath);

@@ -142,7 +142,7 @@ public sealed class CupTests : IDisposable
         Assert.Equal(Gm.playerTeamGoals, prefs.GetInt($"match{slot}score1"));
         Assert.Equal(next, prefs.GetInt("matchNumber"));
         Assert.Equal(message ?? "", prefs.GetString("message"));
-        Assert.Equal(message == null ? "" : CupResult.FinalScene, match.Rt.SceneManager.ActiveSceneName);
+        Assert.Equal(message == null ? "" : SceneNames.FinalCelebration, match.Rt.SceneManager.ActiveSceneName);
         Assert.Equal(message == CupResult.LostMessage ? 1 : 0, prefs.GetInt("lost"));
     }
 
@@ -167,6 +167,38 @@ public sealed class CupTests : IDisposable
         rt.Input.TapKey(KeyCode.Return);
         rt.Step(1 / 60f);
         Assert.Equal("MainMenu", rt.SceneManager.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData("fr", CupResult.WonMessage)]
+    [InlineData("en", null)]
+    public void A_closing_message_of_any_length_is_drawn_inside_its_panel(string language, string? stored)
+    {
+        var prefs = PendingCup();
+        prefs.SetString("message", stored ?? string.Concat(Enumerable.Repeat("Sorry! You loose. ", 60_000))); // about 1 MB
+        foreach (var key in LanguageSlot.Keys) prefs.DeleteKey(key);
+        prefs.SetInt(language, 1);
+        var rt = Game(prefs);
+        rt.GUI.Painted = true;
+        // Letters half as wide as high, lines 1.2 sizes apart, as the window's font draws them.
+        rt.GUI.MeasureText = (text, size) =>
+        {
+            var lines = text.Split('\n');
+            return new System.Numerics.Vector2(lines.Max(l => l.Length) * size * 0.5f, size + (lines.Length - 1) * size * 1.2f);
+        };
+        rt.SceneManager.LoadNow(FinalCeleberationScene.Name);
+        rt.Step(1 / 60f);
+        rt.Step(1 / 60f);
+
+        var label = rt.Find(FinalCeleberationScene.MessageName)!.GetComponent<UIText>()!;
+        var box = label.ScreenRect(rt.Screen);
+        var drawn = Assert.Single(rt.GUI.Commands, c => c.Kind == DrawKind.Text && c.Rect == box);
+        var size = rt.GUI.MeasureText(drawn.Text!, drawn.FontSize);
+        Assert.InRange(size.X, 0, box.width);
+        Assert.InRange(size.Y, 0, box.height);
+        if (stored == null) Assert.EndsWith(TextFit.Ellipsis, drawn.Text);
+        else Assert.Equal("Félicitations ! Vous avez gagné la Coupe internationale.", drawn.Text!.Replace('\n', ' '));
+        Assert.StartsWith(stored == null ? "Sorry!" : "Félicitations !", drawn.Text);
     }
 
     [Theory]
@@ -216,7 +248,7 @@ public sealed class CupTests : IDisposable
         rt.Step(1 / 60f);
         rt.Step(1 / 60f);
 
-        Assert.Equal(CupResult.FinalScene, rt.SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.FinalCelebration, rt.SceneManager.ActiveSceneName);
         Assert.Equal(0, prefs.GetInt("HasPendingCup"));
         Assert.Equal(8, prefs.GetInt("matchNumber"));
     }
@@ -257,7 +289,7 @@ public sealed class CupTests : IDisposable
     [InlineData(false, 3, MatchesScene.Name, 1)]
     [InlineData(false, 6, MatchesScene.Name, 1)]
     [InlineData(false, 7, "MainMenu", 1)]
-    [InlineData(false, 8, CupResult.FinalScene, 0)]
+    [InlineData(false, 8, SceneNames.FinalCelebration, 0)]
     public void The_main_menu_button_of_the_match_leads_by_the_cup_state(bool quick, int matchNumber, string scene, int pending)
     {
         var prefs = PendingCup(matchNumber == 8 ? 7 : matchNumber);
@@ -272,7 +304,7 @@ public sealed class CupTests : IDisposable
         Press(rt, dialog, MatchSceneGui.MainMenuButton);
 
         Assert.Equal(scene, rt.SceneManager.ActiveSceneName);
-        if (scene != CupResult.FinalScene) Assert.Equal(pending, prefs.GetInt("HasPendingCup"));
+        if (scene != SceneNames.FinalCelebration) Assert.Equal(pending, prefs.GetInt("HasPendingCup"));
         else Assert.Equal(0, prefs.GetInt("HasPendingCup"));
         Assert.Equal((1f, 1f), (rt.Time.timeScale, rt.Audio.volume));
     }

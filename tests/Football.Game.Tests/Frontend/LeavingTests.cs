@@ -24,15 +24,15 @@ public sealed class LeavingTests
         prefs.SetString(EULA.Key, EULA.AgreedValue);
         var rt = TeamScreens.Game(prefs);
         GameManager.SharedObject().isQuickMatch = false;
-        TeamScreens.Enter(rt, MatchesSceneController.SceneName); // draws the cup
+        TeamScreens.Enter(rt, SceneNames.Matches); // draws the cup
         prefs.SetInt(CupRecord.MatchNumberKey, 3);
         foreach (var (k, mine, theirs) in new[] { (1, 2, 0), (2, 1, 1) })
         {
             prefs.SetInt(CupRecord.ScoreKey(k, 1), mine);
             prefs.SetInt(CupRecord.ScoreKey(k, 2), theirs);
         }
-        TeamScreens.Enter(rt, MatchesSceneController.SceneName);
-        if (scene != MatchesSceneController.SceneName) TeamScreens.Enter(rt, scene);
+        TeamScreens.Enter(rt, SceneNames.Matches);
+        if (scene != SceneNames.Matches) TeamScreens.Enter(rt, scene);
         if (secondHalf)
         {
             var gm = GameManager.SharedObject();
@@ -94,7 +94,7 @@ public sealed class LeavingTests
         Assert.True(Up(rt, ButtonAction.LeaveDialogName));
         TeamScreens.Tap(rt, KeyCode.Y);
         gm = GameManager.SharedObject();
-        Assert.Equal(MatchesSceneController.SceneName, rt.SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.Matches, rt.SceneManager.ActiveSceneName);
         Assert.Equal(before, Record(rt)); // the fixture is still to play
         Assert.Equal((true, 0, 0), (gm.IsFirstHalf, gm.playerTeamGoals, gm.opponentTeamGoals));
         Assert.True(rt.Log.Contains(ButtonAction.LeaveLog));
@@ -106,7 +106,7 @@ public sealed class LeavingTests
     [InlineData(true, "MainMenu")]
     public void The_pause_panel_leaves_the_match_after_asking(bool quick, string loaded)
     {
-        var rt = Cup(MatchesSceneController.SceneName);
+        var rt = Cup(SceneNames.Matches);
         string before = Record(rt);
         GameManager.SharedObject().isQuickMatch = quick;
         TeamScreens.Enter(rt, MatchScene.Name);
@@ -134,22 +134,22 @@ public sealed class LeavingTests
     [Fact]
     public void The_fixture_list_gives_up_the_cup_after_asking_and_a_new_cup_is_drawn()
     {
-        var rt = Cup(MatchesSceneController.SceneName);
+        var rt = Cup(SceneNames.Matches);
         string before = Record(rt);
         TeamScreens.Tap(rt, KeyCode.G);
         TeamScreens.Tap(rt, KeyCode.N);
         Assert.Equal(before, Record(rt));
-        Assert.Equal(MatchesSceneController.SceneName, rt.SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.Matches, rt.SceneManager.ActiveSceneName);
 
         TeamScreens.Tap(rt, KeyCode.G);
         TeamScreens.Tap(rt, KeyCode.Y);
-        Assert.Equal(TeamSelectionController.SceneName, rt.SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.FirstTeamSelection, rt.SceneManager.ActiveSceneName);
         Assert.Equal(0, rt.PlayerPrefs.GetInt(CupRecord.PendingKey));
         Assert.True(rt.PlayerPrefs.HasKey("en")); // the language and the terms stay
         Assert.Equal(EULA.AgreedValue, rt.PlayerPrefs.GetString(EULA.Key));
         TeamScreens.Tap(rt, KeyCode.Return); // the groups
         TeamScreens.Tap(rt, KeyCode.Return); // the fixtures of a new cup
-        Assert.Equal(MatchesSceneController.SceneName, rt.SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.Matches, rt.SceneManager.ActiveSceneName);
         Assert.Equal("-1:-1 -1:-1 -1:-1 -1:-1 -1:-1 -1:-1 -1:-1 next 1 pending 1", Record(rt));
     }
 }

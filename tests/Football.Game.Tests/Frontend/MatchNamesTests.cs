@@ -28,16 +28,16 @@ public sealed class MatchNamesTests
         if (cup)
         {
             TeamSelectionController.teamIndex = 24;
-            TeamScreens.Enter(rt, MatchesSceneController.SceneName); // fixture 1: Egypt
+            TeamScreens.Enter(rt, SceneNames.Matches); // fixture 1: Egypt
         }
         else
         {
-            TeamScreens.Enter(rt, TeamSelectionController.SceneName);
+            TeamScreens.Enter(rt, SceneNames.FirstTeamSelection);
             TeamSelectionController.teamIndex = 24;
             rt.FindObjectOfType<TeamSelectionController>()!.SelectTeam1(); // as the screen's arrows publish a team
             TeamScreens.Tap(rt, KeyCode.Return);
             TeamSelectionController2.teamIndex = 24; // the screen steps on to 25 as it opens
-            TeamScreens.Enter(rt, TeamSelectionController2.SceneName);
+            TeamScreens.Enter(rt, SceneNames.SecondTeamSelection);
             Assert.Equal(25, TeamSelectionController2.teamIndex);
         }
         TeamScreens.Tap(rt, KeyCode.Return); // the pre-match screen

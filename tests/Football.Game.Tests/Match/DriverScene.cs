@@ -25,7 +25,7 @@ internal sealed class DriverScene
     {
         prefs ??= new MemoryPreferences();
         var rt = new Runtime(prefs) { RethrowErrors = true };
-        rt.SceneManager.Register(CupResult.FinalScene, _ => { });
+        rt.SceneManager.Register(SceneNames.FinalCelebration, _ => { });
         AudioManager? audio = null;
         if (withAudio)
         {

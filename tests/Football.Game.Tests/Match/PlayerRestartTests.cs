@@ -68,7 +68,7 @@ public sealed class PlayerRestartTests
         Assert.True(p.transform.position.Z > 1f, "the player no longer ran to the ball");
         var warnings = s.Rt.Log.Lines.Where(l => l.Level == LogLevel.Warning).ToList();
         Assert.Single(warnings);
-        Assert.Contains(Player.ThrowInHandler, warnings[0].Text);
+        Assert.Contains(RestartKind.ThrowIn.UserHandler, warnings[0].Text);
         Assert.DoesNotContain(s.Rt.Log.Lines, l => l.Level == LogLevel.Error);
     }
 }

@@ -41,9 +41,14 @@ public sealed class GoalRestartTests
     public void A_destroyed_dialog_is_not_up_and_the_computer_kicks_off()
     {
         var s = new GoalScene(startAt: 6f);
-        s.Rt.Destroy(s.Layout.HalfTimeDialog.Panel);
-        s.Rt.Destroy(s.Layout.MatchEndDialog.Panel);
+        // Destroyed while shown: the dialog keeps its own switch on, and only being gone tells it is not up.
+        foreach (var panel in new[] { s.Layout.HalfTimeDialog.Panel, s.Layout.MatchEndDialog.Panel })
+        {
+            panel.SetActive(true);
+            s.Rt.Destroy(panel);
+        }
         s.Step();
+        Assert.All(new[] { s.Layout.HalfTimeDialog.Panel, s.Layout.MatchEndDialog.Panel }, p => Assert.Equal((true, true), (p.IsDestroyed, p.activeSelf)));
         float entered = s.Score(1);
         s.RunUntil(() => Gm.IsGameReady, 9f);
 

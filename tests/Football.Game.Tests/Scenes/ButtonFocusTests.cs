@@ -114,10 +114,10 @@ public sealed class ButtonFocusTests
     [InlineData("MainMenu", "Down", "Music")]
     [InlineData("MainMenu", "Down Down", "LanguageSelectBtnClicked")]
     [InlineData("MainMenu", "Down Right", "SFX")]
-    [InlineData("MainMenu", "Down Right Down", "LanguageSelectBtnClicked")]
-    [InlineData("MainMenu", "Down Down Down", "MoreGames")]
+    [InlineData("MainMenu", "Down Right Down", MainMenuScene.SettingsButtonName)]
+    [InlineData("MainMenu", "Down Down Down", "Share")]
     [InlineData("MainMenu", "Down Down Down Left Down", "ResetButtonClicked")]
-    [InlineData("MainMenu", "Down Down Down Right Down", "Quit")]
+    [InlineData("MainMenu", "Down Down Down Right Right Down", "Quit")]
     [InlineData("MainMenu", "Tab", "Music")]
     [InlineData("MainMenu", "Tab Tab", "SFX")]
     [InlineData("KickOffScene", "Down", "Back")]
@@ -276,7 +276,7 @@ public sealed class ButtonFocusTests
         Assert.True(PauseController.isPaused);
         Assert.True(s.PanelShown);
         s.Frames(1); // the panel shows at the end of the frame the pause began in
-        Assert.Equal([MatchScenePause.ResumeButtonName, MatchScenePause.LeaveButtonName], focus.Buttons.Select(b => b.name));
+        Assert.Equal([MatchScenePause.ResumeButtonName, MatchScenePause.LeaveButtonName, MatchSceneSettings.ButtonName], focus.Buttons.Select(b => b.name));
         Assert.True(s.Rt.Input.menuNavigation);
         s.Press(KeyCode.Return);
         Assert.False(PauseController.isPaused);

@@ -69,7 +69,8 @@ public class InstantReplaySkipTests
     private static List<Touch> ButtonTouches(MatchHalvesScene s)
     {
         var touches = new List<Touch>();
-        ButtonKeys.Collect(s.Rt.Input, s.Rt.Screen.height, ButtonLayout.For(s.Rt.Screen.width, s.Rt.Screen.height), holdsBall: true, touches);
+        ButtonKeys.Collect(s.Rt.Input, s.Rt.Screen.height, ButtonLayout.For(s.Rt.Screen.width, s.Rt.Screen.height), holdsBall: true,
+            KeyBindings.Defaults, touches);
         return touches;
     }
 

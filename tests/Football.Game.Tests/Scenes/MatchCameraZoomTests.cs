@@ -53,6 +53,44 @@ public sealed class MatchCameraZoomTests
         }
     }
 
+    public static TheoryData<string, object> Unusable => new()
+    {
+        { "not a number", float.NaN },
+        { "infinite", float.PositiveInfinity },
+        { "minus infinity", float.NegativeInfinity },
+        { "negative", -1f },
+        { "zero", 0f },
+        { "too near", 0.2f },
+        { "too far", 9f },
+        { "a text", "far" },
+        { "an integer", 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void An_unusable_stored_zoom_is_replaced_once_by_the_zoom_in_use(string what, object stored)
+    {
+        _ = what;
+        var prefs = new MemoryPreferences();
+        switch (stored)
+        {
+            case float f: prefs.SetFloat(CameraZoom.PrefKey, f); break;
+            case string t: prefs.SetString(CameraZoom.PrefKey, t); break;
+            case int i: prefs.SetInt(CameraZoom.PrefKey, i); break;
+        }
+        float used;
+        using (var first = Start(prefs).S) used = first.Rt.Find("Main Camera")!.GetComponent<CameraZoom>()!.zoom;
+
+        Assert.Equal(used, prefs.GetFloat(CameraZoom.PrefKey, float.NaN));
+        Assert.True(prefs.SaveCount >= 1);
+        var (again, zoom, _) = Start(prefs);
+        using (again)
+        {
+            Assert.Equal(used, zoom.zoom);
+            Assert.DoesNotContain(again.Rt.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(CameraZoom.PrefKey));
+        }
+    }
+
     [Fact]
     public void The_wheel_and_the_keys_zoom_within_the_limits_and_the_camera_comes_nearer_or_goes_farther()
     {

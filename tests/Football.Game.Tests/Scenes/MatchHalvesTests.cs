@@ -89,7 +89,7 @@ public sealed class MatchHalvesTests
         Assert.NotNull(s.Dialog(dialog));
 
         s.Touch(s.Button(dialog, MatchSceneGui.MainMenuButton));
-        Assert.Equal(ButtonAction.MainMenuSceneName, s.Rt.SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.MainMenu, s.Rt.SceneManager.ActiveSceneName);
         Assert.Equal(1f, s.Rt.Time.timeScale);
     }
 

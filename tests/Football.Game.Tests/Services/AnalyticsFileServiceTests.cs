@@ -81,4 +81,43 @@ public sealed class AnalyticsFileServiceTests
         Assert.Equal(LogLevel.Warning, log.Lines[0].Level);
         Assert.Equal("a file where the folder should be", File.ReadAllText(blocked));
     }
+
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a folder")]
+    [InlineData("a link to another file")]
+    public async Task An_analytics_file_that_is_not_a_regular_file_gives_one_warning_and_is_left_alone(string kind)
+    {
+        using var dir = AnalyticsScene.Temp();
+        var elsewhere = dir.File("elsewhere.txt", "kept\n");
+        var log = new EngineLog();
+        var layer = new AnalyticsFileService(dir.Path, log);
+        switch (kind)
+        {
+            case "a named pipe": Run("mkfifo", layer.FilePath); break;
+            case "a folder": Directory.CreateDirectory(layer.FilePath); break;
+            default: File.CreateSymbolicLink(layer.FilePath, elsewhere); break;
+        }
+
+        var writing = Task.Run(() =>
+        {
+            layer.Start();
+            layer.SetCurrentScreen("MainMenu");
+        });
+        Assert.True(await Task.WhenAny(writing, Task.Delay(TimeSpan.FromSeconds(20))) == writing, "the analytics line waited on " + kind);
+
+        var warning = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("analytics stays off", warning.Text);
+        Assert.Equal("kept\n", File.ReadAllText(elsewhere));
+    }
+
+    private static void Run(string program, params string[] args)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(program) { RedirectStandardError = true };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = System.Diagnostics.Process.Start(start)!;
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
 }

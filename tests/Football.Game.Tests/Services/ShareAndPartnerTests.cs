@@ -1,5 +1,7 @@
 using Football.Engine;
+using Football.Game.Frontend;
 using Football.Game.Scenes;
+using Football.Game.Screens;
 using Football.Game.Services;
 using Football.Game.Tests.Frontend;
 
@@ -28,6 +30,23 @@ public sealed class ShareAndPartnerTests
         AnalyticsScene.Run(rt, ShareToast.Seconds + 0.1f);
         Assert.DoesNotContain("Copied to the clipboard", Texts(rt));
         Assert.Null(rt.Find(ShareToast.ObjectName));
+    }
+
+    [Fact]
+    public void The_note_is_a_gold_menu_text_in_the_current_language_over_a_dark_band()
+    {
+        var rt = AnalyticsScene.AtMainMenu();
+        rt.Application.ClipboardWriter = _ => { };
+        TeamScreens.Tap(rt, KeyCode.S);
+
+        var toast = rt.Find(ShareToast.ObjectName)!;
+        var band = toast.GetComponent<UIImage>()!;
+        var note = toast.transform.Find("Note")!.GetComponent<UIText>()!;
+        Assert.Equal((40, false), (band.sortOrder, band.raycastTarget));
+        Assert.Equal(band.anchorRect, note.anchorRect);
+        Assert.Equal(("Copied to the clipboard", 24f, true, false, 41), (note.text, note.fontSize, note.bold, note.raycastTarget, note.sortOrder));
+        Assert.Equal(MenuScreen.Gold, note.color);
+        Assert.Equal(ShareToast.Texts, note.GetComponent<LangSwitchText>()!.textL);
     }
 
     [Fact]

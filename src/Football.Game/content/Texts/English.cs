@@ -26,12 +26,49 @@ public static class English
         ["Replay"] = "REPLAY",
         ["MainMenu"] = "MAIN MENU",
 
+        // The statistics table of the end-of-half dialogs.
+        ["StatPossession"] = "Possession",
+        ["StatShots"] = "Shots",
+        ["StatOnTarget"] = "Shots on target",
+        ["StatPasses"] = "Passes",
+        ["StatCompleted"] = "Passes completed",
+        ["StatCorners"] = "Corners",
+        ["StatThrowIns"] = "Throw-ins",
+        ["StatGoalKicks"] = "Goal kicks",
+        ["StatSaves"] = "Saves",
+
         // The instant replay of a goal.
         ["ReplayTag"] = "REPLAY",
         ["ReplaySkip"] = "Press any key or click to skip",
         ["ReplaysOn"] = "Goal replays: on",
         ["ReplaysOff"] = "Goal replays: off",
         ["HelpReplays"] = "Goal replays on or off",
+
+        // The settings screen.
+        ["SettingsTitle"] = "Settings",
+        ["SettingsSound"] = "Sound",
+        ["SettingsMusicVolume"] = "Music",
+        ["SettingsEffectsVolume"] = "Effects",
+        ["SettingsCrowdVolume"] = "Crowd",
+        ["SettingsKeys"] = "Match keys",
+        ["SettingsPressKey"] = "Press the new key for {0} ({1} cancels)",
+        ["SettingsKeyTaken"] = "{0} is already {1}: choose another key",
+        ["SettingsKeyReserved"] = "{0} is kept for another control: choose another key",
+        ["SettingsKeyChanged"] = "{0} is now on {1}",
+        ["SettingsKeyCancelled"] = "No key changed",
+        ["SettingsDefaultKeys"] = "Default keys",
+        ["SettingsKeysRestored"] = "The default keys are back",
+        ["SettingsDisplay"] = "Display",
+        ["SettingsWindowed"] = "Window",
+        ["SettingsFullscreen"] = "Fullscreen",
+        ["SettingsMatch"] = "Match",
+        ["SettingsLevel"] = "Level",
+        ["SettingsLevelEasy"] = "Easy",
+        ["SettingsLevelNormal"] = "Normal",
+        ["SettingsLevelHard"] = "Hard",
+        ["SettingsZoom"] = "Zoom",
+        ["SettingsRadarOn"] = "Radar: on",
+        ["SettingsRadarOff"] = "Radar: off",
 
         // The pause panel.
         ["Paused"] = "Paused",
@@ -105,6 +142,30 @@ public static class English
         // The cup's closing screen.
         ["CupWonMessage"] = "Congratulations!\nYou won the International Cup.",
         ["CupLostMessage"] = "Sorry!\nYou lost the International Cup.",
+        ["CupOutInGroupMessage"] = "Sorry!\nYour team is out in the group.",
+        ["CupReached"] = "Your team leaves the cup in the {0}.",
+        ["CupReachedGroup"] = "Your team leaves the cup in the group.",
+
+        // The cup's rules, chosen on the groups screen before the first fixture.
+        ["CupRulesLabel"] = "Rules",
+        ["CupRulesClassic"] = "Cup rules",
+        ["CupRulesTournament"] = "Tournament rules",
+        ["CupRulesClassicHint"] = "Every group match goes on; a knockout match not won ends the cup.",
+        ["CupRulesTournamentHint"] = "The best two of the group go through; a level knockout goes to penalties.",
+        ["GroupTableTitle"] = "Group {0}",
+        ["GroupTableHeads"] = "P|W|D|L|GF|GA|Pts",
+        ["GroupThrough"] = "The first two go through to the round of 16.",
+
+        // The penalty shoot-out.
+        ["PenaltiesTitle"] = "PENALTIES",
+        ["ShootoutKickPrompt"] = "Aim with the stick, hold SHOOT for power and let go to shoot",
+        ["ShootoutKeepPrompt"] = "Choose a side with the stick and press DIVE (the middle stays)",
+        ["ShootoutShoot"] = "SHOOT",
+        ["ShootoutDive"] = "DIVE",
+        ["ShootoutGoal"] = "GOAL!",
+        ["ShootoutSaved"] = "SAVED!",
+        ["ShootoutMissed"] = "MISSED!",
+        ["OnPenalties"] = "{0}-{1} on penalties",
 
         // The match camera's zoom, shown for a moment when it changes ({0}: the zoom in percent).
         ["CameraZoom"] = "Zoom {0}%",
