@@ -38,6 +38,8 @@ public abstract class GolieBehaviour : Behaviour
     internal virtual ref bool DiveRef => ref _noDive;
 
     private float Now => Time.time;
+    /// <summary>The keeper's running speed: its profile's, unless the match level sets one.</summary>
+    protected virtual float RunSpeed => GolieProfile.RunSpeed;
     private bool CatchWaitOver => Now - TimeSinceCaughtRef > GolieProfile.CatchWait;
 
     protected override void Start()
@@ -144,7 +146,7 @@ public abstract class GolieBehaviour : Behaviour
             var to = ballPos - transform.position;
             to.Y = 0f;
             if (to.LengthSquared() > 1e-8f) transform.rotation = MathX.LookRotation(to, MathX.Up);
-            transform.Translate(0f, 0f, GolieProfile.RunSpeed * Time.deltaTime, Space.Self);
+            transform.Translate(0f, 0f, RunSpeed * Time.deltaTime, Space.Self);
         }
         else if (distance < GolieProfile.FrontSaveReach || !p.FrontSaveOnlyClose)
         {
@@ -189,20 +191,31 @@ public abstract class GolieBehaviour : Behaviour
         }
     }
 
+    /// <summary>The keeper runs back to its spot (at its running speed) and takes up its facing there.</summary>
     private void GoHome()
     {
-        Kit.Play(ClipNames.Reposo);
-        Placing.TurnAndMove(transform, InitialRotationRef, InitialPositionRef);
+        var here = transform.position;
+        var home = InitialPositionRef;
+        var to = new Vector3(home.X - here.X, 0f, home.Z - here.Z);
+        float step = RunSpeed * Time.deltaTime;
+        if (to.Length() <= MathF.Max(step, GolieProfile.HomeReached))
+        {
+            Kit.Play(ClipNames.Reposo);
+            Placing.TurnAndMove(transform, InitialRotationRef, new Vector3(home.X, here.Y, home.Z));
+            return;
+        }
+        Kit.Play(ClipNames.Corriendo);
+        Placing.TurnAndMove(transform, MathX.LookRotation(to, MathX.Up), here + Vector3.Normalize(to) * step);
     }
 
     /// <summary>
-    /// Takes the ball into the hand. The ball may refuse (its own locks); the keeper still counts it as a
-    /// catch, so it cannot try again for two seconds.
+    /// Takes the ball into the hand: a free ball, whatever the re-take lock says (an owned ball is not
+    /// taken). The keeper counts it as a catch either way, so it cannot try again for two seconds.
     /// </summary>
     private void Catch(BallScript ball)
     {
         TimeSinceCaughtRef = Now;
-        if (LeftHandRef != null) ball.SetOwner(LeftHandRef);
+        if (LeftHandRef != null) ball.CatchInHands(LeftHandRef);
         PlayStandAnimationRef = true;
         ball.isKicked = false;
     }

@@ -46,6 +46,8 @@ internal sealed record GolieProfile
     public const float RunOutMouth = 16f;
     public const float FrontSaveReach = 1f;
     public const float FrontCatchRange = 2.5f;
+    /// <summary>Back home this close: the keeper stands on its spot with its first facing.</summary>
+    public const float HomeReached = 0.05f;
 
     /// <summary>-1: the goal at x = -55 (user's); +1: the goal at x = +55 (computer side's).</summary>
     public required float GoalSide { get; init; }

@@ -40,8 +40,8 @@ public abstract partial class OutfieldPlayer
             return;
         }
 
-        // 2. Pick-up.
-        if (BallWithin(OutfieldRole.PickUpRange) && gm.IsGameReady) ball.SetOwnerIfPossible(transform);
+        // 2. Pick-up; the receiver of a pass takes it within the reach its speed allows.
+        if (gm.IsGameReady && !ball.TryReceive(transform) && BallWithin(OutfieldRole.PickUpRange)) ball.SetOwnerIfPossible(transform);
 
         // 3.
         isMoving = false;
@@ -81,16 +81,16 @@ public abstract partial class OutfieldPlayer
         // 10. Log.
         if (role.LogsTimeToPass && HasTheBall() && IsBallTaker()) Debug.Log("time: " + timeToPass);
 
-        // 11. Pass or shoot. Running sequences are not looked at: while a condition holds, one more starts
-        // every frame until the first of them lets the ball go.
-        if (HasTheBall() && IsBallTaker() && OpponentNearBy() && timeToPass < 0f && (!role.PassNeedsReady || gm.IsGameReady))
+        // 11. Pass or shoot: at most one sequence under way (see StartKick).
+        if (KickUnderWay) { }
+        else if (HasTheBall() && IsBallTaker() && OpponentNearBy() && timeToPass < 0f && (!role.PassNeedsReady || gm.IsGameReady))
         {
-            StartCoroutine(MakeAPass());
+            StartKick(MakeAPass());
         }
         else if (HasTheBall() && IsBallTaker() && ShotConditionHolds(gm))
         {
             transform.rotation = LookTowards(GoalPoint, yawOnly: false);
-            StartCoroutine(KickTheBall());
+            StartKick(KickTheBall());
         }
 
         // 12. Ground.

@@ -56,6 +56,7 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
     private int _claimedSlot = -1;
     private StepTaker _taker;
     private TurnMemo _turn;
+    private KickGate _kick;
 
     internal abstract OutfieldRole Role { get; }
     /// <summary>This role's members, walked to find the ball-taker.</summary>

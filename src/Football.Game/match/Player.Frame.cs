@@ -66,7 +66,8 @@ public partial class Player
         // 3. Pick-up. Mended: a claim the ball refuses still clears its shot flag, so the shooter, standing
         // over the ball it has just struck, wiped out its own shot and the keeper never saw it as one. A shot
         // in its first second cannot be claimed anyway: the player leaves it alone until then.
-        if (BallWithin(PickUpRange) && gm.IsGameReady && !ShotJustStruck(theBallScript)) theBallScript.SetOwnerIfPossible(transform);
+        if (gm.IsGameReady && !theBallScript.TryReceive(transform) && BallWithin(PickUpRange) && !ShotJustStruck(theBallScript))
+            theBallScript.SetOwnerIfPossible(transform);
 
         // 4.
         isMoving = false;
