@@ -1,5 +1,6 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.AI;
 using Football.Game.Frontend;
 using Football.Game.Scenes;
 
@@ -19,6 +20,7 @@ public static class GameSession
         LaunchOptions.QuickHalf = settings.QuickHalf;
         LaunchOptions.Platform = settings.Platform;
         LaunchOptions.AnalyticsFolder = AnalyticsFolder(settings);
+        if (settings.Level != null && MatchLevel.Named(settings.Level) is { } level) MatchLevel.Choose(runtime.PlayerPrefs, level);
         // A bot that goes through the menus picks the teams on the team screens itself.
         if (settings.Mode != null) return runtime;
         if (settings.Team is { } team) TeamSelectionController.teamIndex = team;

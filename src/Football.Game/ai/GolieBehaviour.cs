@@ -40,6 +40,12 @@ public abstract class GolieBehaviour : Behaviour
     private float Now => Time.time;
     /// <summary>The keeper's running speed: its profile's, unless the match level sets one.</summary>
     protected virtual float RunSpeed => GolieProfile.RunSpeed;
+    /// <summary>Chance that a catch at a shot holds (the match level's for the computer keeper).</summary>
+    protected virtual float SaveChance => 1f;
+    /// <summary>The keeper comes off its line towards the ball to narrow the angle (the match level's switch).</summary>
+    protected virtual bool NarrowsAngle => false;
+    /// <summary>The match level the keeper plays at (the user's keeper: always Normal).</summary>
+    public MatchLevel Level { get; set; } = MatchLevel.Normal;
     private bool CatchWaitOver => Now - TimeSinceCaughtRef > GolieProfile.CatchWait;
 
     protected override void Start()
@@ -89,6 +95,7 @@ public abstract class GolieBehaviour : Behaviour
         else if ((p.Depth(ballPos.X) > p.ComeOutDepth || p.Depth(ballPos.X) > p.Depth(transform.position.X)) && !holding)
             ComeOut(p, gm, ball, distance);
         else if (p.Depth(ballPos.X) > GolieProfile.LiftDepth && holding && PlayStandAnimationRef) LiftBall(ball);
+        else if (NarrowsAngle && !holding && p.Depth(ballPos.X) > GolieProfile.NarrowFromDepth) NarrowTheAngle(p, ballPos);
         else if (p.Depth(ballPos.X) > GolieProfile.GuardDepth) Guard(ballPos);
         else GoHome();
 
@@ -191,6 +198,31 @@ public abstract class GolieBehaviour : Behaviour
         }
     }
 
+    /// <summary>
+    /// Off the line to narrow the angle: on the way from the goal's centre to the ball, farther out the nearer
+    /// the ball comes (1.5 to 6 m), running there at its speed and facing the ball.
+    /// </summary>
+    private void NarrowTheAngle(GolieProfile p, Vector3 ballPos)
+    {
+        var goal = new Vector3(p.GoalSide * Content.Stadium.PitchDimensions.HalfLength, 0f, 0f);
+        var toBall = new Vector3(ballPos.X - goal.X, 0f, ballPos.Z - goal.Z);
+        float d = toBall.Length();
+        if (d < 1e-3f) return;
+        var spot = goal + toBall / d * Math.Clamp(d * 0.18f, 1.5f, 6f);
+        var here = transform.position;
+        var to = new Vector3(spot.X - here.X, 0f, spot.Z - here.Z);
+        float step = RunSpeed * Time.deltaTime;
+        var face = MathX.LookRotation(toBall, MathX.Up);
+        if (to.Length() <= step)
+        {
+            Placing.TurnAndMove(transform, face, new Vector3(spot.X, here.Y, spot.Z));
+            if (!Kit.IsPlaying(ClipNames.GuardReady)) Kit.Play(ClipNames.GuardReady);
+            return;
+        }
+        Kit.Play(ClipNames.Corriendo);
+        Placing.TurnAndMove(transform, face, here + Vector3.Normalize(to) * step);
+    }
+
     /// <summary>The keeper runs back to its spot (at its running speed) and takes up its facing there.</summary>
     private void GoHome()
     {
@@ -215,7 +247,9 @@ public abstract class GolieBehaviour : Behaviour
     private void Catch(BallScript ball)
     {
         TimeSinceCaughtRef = Now;
-        if (LeftHandRef != null) ball.CatchInHands(LeftHandRef);
+        // A shot may slip through the hands at a level whose keeper does not save all he reaches.
+        bool slips = ball.isKicked && SaveChance < 1f && Random.value > SaveChance;
+        if (LeftHandRef != null && !slips) ball.CatchInHands(LeftHandRef);
         PlayStandAnimationRef = true;
         ball.isKicked = false;
     }

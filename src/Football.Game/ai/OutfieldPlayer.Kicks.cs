@@ -22,7 +22,7 @@ public abstract partial class OutfieldPlayer
         var receiver = OutfieldKick.ChooseReceiver(transform, PassReceivers) ?? transform;
         OutfieldKick.Release(ball);
         if (Role.KickSoundOnPass) AudioManager.PlayKickSound();
-        transform.rotation = LookTowards(receiver.position, yawOnly: true);
+        transform.rotation = Aimed(LookTowards(receiver.position, yawOnly: true), Level.PassAimError);
         OutfieldKick.Launch(transform, ballObject, progress * OutfieldRole.PassLiftPerProgress, Role.PassImpulse);
         if (receiver != transform) ball.PassTo(receiver);
         progress = 0f;
@@ -46,6 +46,7 @@ public abstract partial class OutfieldPlayer
         AudioManager.PlayKickSound();
         OutfieldKick.Release(ball);
         ball.isKicked = true;
+        transform.rotation = Aimed(transform.rotation, Level.ShotAimError);
         OutfieldKick.Launch(transform, ballObject, Role.ShotLift, Role.ShotImpulse);
     }
 
