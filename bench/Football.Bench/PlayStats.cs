@@ -95,7 +95,8 @@ public sealed class PlayStats
 
         // A ball struck while nobody held it: its speed jumps in open play with no owner before.
         float speed = body?.speed ?? 0f;
-        if (live && _sinceLive > 60 && ownerBefore == null && owner == null && speed - _lastSpeed > 4f && !AnyKeeperKick(rt)) _unheldStrikes++;
+        // A keeper's parry turns a shot away with his hands, no player's strike.
+        if (live && _sinceLive > 60 && ownerBefore == null && owner == null && speed - _lastSpeed > 4f && !AnyKeeperKick(rt) && !KeeperAt(rt, p)) _unheldStrikes++;
         _lastSpeed = speed;
 
         // Balls far out: more than 10 m beyond a line for more than 2 s, once per stay.
@@ -106,6 +107,13 @@ public sealed class PlayStats
 
         if (live) LookAtPlayers(rt, p);
         _wasLive = live;
+    }
+
+    private static bool KeeperAt(Runtime rt, Vector3 ball)
+    {
+        foreach (var k in rt.Components<GolieBehaviour>())
+            if (!k.IsDestroyed && Vector3.Distance(k.transform.position with { Y = 0 }, ball with { Y = 0 }) < 3f) return true;
+        return false;
     }
 
     private static bool AnyKeeperKick(Runtime rt)

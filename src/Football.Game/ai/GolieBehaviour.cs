@@ -1,6 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Clips;
+using Football.Game.Content.Stadium;
 using Football.Game.Match;
 using Football.Game.Players;
 
@@ -47,10 +48,18 @@ public abstract class GolieBehaviour : Behaviour
     /// <summary>The match level the keeper plays at (the user's keeper: always Normal).</summary>
     public MatchLevel Level { get; set; } = MatchLevel.Normal;
     private bool CatchWaitOver => Now - TimeSinceCaughtRef > GolieProfile.CatchWait;
+    /// <summary>Chance that a stopped shot is turned round the post, both keepers alike (the match's level).</summary>
+    public float ParryChance { get; set; }
+
+    /// <summary>Metres beside the post a parried shot is aimed at, over the goal line, and its speed in metres a second.</summary>
+    public const float ParryBeside = 2.5f, ParrySpeed = 9f;
+    /// <summary>A free ball at least this fast (metres a second) that reaches a keeper is a shot to him.</summary>
+    public const float ShotSpeed = 8f;
 
     protected override void Start()
     {
         TimeSinceCaughtRef = Now;
+        ParryChance = MatchLevel.Current(PlayerPrefs).KeeperParryChance;
         InitialPositionRef = transform.position;
         InitialRotationRef = transform.rotation;
         (FootBallRef, BallScriptRef) = Kit.FindBall();
@@ -248,10 +257,32 @@ public abstract class GolieBehaviour : Behaviour
     {
         TimeSinceCaughtRef = Now;
         // A shot may slip through the hands at a level whose keeper does not save all he reaches.
-        bool slips = ball.isKicked && SaveChance < 1f && Random.value > SaveChance;
-        if (LeftHandRef != null && !slips) ball.CatchInHands(LeftHandRef);
+        // A shot is a struck ball or one that comes fast: the shot's mark is lost to the first player who reaches for it.
+        bool shot = ball.isKicked || (ball.GetComponent<Rigidbody>()?.speed ?? 0f) >= ShotSpeed;
+        bool slips = shot && SaveChance < 1f && Random.value > SaveChance;
+        if (!slips && shot && ParryChance > 0f && Random.value < ParryChance) Parry(ball);
+        else if (LeftHandRef != null && !slips) ball.CatchInHands(LeftHandRef);
         PlayStandAnimationRef = true;
         ball.isKicked = false;
+    }
+
+    /// <summary>
+    /// Turns the shot round the nearer post and over the goal line, the keeper's side the last touch: a corner to the
+    /// shooting side.
+    /// </summary>
+    private void Parry(BallScript ball)
+    {
+        if (ball.GetComponent<Rigidbody>() is not { } body) return;
+        var at = ball.transform.position;
+        float side = at.Z >= 0f ? 1f : -1f;
+        var goalLine = new Vector3(MathF.CopySign(PitchDimensions.HalfLength + 2f, InitialPositionRef.X), at.Y,
+            side * (PitchDimensions.GoalWidth / 2f + ParryBeside));
+        var way = goalLine - at;
+        way.Y = 0f;
+        if (way.LengthSquared() < 1e-4f) return;
+        body.Stop();
+        body.velocity = Vector3.Normalize(way) * ParrySpeed + new Vector3(0f, 2f, 0f);
+        ball.lastOwnerTag = InitialPositionRef.X < 0f ? Player.PlayerTag : AI_DefenderScript.RoleTag;
     }
 
     private bool AnyDivePlaying()

@@ -66,6 +66,8 @@ public sealed record MatchLevel
     public required bool KeeperNarrowsAngle { get; init; }
     /// <summary>Chance that the computer keeper stops a shot within his reach, 0 to 1 (a shoot-out keeper's too).</summary>
     public required float KeeperSaveChance { get; init; }
+    /// <summary>Chance that a keeper, either side's, turns a shot he stops round his post instead of holding it (a corner).</summary>
+    public required float KeeperParryChance { get; init; }
 
     public static readonly MatchLevel Normal = new()
     {
@@ -92,6 +94,7 @@ public sealed record MatchLevel
         KeeperDiveSpeed = 2f,
         KeeperNarrowsAngle = false,
         KeeperSaveChance = 1f,
+        KeeperParryChance = 0f,
     };
 
     public static readonly MatchLevel Easy = Normal with
@@ -132,6 +135,7 @@ public sealed record MatchLevel
         KeeperDiveSpeed = 5f,
         KeeperNarrowsAngle = true,
         KeeperSaveChance = 1f,
+        KeeperParryChance = 0.35f,
     };
 
     /// <summary>The computer side plays as a team (<see cref="OutfieldPlayer"/>'s team play) rather than by its role rules.</summary>
