@@ -23,9 +23,11 @@ public sealed class FullMatch
     /// <summary>Called after every frame with the half (1 or 2) and the frame's number in the match.</summary>
     public Action<int, int>? AfterFrame { get; init; }
 
-    public FullMatch(int seed = 0, IFrameTimer? timer = null)
+    public FullMatch(int seed = 0, IFrameTimer? timer = null, string? level = null)
     {
         _rt = new Runtime(null, 12345 + seed) { FrameTimer = timer };
+        // The computer team's level, as the game selection stores it.
+        if (level != null) _rt.PlayerPrefs.SetString(Football.Game.AI.MatchLevel.ChosenKey, level);
         _rt.Audio.Backend = new RecordingAudioBackend();
         SceneCatalog.RegisterAll(_rt);
         _bot = new MatchBot(seed);
@@ -34,6 +36,7 @@ public sealed class FullMatch
     public int FirstHalfFrames { get; private set; }
     public int SecondHalfFrames { get; private set; }
     public int Frames => FirstHalfFrames + SecondHalfFrames;
+    public Runtime Runtime => _rt;
     public string Score => $"{GameManager.SharedObject().playerTeamGoals}-{GameManager.SharedObject().opponentTeamGoals}";
 
     /// <summary>Plays the match; the frames it took.</summary>

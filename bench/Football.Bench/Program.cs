@@ -22,6 +22,9 @@ groups["all"] = groups.Values.SelectMany(t => t).ToArray();
 
 if (args is ["--full-match", var seedText]) return FullMatch.RunOnce(int.Parse(seedText, System.Globalization.CultureInfo.InvariantCulture), Console.Out);
 if (args is ["profile", ..]) return MatchProfile.Run(Console.Out);
+// "--play-stats SEED LEVEL" plays one match at that level and prints what a football match is measured by (bench/play-stats.sh).
+if (args is ["--play-stats", var statsSeed, var statsLevel])
+    return PlayStats.RunOnce(int.Parse(statsSeed, System.Globalization.CultureInfo.InvariantCulture), statsLevel, Console.Out);
 
 var which = args.Length > 0 && !args[0].StartsWith('-') ? args[0] : "all";
 if (!groups.TryGetValue(which, out var types))

@@ -35,6 +35,8 @@ public sealed record LaunchSettings
     public int? Opponent { get; init; }
     /// <summary>A night match (floodlights), as if chosen on the game-selection screen.</summary>
     public bool Night { get; init; }
+    /// <summary>The computer team's level ("easy", "normal" or "hard"), as if chosen on the game-selection screen.</summary>
+    public string? Level { get; init; }
     public bool Help { get; init; }
     public int? Fps { get; init; }
     public bool VsyncOff { get; init; }
@@ -92,6 +94,8 @@ public static class CommandLine
           --team N            the user's team, 0-31 (as if chosen on team selection)
           --opponent N        the opponent's team, 0-31
           --night             a night match under the floodlights (as if chosen on game selection)
+          --level L           the computer team's level: easy, normal (the default) or hard (as if
+                              chosen on game selection, and stored)
           --fps N             frames per second to aim at (default 60)
           --vsync-off         do not wait for the screen's refresh
           --unlimited         no frame cap and no vsync (to measure speed)
@@ -121,6 +125,7 @@ public static class CommandLine
         ("--team", true, (ref LaunchSettings s, string? v) => TeamIndex(v, "--team", out var n) ?? Set(ref s, s with { Team = n })),
         ("--opponent", true, (ref LaunchSettings s, string? v) => TeamIndex(v, "--opponent", out var n) ?? Set(ref s, s with { Opponent = n })),
         ("--night", false, (ref LaunchSettings s, string? _) => { s = s with { Night = true }; return null; }),
+        ("--level", true, (ref LaunchSettings s, string? v) => LevelName(v) ?? Set(ref s, s with { Level = v!.Trim().ToLowerInvariant() })),
         ("--fps", true, (ref LaunchSettings s, string? v) => Count(v, "--fps", 1, out var n) ?? Set(ref s, s with { Fps = n })),
         ("--vsync-off", false, (ref LaunchSettings s, string? _) => { s = s with { VsyncOff = true }; return null; }),
         ("--unlimited", false, (ref LaunchSettings s, string? _) => { s = s with { Unlimited = true }; return null; }),
@@ -196,6 +201,9 @@ public static class CommandLine
         rules = CupRules.Named(v)?.Set;
         return rules == null ? $"--rules needs classic or tournament, not '{v}'" : null;
     }
+
+    private static string? LevelName(string? v) =>
+        Football.Game.AI.MatchLevel.Named(v) == null ? $"--level needs easy, normal or hard, not '{v}'" : null;
 
     private static string? TeamIndex(string? v, string name, out int n)
     {

@@ -1,5 +1,6 @@
 using Football.Engine;
 using Football.Game;
+using Football.Game.AI;
 using Football.Game.Frontend;
 using Football.Game.Match;
 using Football.Game.Scenes;
@@ -21,6 +22,7 @@ public static class GameSession
         LaunchOptions.Platform = settings.Platform;
         LaunchOptions.AnalyticsFolder = AnalyticsFolder(settings);
         if (settings.Rules is { } rules) CupRules.Chosen = rules;
+        if (settings.Level != null && MatchLevel.Named(settings.Level) is { } level) MatchLevel.Choose(runtime.PlayerPrefs, level);
         // A bot that goes through the menus picks the teams on the team screens itself.
         if (settings.Mode != null) return runtime;
         if (settings.Team is { } team) TeamSelectionController.teamIndex = team;

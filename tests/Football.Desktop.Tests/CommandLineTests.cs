@@ -53,6 +53,7 @@ public class CommandLineTests
     [InlineData(new[] { "--fps", "0" }, "--fps needs a number of at least 1, not '0'")]
     [InlineData(new[] { "--team", "32" }, "--team needs a team index from 0 to 31, not '32'")]
     [InlineData(new[] { "--opponent", "-1" }, "--opponent needs a team index from 0 to 31, not '-1'")]
+    [InlineData(new[] { "--level", "expert" }, "--level needs easy, normal or hard, not 'expert'")]
     [InlineData(new[] { "--team", "Brazil" }, "--team needs a whole number, not 'Brazil'")]
     [InlineData(new[] { "--opponent" }, "--opponent needs a value")]
     [InlineData(new[] { "--scene" }, "--scene needs a value")]

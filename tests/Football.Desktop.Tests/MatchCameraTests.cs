@@ -29,11 +29,17 @@ public sealed class MatchCameraTests
     /// <summary>Frames after a change of steered player that count as its swing (a second).</summary>
     private const int ChangeFrames = 60;
 
+    /// <summary>Metres a frame: a ball that moved farther was put somewhere (no kick is half as fast).</summary>
+    private const float PutBall = 1f;
+
     /// <summary>Metres: a ball kicked higher than this may leave the picture, since following it up would show the sky.</summary>
     private const float HighBall = 8f;
 
-    /// <summary>A quick half played by the bot, every frame watched.</summary>
-    internal static Watch PlayHalf(bool firstHalf, int frames = 3600, float zoom = 1f)
+    /// <summary>
+    /// The first minutes of a half of normal length played by the bot, every frame watched: long enough for well over
+    /// ten changes of the steered player (a quick half has too few now that the bot keeps the ball longer).
+    /// </summary>
+    internal static Watch PlayHalf(bool firstHalf, int frames = 14400, float zoom = 1f)
     {
         // The same match whatever the tests before this one left in the process-wide state.
         ProcessStatics.ResetForTests();
@@ -41,7 +47,7 @@ public sealed class MatchCameraTests
         (gm.IsFirstHalf, gm.IsGameReady, gm.GameTime, gm.playerTeamGoals, gm.opponentTeamGoals) = (firstHalf, false, 0, 0, 0);
         PlayerPosition.PlayerTurn = firstHalf;
         (InitGame.halfComplete, InitGame.matchcomplete, PauseController.isPaused) = (false, false, false);
-        LaunchOptions.QuickHalf = true;
+        LaunchOptions.QuickHalf = false;
         var prefs = new MemoryPreferences();
         prefs.SetInt(ControlsHelp.SeenKey, 1);
         prefs.SetFloat(CameraZoom.PrefKey, zoom);
@@ -63,7 +69,7 @@ public sealed class MatchCameraTests
             int watched = 0, outside = 0, near = 0, nearSafe = 0, ballLow = 0, ballShown = 0, cuts = 0;
             float worstStep = 0, worstTurn = 0, changeTurn = 0, changeStep = 0, aimSpeed = 0, aimAcceleration = 0;
             float focusStep = 0;
-            Vector3 lastAim = default, lastAimVelocity = default, lastFocus = default;
+            Vector3 lastAim = default, lastAimVelocity = default, lastFocus = default, lastBall = default;
             int changes = 0, sinceChange = int.MaxValue;
             Transform? lastSteered = null;
             Vector3? lastAt = null;
@@ -111,12 +117,15 @@ public sealed class MatchCameraTests
                         changeTurn = MathF.Max(changeTurn, frameTurn);
                         changeStep = MathF.Max(changeStep, step);
                         aimSpeed = MathF.Max(aimSpeed, aimVelocity.Length());
-                        focusStep = MathF.Max(focusStep, Vector3.Distance(follow.appliedFocus, lastFocus));
+                        // A ball put at the feet of a player who takes it a stride away moves the focus (kept relative to the
+                        // ball) by as much the other way: a move of the ball, not of the swing.
+                        if (Vector3.Distance(ball.position, lastBall) <= PutBall)
+                            focusStep = MathF.Max(focusStep, Vector3.Distance(follow.appliedFocus, lastFocus));
                         aimAcceleration = MathF.Max(aimAcceleration, (aimVelocity - lastAimVelocity).Length() / HeadlessHost.FrameTime);
                     }
                     lastAimVelocity = aimVelocity;
                 }
-                (lastAim, lastFocus) = (follow.aimPoint, follow.appliedFocus);
+                (lastAim, lastFocus, lastBall) = (follow.aimPoint, follow.appliedFocus, ball.position);
                 (lastAt, lastTurn) = (at, turn);
                 // A high ball cannot be followed up without showing the sky; below that it must stay in the picture.
                 if (ball.position.Y < HighBall)

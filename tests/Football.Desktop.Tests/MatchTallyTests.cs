@@ -97,25 +97,33 @@ public sealed class MatchTallyTests
         }
     }
     [Theory]
-    [InlineData(-55f, 1)]   // put on the corner spot by a goal-line volume
-    [InlineData(58f, 1)]    // stopped behind the net
-    [InlineData(-50f, 0)]   // in the keeper's hands after a catch: play, not a restart
-    public void A_goal_kick_counts_only_for_a_ball_over_the_goal_line(float ballX, int counted)
+    [InlineData(-55f, false, 1)]   // put on the corner spot by a goal-line volume
+    [InlineData(58f, false, 1)]    // stopped behind the net
+    [InlineData(-48f, false, 1)]   // already on the goal kick's spot when the tally looks (these were missed)
+    [InlineData(-50f, true, 0)]    // in the keeper's hands after a catch: play, not a restart
+    public void A_goal_kick_counts_unless_the_keeper_held_the_ball_before_it(float ballX, bool inHands, int counted)
     {
         var rt = new Runtime();
         GolieKickBehaviour kick = null!;
+        BallScript script = null!;
+        Transform hand = null!;
         rt.Build(() =>
         {
             var ball = new GameObject(rt, "Ball") { tag = "TheSoccerBall" };
             ball.transform.position = new System.Numerics.Vector3(ballX, 0.22f, 10f);
-            kick = new GameObject(rt, "Goalkeeper").AddComponent<PlayerGolieKick>();
+            script = ball.AddComponent<BallScript>();
+            var keeper = new GameObject(rt, "Goalkeeper");
+            kick = keeper.AddComponent<PlayerGolieKick>();
             kick.enabled = false;
+            hand = new GameObject(rt, "Hand") { tag = BallScript.HandTag }.transform;
         });
         var tally = new MatchTally();
         try
         {
             rt.Step(1 / 60f);
+            if (inHands) script.ownerPlayer = hand;
             tally.AfterFrame(rt);
+            script.ownerPlayer = null;
             kick.enabled = true;
             rt.Step(1 / 60f);
             tally.AfterFrame(rt);

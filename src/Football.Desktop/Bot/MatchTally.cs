@@ -1,6 +1,5 @@
 using Football.Engine;
 using Football.Game.AI;
-using Football.Game.Content.Stadium;
 using Football.Game.Match;
 
 namespace Football.Desktop;
@@ -9,7 +8,8 @@ namespace Football.Desktop;
 /// Counts what the match did, from the game's own restarts, looked at after every frame: a goal for every
 /// goal added to either score, a corner for every corner flag that goes up, a throw-in for every touch-line
 /// flag that goes up and a goal kick for every keeper's goal kick that is switched on for a ball over the
-/// goal line (the same kick after a keeper's catch is play, not a restart). What stands when it first looks
+/// goal line or behind the goal (the same kick after a keeper's catch is play, not a restart: then the ball
+/// was in the keeper's hands at the look before). What stands when it first looks
 /// (a score carried over from the first half, a flag already up) is not counted.
 /// </summary>
 public sealed class MatchTally
@@ -20,6 +20,8 @@ public sealed class MatchTally
     private readonly bool[] _restarts = new bool[RestartFlags.All.Count];
     /// <summary>Every goal kick seen so far, and whether it was switched on at the last look.</summary>
     private readonly Dictionary<GolieKickBehaviour, bool> _goalKicks = new();
+    /// <summary>The ball was in a keeper's hands at the last look.</summary>
+    private bool _ballInHands;
 
     public int Goals { get; private set; }
     public int Corners { get; private set; }
@@ -52,13 +54,6 @@ public sealed class MatchTally
 
     private static int Rose(bool before, bool now) => !before && now ? 1 : 0;
 
-    /// <summary>
-    /// The ball of a goal kick that has just switched on lies over a goal line (a volume put it on the
-    /// corner spot or stopped it behind the goal); after a catch it is in the keeper's hands on the pitch.
-    /// </summary>
-    private static bool BallOverTheGoalLine(GameObject? ball) =>
-        ball == null || MathF.Abs(ball.transform.position.X) > PitchDimensions.HalfLength - 0.1f;
-
     /// <summary>A goal kick of this scene switched on since the last look; those of a scene left behind are forgotten.</summary>
     private void LookAtGoalKicks(Runtime runtime)
     {
@@ -68,8 +63,10 @@ public sealed class MatchTally
         {
             if (kick.IsDestroyed) continue;
             bool on = kick.enabled;
-            if (_goalKicks.TryGetValue(kick, out bool before) && on && !before && BallOverTheGoalLine(ball)) GoalKicks++;
+            if (_goalKicks.TryGetValue(kick, out bool before) && on && !before && !_ballInHands) GoalKicks++;
             _goalKicks[kick] = on;
         }
+        var owner = ball?.GetComponent<BallScript>()?.ownerPlayer;
+        _ballInHands = owner != null && !owner.gameObject.IsDestroyed && owner.tag == BallScript.HandTag;
     }
 }

@@ -26,7 +26,7 @@ public sealed class MonkeyRecovery
 
     /// <summary>Buttons that close what covers the screen or lead straight to the menu or into play, in order.</summary>
     public static readonly string[] Leading =
-        ["NoQuit", MainMenuScene.CloseButtonName, SettingsScreen.BackButtonName, "Resume", "English", "Agree", "MainMenu", "PlaySecondHalf", "KickOff"];
+        ["NoQuit", LeaveQuestions.NoLeaveName, LeaveQuestions.NoGiveUpName, MainMenuScene.CloseButtonName, SettingsScreen.BackButtonName, "Resume", "English", "Agree", "MainMenu", "PlaySecondHalf", "KickOff"];
 
     /// <summary>Where the back key does nothing, the way on towards a match.</summary>
     public static readonly string[] Forward = ["Next", "KickOff", "QuickMatch", "DayMatchButtonClick", "Play"];

@@ -48,16 +48,25 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Metres a second squared the blend of <see cref="BlendFocus"/> speeds the focus up or slows it down at most (0: no limit).</summary>
     public float focusBlendAcceleration { get; set; }
 
-    // The blend of the focus under way: the way still to go at its start (from the old focus to the new one, taken
-    // backwards), its length, how far through it is (no blend: NaN), and the part of the way left as of last frame.
-    private Vector3 _blendSwing, _swingLeft;
-    private float _blendLength, _blendElapsed = float.NaN;
+    /// <summary>One swing of a blend: its way at its start (from the old focus to the new one, taken backwards), its length and how far through it is.</summary>
+    private record struct Swing(Vector3 Way, float Length, float Elapsed)
+    {
+        public readonly Vector3 Left => Way * (1f - Ease(Elapsed / Length));
+    }
+
+    /// <summary>Swings under way at once, at the most: past that they are taken together into one.</summary>
+    private const int MostSwings = 32;
+
+    // The swings under way, each eased on its own (a new one starts beside the ones under way, so the focus keeps
+    // its speed), and the part of their ways left as of last frame.
+    private readonly List<Swing> _swings = [];
+    private Vector3 _swingLeft;
 
     /// <summary>The steepest slope and the steepest bend of <see cref="Ease"/>: the blend's top speed and acceleration for its way and length.</summary>
     private const float EasePeakSlope = 1.875f, EasePeakBend = 5.7735f;
 
     /// <summary>Whether a blend of the focus is under way.</summary>
-    public bool blendingFocus => !float.IsNaN(_blendElapsed);
+    public bool blendingFocus => _swings.Count > 0;
 
     /// <summary>
     /// The focus the place and the aim are set from now: <see cref="focusOffset"/>, and while a blend is under way the
@@ -65,7 +74,12 @@ public sealed class FollowCamera : Behaviour
     /// </summary>
     public Vector3 appliedFocus => focusOffset + SwingLeft();
 
-    private Vector3 SwingLeft() => blendingFocus ? _blendSwing * (1f - Ease(_blendElapsed / _blendLength)) : Vector3.Zero;
+    private Vector3 SwingLeft()
+    {
+        var left = Vector3.Zero;
+        foreach (var swing in _swings) left += swing.Left;
+        return left;
+    }
 
     /// <summary>
     /// Takes a new <see cref="focusOffset"/> over a blend, eased in and out over <see cref="focusBlendTime"/> (longer
@@ -76,17 +90,23 @@ public sealed class FollowCamera : Behaviour
     /// </summary>
     public void BlendFocus(Vector3 focus)
     {
-        var swing = appliedFocus - focus;
+        // A blend under way goes on at its own pace beside the new swing, which covers only the step of the focus: a
+        // swing begun from rest in its stead would stop the focus dead in the middle of its move.
+        bool fold = _swings.Count >= MostSwings;
+        var swing = (fold ? appliedFocus : focusOffset) - focus;
         focusOffset = focus;
         float way = swing.Length(), length = focusBlendTime;
         if (focusBlendSpeed > 0) length = MathF.Max(length, EasePeakSlope * way / focusBlendSpeed);
         if (focusBlendAcceleration > 0) length = MathF.Max(length, MathF.Sqrt(EasePeakBend * way / focusBlendAcceleration));
         if (!(focusBlendTime > 0) || !_placed || !float.IsFinite(length) || !IsFinite(swing))
         {
-            (_blendElapsed, _swingLeft) = (float.NaN, Vector3.Zero);
+            _swings.Clear();
+            _swingLeft = Vector3.Zero;
             return;
         }
-        (_blendSwing, _swingLeft, _blendLength, _blendElapsed) = (swing, swing, length, 0f);
+        if (fold) _swings.Clear();
+        _swings.Add(new Swing(swing, length, 0f));
+        _swingLeft = SwingLeft();
     }
 
     /// <summary>0 to 1 with no speed and no acceleration at either end (the quintic smoother step).</summary>
@@ -100,9 +120,13 @@ public sealed class FollowCamera : Behaviour
     private Vector3 AdvanceBlend(float dt, bool cut)
     {
         if (!blendingFocus) return Vector3.Zero;
-        _blendElapsed += MathF.Max(0f, dt);
-        // Frame times summed fall a hair short of the length they make up: a blend ends on the frame it is due.
-        if (cut || _blendElapsed >= _blendLength - 1e-4f) _blendElapsed = float.NaN;
+        for (int i = _swings.Count - 1; i >= 0; i--)
+        {
+            var swing = _swings[i] with { Elapsed = _swings[i].Elapsed + MathF.Max(0f, dt) };
+            // Frame times summed fall a hair short of the length they make up: a swing ends on the frame it is due.
+            if (cut || swing.Elapsed >= swing.Length - 1e-4f) _swings.RemoveAt(i);
+            else _swings[i] = swing;
+        }
         var left = SwingLeft();
         var covered = cut ? Vector3.Zero : left - _swingLeft;
         _swingLeft = left;

@@ -52,8 +52,19 @@ public class AI_Striker : OutfieldPlayer
         }
     }
 
-    /// <summary>Starts this striker's pass at once (the computer side's kick-off, the restart after a goal).</summary>
-    public void MakeAPassMethod() => StartCoroutine(MakeAPass());
+    /// <summary>
+    /// Starts this striker's pass at once (the computer side's kick-off, the restart after a goal): the ball on
+    /// the spot is the kicker's, so the pass strikes a ball it holds.
+    /// </summary>
+    public void MakeAPassMethod()
+    {
+        if (FootBallScript is { } ball && !ball.IsDestroyed && ball.ownerPlayer == null)
+        {
+            ball.ownerPlayer = transform;
+            ball.lastOwnerTag = tag;
+        }
+        StartKick(MakeAPass());
+    }
 
     /// <summary>
     /// The striker's pass: the receiver is chosen first, among the other strikers; with none the pass ends
@@ -62,7 +73,11 @@ public class AI_Striker : OutfieldPlayer
     public override IEnumerator MakeAPass()
     {
         var idealPlayer = OutfieldKick.ChooseReceiver(transform, PassReceivers, leaveOut: transform);
-        if (idealPlayer == null) yield break;
+        if (idealPlayer == null)
+        {
+            KickGivenUp();
+            yield break;
+        }
         PlayUnlessPlaying(Pase);
         yield return new WaitForSeconds(OutfieldRole.KickWindUp);
         if (!BallStillThere(out var ball, out var ballObject)) yield break;
@@ -72,6 +87,7 @@ public class AI_Striker : OutfieldPlayer
         AudioManager.PlayKickSound();
         if (Alive(idealPlayer)) transform.rotation = LookTowards(idealPlayer.position, yawOnly: true);
         OutfieldKick.Launch(transform, ballObject, progress * OutfieldRole.PassLiftPerProgress, opponentPassSpeed);
+        if (Alive(idealPlayer)) ball.PassTo(idealPlayer);
         yield return new WaitForSeconds(PassSpeedDelay);
         opponentPassSpeed = LaterPassSpeed;
         progress = 0f;

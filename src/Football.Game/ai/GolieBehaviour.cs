@@ -1,6 +1,7 @@
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Clips;
+using Football.Game.Content.Stadium;
 using Football.Game.Match;
 using Football.Game.Players;
 
@@ -38,11 +39,27 @@ public abstract class GolieBehaviour : Behaviour
     internal virtual ref bool DiveRef => ref _noDive;
 
     private float Now => Time.time;
+    /// <summary>The keeper's running speed: its profile's, unless the match level sets one.</summary>
+    protected virtual float RunSpeed => GolieProfile.RunSpeed;
+    /// <summary>Chance that a catch at a shot holds (the match level's for the computer keeper).</summary>
+    protected virtual float SaveChance => 1f;
+    /// <summary>The keeper comes off its line towards the ball to narrow the angle (the match level's switch).</summary>
+    protected virtual bool NarrowsAngle => false;
+    /// <summary>The match level the keeper plays at (the user's keeper: always Normal).</summary>
+    public MatchLevel Level { get; set; } = MatchLevel.Normal;
     private bool CatchWaitOver => Now - TimeSinceCaughtRef > GolieProfile.CatchWait;
+    /// <summary>Chance that a stopped shot is turned round the post, both keepers alike (the match's level).</summary>
+    public float ParryChance { get; set; }
+
+    /// <summary>Metres beside the post a parried shot is aimed at, over the goal line, and its speed in metres a second.</summary>
+    public const float ParryBeside = 2.5f, ParrySpeed = 9f;
+    /// <summary>A free ball at least this fast (metres a second) that reaches a keeper is a shot to him.</summary>
+    public const float ShotSpeed = 8f;
 
     protected override void Start()
     {
         TimeSinceCaughtRef = Now;
+        ParryChance = MatchLevel.Current(PlayerPrefs).KeeperParryChance;
         InitialPositionRef = transform.position;
         InitialRotationRef = transform.rotation;
         (FootBallRef, BallScriptRef) = Kit.FindBall();
@@ -87,6 +104,7 @@ public abstract class GolieBehaviour : Behaviour
         else if ((p.Depth(ballPos.X) > p.ComeOutDepth || p.Depth(ballPos.X) > p.Depth(transform.position.X)) && !holding)
             ComeOut(p, gm, ball, distance);
         else if (p.Depth(ballPos.X) > GolieProfile.LiftDepth && holding && PlayStandAnimationRef) LiftBall(ball);
+        else if (NarrowsAngle && !holding && p.Depth(ballPos.X) > GolieProfile.NarrowFromDepth) NarrowTheAngle(p, ballPos);
         else if (p.Depth(ballPos.X) > GolieProfile.GuardDepth) Guard(ballPos);
         else GoHome();
 
@@ -144,7 +162,7 @@ public abstract class GolieBehaviour : Behaviour
             var to = ballPos - transform.position;
             to.Y = 0f;
             if (to.LengthSquared() > 1e-8f) transform.rotation = MathX.LookRotation(to, MathX.Up);
-            transform.Translate(0f, 0f, GolieProfile.RunSpeed * Time.deltaTime, Space.Self);
+            transform.Translate(0f, 0f, RunSpeed * Time.deltaTime, Space.Self);
         }
         else if (distance < GolieProfile.FrontSaveReach || !p.FrontSaveOnlyClose)
         {
@@ -189,22 +207,82 @@ public abstract class GolieBehaviour : Behaviour
         }
     }
 
+    /// <summary>
+    /// Off the line to narrow the angle: on the way from the goal's centre to the ball, farther out the nearer
+    /// the ball comes (1.5 to 6 m), running there at its speed and facing the ball.
+    /// </summary>
+    private void NarrowTheAngle(GolieProfile p, Vector3 ballPos)
+    {
+        var goal = new Vector3(p.GoalSide * Content.Stadium.PitchDimensions.HalfLength, 0f, 0f);
+        var toBall = new Vector3(ballPos.X - goal.X, 0f, ballPos.Z - goal.Z);
+        float d = toBall.Length();
+        if (d < 1e-3f) return;
+        var spot = goal + toBall / d * Math.Clamp(d * 0.18f, 1.5f, 6f);
+        var here = transform.position;
+        var to = new Vector3(spot.X - here.X, 0f, spot.Z - here.Z);
+        float step = RunSpeed * Time.deltaTime;
+        var face = MathX.LookRotation(toBall, MathX.Up);
+        if (to.Length() <= step)
+        {
+            Placing.TurnAndMove(transform, face, new Vector3(spot.X, here.Y, spot.Z));
+            if (!Kit.IsPlaying(ClipNames.GuardReady)) Kit.Play(ClipNames.GuardReady);
+            return;
+        }
+        Kit.Play(ClipNames.Corriendo);
+        Placing.TurnAndMove(transform, face, here + Vector3.Normalize(to) * step);
+    }
+
+    /// <summary>The keeper runs back to its spot (at its running speed) and takes up its facing there.</summary>
     private void GoHome()
     {
-        Kit.Play(ClipNames.Reposo);
-        Placing.TurnAndMove(transform, InitialRotationRef, InitialPositionRef);
+        var here = transform.position;
+        var home = InitialPositionRef;
+        var to = new Vector3(home.X - here.X, 0f, home.Z - here.Z);
+        float step = RunSpeed * Time.deltaTime;
+        if (to.Length() <= MathF.Max(step, GolieProfile.HomeReached))
+        {
+            Kit.Play(ClipNames.Reposo);
+            Placing.TurnAndMove(transform, InitialRotationRef, new Vector3(home.X, here.Y, home.Z));
+            return;
+        }
+        Kit.Play(ClipNames.Corriendo);
+        Placing.TurnAndMove(transform, MathX.LookRotation(to, MathX.Up), here + Vector3.Normalize(to) * step);
     }
 
     /// <summary>
-    /// Takes the ball into the hand. The ball may refuse (its own locks); the keeper still counts it as a
-    /// catch, so it cannot try again for two seconds.
+    /// Takes the ball into the hand: a free ball, whatever the re-take lock says (an owned ball is not
+    /// taken). The keeper counts it as a catch either way, so it cannot try again for two seconds.
     /// </summary>
     private void Catch(BallScript ball)
     {
         TimeSinceCaughtRef = Now;
-        if (LeftHandRef != null) ball.SetOwner(LeftHandRef);
+        // A shot may slip through the hands at a level whose keeper does not save all he reaches.
+        // A shot is a struck ball or one that comes fast: the shot's mark is lost to the first player who reaches for it.
+        bool shot = ball.isKicked || (ball.GetComponent<Rigidbody>()?.speed ?? 0f) >= ShotSpeed;
+        bool slips = shot && SaveChance < 1f && Random.value > SaveChance;
+        if (!slips && shot && ParryChance > 0f && Random.value < ParryChance) Parry(ball);
+        else if (LeftHandRef != null && !slips) ball.CatchInHands(LeftHandRef);
         PlayStandAnimationRef = true;
         ball.isKicked = false;
+    }
+
+    /// <summary>
+    /// Turns the shot round the nearer post and over the goal line, the keeper's side the last touch: a corner to the
+    /// shooting side.
+    /// </summary>
+    private void Parry(BallScript ball)
+    {
+        if (ball.GetComponent<Rigidbody>() is not { } body) return;
+        var at = ball.transform.position;
+        float side = at.Z >= 0f ? 1f : -1f;
+        var goalLine = new Vector3(MathF.CopySign(PitchDimensions.HalfLength + 2f, InitialPositionRef.X), at.Y,
+            side * (PitchDimensions.GoalWidth / 2f + ParryBeside));
+        var way = goalLine - at;
+        way.Y = 0f;
+        if (way.LengthSquared() < 1e-4f) return;
+        body.Stop();
+        body.velocity = Vector3.Normalize(way) * ParrySpeed + new Vector3(0f, 2f, 0f);
+        ball.lastOwnerTag = InitialPositionRef.X < 0f ? Player.PlayerTag : AI_DefenderScript.RoleTag;
     }
 
     private bool AnyDivePlaying()

@@ -46,6 +46,10 @@ internal sealed record GolieProfile
     public const float RunOutMouth = 16f;
     public const float FrontSaveReach = 1f;
     public const float FrontCatchRange = 2.5f;
+    /// <summary>Back home this close: the keeper stands on its spot with its first facing.</summary>
+    public const float HomeReached = 0.05f;
+    /// <summary>A keeper who narrows the angle does so for a ball deeper than this towards its goal (within 35 m).</summary>
+    public const float NarrowFromDepth = 20f;
 
     /// <summary>-1: the goal at x = -55 (user's); +1: the goal at x = +55 (computer side's).</summary>
     public required float GoalSide { get; init; }
@@ -149,4 +153,26 @@ internal sealed record GolieProfile
         ],
         WhenClockStopped = ClockStoppedComingOut.NotChecked,
     };
+
+    /// <summary>
+    /// The computer keeper at a match level: its shot range and dive speeds from the level (Normal's are its
+    /// own); a keeper with the user keeper's range also comes out as far as the user's does.
+    /// </summary>
+    public static GolieProfile ForLevel(MatchLevel level)
+    {
+        if (level.KeeperShotRange == Opponent.ShotRange && level.KeeperDiveSpeed == Opponent.Dives[0].SideSpeed * -1f) return Opponent;
+        float low = level.KeeperDiveSpeed, high = level.KeeperDiveSpeed * 1.6f;
+        return Opponent with
+        {
+            ShotRange = level.KeeperShotRange,
+            ComeOutDepth = level.KeeperShotRange >= User.ShotRange ? User.ComeOutDepth : Opponent.ComeOutDepth,
+            Dives =
+            [
+                Opponent.Dives[0] with { SideSpeed = -low },
+                Opponent.Dives[1] with { SideSpeed = -high },
+                Opponent.Dives[2] with { SideSpeed = low },
+                Opponent.Dives[3] with { SideSpeed = high },
+            ],
+        };
+    }
 }

@@ -20,7 +20,20 @@ public class OpponentGolie : GolieBehaviour
     /// <summary>Engine time of the last catch (of the creation at first).</summary>
     public float timeSinceCaught;
 
-    internal override GolieProfile Profile => GolieProfile.Opponent;
+    private GolieProfile? _profile;
+
+    /// <summary>The computer keeper plays at the match level: its profile, running speed and saves from the level's row.</summary>
+    internal override GolieProfile Profile => _profile ??= GolieProfile.ForLevel(Level);
+    protected override float RunSpeed => Level.KeeperRunSpeed;
+    protected override float SaveChance => Level.KeeperSaveChance;
+    protected override bool NarrowsAngle => Level.KeeperNarrowsAngle;
+
+    protected override void Start()
+    {
+        Level = MatchLevel.Current(PlayerPrefs);
+        _profile = null;
+        base.Start();
+    }
     internal override ref Transform? LeftHandRef => ref LeftHand;
     internal override ref GameObject? FootBallRef => ref FootBall;
     internal override ref BallScript? BallScriptRef => ref ballScript;

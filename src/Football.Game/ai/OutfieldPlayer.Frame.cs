@@ -39,14 +39,16 @@ public abstract partial class OutfieldPlayer
             return;
         }
 
-        // 2. Pick-up.
-        if (BallWithin(OutfieldRole.PickUpRange) && gm.IsGameReady) ball.SetOwnerIfPossible(transform);
+        // 2. Pick-up; the receiver of a pass takes it within the reach its speed allows.
+        if (gm.IsGameReady && !ball.TryReceive(transform) && BallWithin(Level.PickUpRange)) ball.SetOwnerIfPossible(transform);
 
         // 3.
         isMoving = false;
+        bool team = Level.PlaysAsATeam && gm.IsGameReady;
+        if (team && !HasTheBall() && !PlayingAny(Tiro, Pase)) TeamMove(ball);
 
         // 4. Chase.
-        if ((waitForPass <= 0f || BallWithin(role.WaitingChaseRadius)) && IsBallTaker() && !HasTheBall())
+        if (!team && (waitForPass <= 0f || BallWithin(role.WaitingChaseRadius)) && IsBallTaker() && !HasTheBall())
         {
             bool chase = ball.ownerPlayer == null || (role.ChasesHeldBallByDistance
                 ? BallWithin(role.HeldChaseRadius)
@@ -55,21 +57,23 @@ public abstract partial class OutfieldPlayer
         }
 
         // 5. Support.
-        if (waitForPass <= 0f && !IsBallTaker() && !HasTheBall() && (!role.SupportNeedsReady || gm.IsGameReady))
+        if (!team && waitForPass <= 0f && !IsBallTaker() && !HasTheBall() && (!role.SupportNeedsReady || gm.IsGameReady))
             MoveForward();
 
         // 6. Carry. (The holder is always its role's ball-taker, so the cheap question goes first here and below.)
-        if (HasTheBall() && IsBallTaker() && (!role.CarryNeedsReady || gm.IsGameReady)) MoveForGoal();
+        if (!team && HasTheBall() && IsBallTaker() && (!role.CarryNeedsReady || gm.IsGameReady)) MoveForGoal();
 
         // 7. Idle clip.
         if (!isMoving && !PlayingAny(Reposo, Tiro, Pase, Entrada)) Play(Reposo);
 
         // 8. Tackle: "entrada" and the 5 s wait apply even when the ball refuses the take.
-        if (BallWithin(OutfieldRole.TackleRange) && IsBallTaker() && !HasTheBall() && !Playing(Entrada) && gm.IsGameReady)
+        if (BallWithin(OutfieldRole.TackleRange) && (team ? !ComputerHolds(ball.ownerPlayer) : IsBallTaker()) && !HasTheBall() && !Playing(Entrada) && gm.IsGameReady)
         {
             var holder = ball.ownerPlayer;
             if (holder != null) AnimationOf(holder.gameObject)?.Play(Entrada);
-            ball.SetOwner(transform);
+            if (Level.TackleSuccess >= 1f || ball.ownerPlayer == null || Random.value < Level.TackleSuccess) ball.SetOwner(transform);
+            else if (Random.value < Level.TackleKnocksLoose) KnockLoose(ball);
+            else Play(Entrada);
             timeToPass = OutfieldRole.TackleWait;
         }
 
@@ -80,16 +84,21 @@ public abstract partial class OutfieldPlayer
         // 10. Log.
         if (role.LogsTimeToPass && HasTheBall() && IsBallTaker()) Debug.Log("time: " + timeToPass);
 
-        // 11. Pass or shoot. Running sequences are not looked at: while a condition holds, one more starts
-        // every frame until the first of them lets the ball go.
-        if (HasTheBall() && IsBallTaker() && OpponentNearBy() && timeToPass < 0f && (!role.PassNeedsReady || gm.IsGameReady))
+        // 11. Pass or shoot: at most one sequence under way (see StartKick).
+        if (KickUnderWay) { }
+        else if (team)
         {
-            StartCoroutine(MakeAPass());
+            if (HasTheBall() && timeToPass < OutfieldRole.TackleWait - 1f) TeamOnTheBall();
+            else if (!HasTheBall()) _heldSince = -1f;
+        }
+        else if (HasTheBall() && IsBallTaker() && OpponentNearBy() && timeToPass < 0f && (!role.PassNeedsReady || gm.IsGameReady))
+        {
+            StartKick(MakeAPass());
         }
         else if (HasTheBall() && IsBallTaker() && ShotConditionHolds(gm))
         {
             transform.rotation = LookTowards(GoalPoint, yawOnly: false);
-            StartCoroutine(KickTheBall());
+            StartKick(KickTheBall());
         }
 
         // 12. Ground.

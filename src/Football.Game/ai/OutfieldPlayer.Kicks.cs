@@ -23,8 +23,9 @@ public abstract partial class OutfieldPlayer
         OutfieldKick.Release(ball);
         CountPass();
         if (Role.KickSoundOnPass) AudioManager.PlayKickSound();
-        transform.rotation = LookTowards(receiver.position, yawOnly: true);
+        transform.rotation = Aimed(LookTowards(receiver.position, yawOnly: true), Level.PassAimError);
         OutfieldKick.Launch(transform, ballObject, progress * OutfieldRole.PassLiftPerProgress, Role.PassImpulse);
+        if (receiver != transform) ball.PassTo(receiver);
         progress = 0f;
     }
 
@@ -34,7 +35,11 @@ public abstract partial class OutfieldPlayer
     /// </summary>
     public IEnumerator KickTheBall()
     {
-        if (Role.ShotGivenUpWhenKicked && FootBallScript is { isKicked: true }) yield break;
+        if (Role.ShotGivenUpWhenKicked && FootBallScript is { isKicked: true })
+        {
+            KickGivenUp();
+            yield break;
+        }
         PlayUnlessPlaying(Tiro);
         yield return new WaitForSeconds(OutfieldRole.KickWindUp);
         if (!BallStillThere(out var ball, out var ballObject)) yield break;
@@ -43,16 +48,37 @@ public abstract partial class OutfieldPlayer
         OutfieldKick.Release(ball);
         ball.isKicked = true;
         GameManager.SharedObject().Stats.Shot(MatchSide.Computer);
+        transform.rotation = Aimed(transform.rotation, Level.ShotAimError);
         OutfieldKick.Launch(transform, ballObject, Role.ShotLift, Role.ShotImpulse);
     }
 
     /// <summary>The match's statistics count this player's pass kick.</summary>
     protected void CountPass() => GameManager.SharedObject().Stats.Pass(MatchSide.Computer, transform);
 
+    /// <summary>
+    /// The moment of a strike: the ball is still there and this player still holds it (a tackle during the
+    /// wind-up takes the kick away). Either way the sequence under way is over.
+    /// </summary>
     protected bool BallStillThere(out BallScript ball, out GameObject ballObject)
     {
+        _kick.Done();
         ball = FootBallScript!;
         ballObject = FootBall!;
-        return FootBallScript != null && !FootBallScript.IsDestroyed && FootBall != null && !FootBall.IsDestroyed;
+        return FootBallScript != null && !FootBallScript.IsDestroyed && FootBall != null && !FootBall.IsDestroyed
+               && FootBallScript.IsHeldBy(transform);
+    }
+
+    /// <summary>The sequence under way ends without a strike.</summary>
+    protected void KickGivenUp() => _kick.Done();
+
+    /// <summary>A pass or shot sequence is under way (between its start and its strike).</summary>
+    protected bool KickUnderWay => _kick.Busy(Now);
+
+    /// <summary>Starts a pass or shot sequence unless one is under way already; false when refused.</summary>
+    protected bool StartKick(IEnumerator sequence)
+    {
+        if (!_kick.TryStart(Now, OutfieldRole.KickWindUp)) return false;
+        StartCoroutine(sequence);
+        return true;
     }
 }

@@ -56,8 +56,11 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
     private int _claimedSlot = -1;
     private StepTaker _taker;
     private TurnMemo _turn;
+    private KickGate _kick;
 
     internal abstract OutfieldRole Role { get; }
+    /// <summary>The match level this player plays at, read at creation.</summary>
+    public MatchLevel Level { get; set; } = MatchLevel.Normal;
     /// <summary>This role's members, walked to find the ball-taker.</summary>
     protected abstract Transform[] RoleMembers { get; }
     /// <summary>The arrays a pass looks for a receiver in, in order.</summary>
@@ -87,6 +90,8 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
 
         opponents = TransformsTagged(OpponentTag);
         CollectRoleArrays();
+        Level = MatchLevel.Current(PlayerPrefs);
+        mates = [.. TransformsTagged(AI_DefenderScript.RoleTag), .. TransformsTagged(AI_MidfielderScript.RoleTag), .. TransformsTagged(AI_Striker.RoleTag)];
     }
 
     /// <summary>
@@ -175,7 +180,7 @@ public abstract partial class OutfieldPlayer : FootballerBehaviour, IHasMovingFl
     /// <summary>Faces the point at once (<c>rotation = LookTowards(point, yawOnly)</c>), with the last answer kept.</summary>
     protected void FaceTowards(Vector3 point, bool yawOnly) => Placing.Turn(transform, _turn.Look(transform, point, yawOnly));
 
-    protected void RunWith(float factor) => OutfieldMotion.Run(transform, moveSpeed, factor, Time.deltaTime);
+    protected void RunWith(float factor) => OutfieldMotion.Run(transform, moveSpeed, factor * Level.RunFactor, Time.deltaTime);
 
     /// <summary>The goal point; without a <see cref="goal"/> the user's goal centre, with a warning once.</summary>
     protected Vector3 GoalPoint

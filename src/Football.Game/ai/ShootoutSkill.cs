@@ -1,3 +1,5 @@
+using Football.Engine;
+
 namespace Football.Game.AI;
 
 /// <summary>
@@ -23,6 +25,13 @@ public sealed record ShootoutSkill(string Level, float Misses, float Corners, fl
     public static string CurrentLevel { get; set; } = "Normal";
 
     public static ShootoutSkill Current => For(CurrentLevel);
+
+    /// <summary>The shoot-out about to be played takes the level of its match (a cup's kept level, else the chosen one).</summary>
+    public static ShootoutSkill TakeMatchLevel(IPreferences prefs)
+    {
+        CurrentLevel = MatchLevel.Current(prefs).Id;
+        return Current;
+    }
 
     public static ShootoutSkill For(string? level) =>
         Levels.FirstOrDefault(l => string.Equals(l.Level, level, StringComparison.OrdinalIgnoreCase))

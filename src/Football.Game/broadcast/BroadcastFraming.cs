@@ -20,6 +20,8 @@ public class BroadcastFraming : Behaviour
     public const float BaseShare = 0.5f, MaxShare = 1f;
     /// <summary>How fast the lean towards the player grows while he is outside the safe area and fades while inside, per second.</summary>
     public const float LeanRate = 4f, LeanFade = 0.3f;
+    /// <summary>Metres a second the lean moves the aim at most (a player far from the ball leans slower than the rate).</summary>
+    public const float LeanSpeed = 12f;
     /// <summary>The points of the player that must show: his feet and his head.</summary>
     public const float HeadHeight = 1.8f;
 
@@ -52,7 +54,7 @@ public class BroadcastFraming : Behaviour
         float weight = Math.Clamp((FarFromBall - d) / (FarFromBall - NearBall), 0f, 1f);
         if (who == null || weight <= 0) _lean = 0;
         else if (InSafeArea(who)) _lean = MathF.Max(0, _lean - LeanFade * Time.deltaTime);
-        else _lean = MathF.Min(MaxShare - BaseShare, _lean + LeanRate * Time.deltaTime);
+        else _lean = MathF.Min(MaxShare - BaseShare, _lean + MathF.Min(LeanRate, LeanSpeed / MathF.Max(1f, d * weight)) * Time.deltaTime);
         var focus = apart * (BaseShare + _lean) * weight;
         // Another player to frame: the aim moves over to him like a broadcast camera's, easing in and out, rather than
         // at once (his place and the last one's, seen from the ball, are apart by up to twice the framing distance).

@@ -1,13 +1,14 @@
 using System.Collections;
 using System.Numerics;
 using Football.Engine;
+using Football.Game.AI;
 using Football.Game.Match;
 
 namespace Football.Game.Frontend;
 
 /// <summary>
-/// The game-selection screen: the mode (quick match or the International Cup) opens the day/night panel,
-/// and day or night then loads the mode's first screen after a short moment.
+/// The game-selection screen: the computer team's level, the mode (quick match or the International Cup)
+/// opens the day/night panel, and day or night then loads the mode's first screen after a short moment.
 /// </summary>
 public partial class ButtonAction
 {
@@ -20,6 +21,20 @@ public partial class ButtonAction
     public void InternationalCup() => ChooseMode(quickMatch: false);
 
     public void DayMatchButtonClick() => ChoosePitch(0);
+
+    public void LevelEasy() => ChooseLevel(MatchLevel.Easy);
+
+    public void LevelNormal() => ChooseLevel(MatchLevel.Normal);
+
+    public void LevelHard() => ChooseLevel(MatchLevel.Hard);
+
+    /// <summary>The computer team's level for the matches to come, stored at once (a cup in progress keeps its own).</summary>
+    private void ChooseLevel(MatchLevel level)
+    {
+        Click();
+        MatchLevel.Choose(PlayerPrefs, level);
+        Debug.Log("Level " + level.Id);
+    }
 
     public void NightMatchButtonClick() => ChoosePitch(1);
 

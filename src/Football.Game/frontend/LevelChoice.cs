@@ -1,19 +1,19 @@
 using Football.Engine;
+using Football.Game.AI;
 
 namespace Football.Game.Frontend;
 
 /// <summary>
-/// The computer's level as the settings screen stores it: the string "MatchLevel", one of <see cref="Ids"/>
-/// ("normal" when none). The one place the screen reads and writes it, so that the match's own level table can
-/// take it over. An unknown stored id is dropped with one warning and reads as the default.
+/// The computer's level as the settings screen reads and writes it: the chosen level of the match's level table
+/// (<see cref="MatchLevel"/>), stored by its id. An unknown stored id is dropped with one warning and reads as Normal.
 /// </summary>
 public static class LevelChoice
 {
-    public const string PrefKey = "MatchLevel";
-    public const string DefaultId = "normal";
+    public const string PrefKey = MatchLevel.ChosenKey;
+    public static readonly string DefaultId = MatchLevel.Normal.Id;
 
     /// <summary>The levels, easiest first.</summary>
-    public static readonly IReadOnlyList<string> Ids = ["easy", "normal", "hard"];
+    public static readonly IReadOnlyList<string> Ids = MatchLevel.All.Select(l => l.Id).ToArray();
 
     public static string Read(IPreferences prefs, EngineLog? log)
     {

@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.AI;
 using Football.Game.Content.Texts;
 using Football.Game.Content.Teams;
 using Football.Game.Match;
@@ -138,6 +139,7 @@ public partial class MatchesSceneController : Behaviour
         for (int k = 1; k <= CupRecord.Fixtures; k++) PlayerPrefs.SetInt(CupRecord.TeamKey(k), Opponent(k));
         PlayerPrefs.SetInt(CupRecord.PlayerTeamKey, user);
         PlayerPrefs.SetInt(CupRecord.PendingKey, 1);
+        MatchLevel.KeepForCup(PlayerPrefs);
         for (int k = 1; k <= CupRecord.Fixtures; k++)
         {
             PlayerPrefs.SetInt(CupRecord.ScoreKey(k, 1), -1);

@@ -33,6 +33,16 @@ public class BallScript : Behaviour
     public const float ResetHeight = 0.15f;
     public const string HandTag = "Hand";
 
+    /// <summary>The team-mate the last pass was struck for; cleared by every release.</summary>
+    public Transform? passReceiver;
+
+    /// <summary>The intended receiver takes a pass within this reach at walking pace, more the faster it comes.</summary>
+    public const float LeastPassReach = 0.6f;
+    public const float PassReachPerSpeed = 0.07f;
+    public const float MostPassReach = 2.2f;
+    /// <summary>A pass is meant for its receiver this long after it was struck.</summary>
+    public const float PassMeantFor = 4f;
+
     private Rigidbody? _body;
 
     private Rigidbody? Body => _body != null && !_body.IsDestroyed ? _body : _body = GetComponent<Rigidbody>();
@@ -92,6 +102,50 @@ public class BallScript : Behaviour
     {
         lastTime = Time.time;
         ownerPlayer = null;
+        passReceiver = null;
+    }
+
+    /// <summary>Whether <paramref name="player"/> holds the ball now (a kick strikes only then).</summary>
+    public bool IsHeldBy(Transform player) => ownerPlayer != null && ownerPlayer == player && !ownerPlayer.gameObject.IsDestroyed;
+
+    /// <summary>Marks the free ball as a pass meant for <paramref name="receiver"/> (after the release).</summary>
+    public void PassTo(Transform? receiver) => passReceiver = receiver;
+
+    /// <summary>How near the intended receiver must be to take a pass coming at <paramref name="speed"/>.</summary>
+    public static float PassReach(float speed) => Math.Clamp(LeastPassReach + PassReachPerSpeed * speed, LeastPassReach, MostPassReach);
+
+    /// <summary>
+    /// The intended receiver takes the free pass meant for it once within the reach its speed allows,
+    /// whatever the re-take lock says (the lock keeps the passer from taking it straight back).
+    /// </summary>
+    public bool TryReceive(Transform player)
+    {
+        if (HasOwner || passReceiver != player || Time.time - lastTime > PassMeantFor) return false;
+        float speed = Body?.speed ?? 0f;
+        if (!Reach.Within(transform.position, player.position, PassReach(speed))) return false;
+        Take(player);
+        return true;
+    }
+
+    /// <summary>
+    /// A keeper's hands take a free ball whatever the re-take lock says: the lock keeps a releasing player
+    /// from taking the ball straight back, and a catch is not that. An owned ball is not taken.
+    /// </summary>
+    public bool CatchInHands(Transform hand)
+    {
+        if (hand == null || HasOwner) return false;
+        Take(hand);
+        lastTime = Time.time;
+        return true;
+    }
+
+    private void Take(Transform owner)
+    {
+        isKicked = false;
+        StopMotion();
+        ownerPlayer = owner;
+        lastOwnerTag = owner.tag;
+        passReceiver = null;
     }
 
     /// <summary>Back on the centre spot after a goal.</summary>

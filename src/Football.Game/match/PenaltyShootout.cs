@@ -46,6 +46,7 @@ public class PenaltyShootout : Behaviour
     protected override void Start()
     {
         AudioManager.PlayAudienceSound();
+        ShootoutSkill.TakeMatchLevel(PlayerPrefs);
         if (ball?.GetComponent<Rigidbody>() is { } body) (body.isKinematic, body.useGravity, body.velocity) = (true, false, Vector3.Zero);
         Prepare();
     }

@@ -115,7 +115,7 @@ public partial class Player
                 else if (ended && passButtonPressed)
                 {
                     passButtonPressed = false;
-                    StartCoroutine(PassTheBall());
+                    StartKick(PassTheBall());
                     break;
                 }
                 if (shootButtonRect.Contains(p) && !ended) shootButtonPressed = true;
@@ -123,7 +123,7 @@ public partial class Player
                 {
                     shootButtonPressed = false;
                     progress = 1f;
-                    StartCoroutine(KickTheBall());
+                    StartKick(KickTheBall());
                     break;
                 }
             }
@@ -135,8 +135,8 @@ public partial class Player
             }
             if (HasTheBall())
             {
-                // While a pass or shot winds up, every other touch starts one more shot.
-                if (progress > 0f) StartCoroutine(KickTheBall());
+                // While a shot is charged, another touch strikes it (unless a kick is under way already).
+                if (progress > 0f) StartKick(KickTheBall());
                 continue;
             }
             if (sprintButtonRect.Contains(p) && !ended) { sprintButtonPressed = true; break; }

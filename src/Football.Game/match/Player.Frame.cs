@@ -52,9 +52,10 @@ public partial class Player
         // 2. A throw-in or corner takes the scene object over (a throw-in first, should both be waiting).
         if (RestartFlags.First(gm) is { } restart && HandOff(restart.Kind.UserHandler)) return;
 
-        // 3. Pick-up. A shot in its first second is left alone: even a refused claim clears the ball's shot
-        // flag, and the keeper would no longer see the shooter's own shot as one.
-        if (BallWithin(PickUpRange) && gm.IsGameReady && !ShotJustStruck(theBallScript)) theBallScript.SetOwnerIfPossible(transform);
+        // 3. Pick-up: the pass meant for this player first, then any free ball near. A shot in its first second
+        // is left alone: even a refused claim clears the ball's shot flag, and the keeper would no longer see it.
+        if (gm.IsGameReady && !theBallScript.TryReceive(transform) && BallWithin(PickUpRange) && !ShotJustStruck(theBallScript))
+            theBallScript.SetOwnerIfPossible(transform);
 
         // 4.
         isMoving = false;

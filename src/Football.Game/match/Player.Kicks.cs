@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Football.Engine;
 using Football.Game.Frontend;
+using Football.Game.Players;
 using static Football.Game.Content.Clips.ClipNames;
 
 namespace Football.Game.Match;
@@ -15,10 +16,26 @@ public partial class Player
     public const float PassNearest = 2f;
     public const float PassFarthest = 80f;
 
+    private KickGate _kick;
+
+    /// <summary>Starts a pass or shot sequence unless one is under way already; false when refused.</summary>
+    public bool StartKick(IEnumerator sequence)
+    {
+        if (!_kick.TryStart(Time.time, UserKick.WindUp)) return false;
+        StartCoroutine(sequence);
+        return true;
+    }
+
+    /// <summary>The moment of a strike: the ball is there and this player still holds it; the sequence is over.</summary>
+    private bool StillHolds()
+    {
+        _kick.Done();
+        return UserKick.Alive(theBall, theBallScript) && theBallScript!.IsHeldBy(transform);
+    }
+
     /// <summary>
-    /// The shot: "tiro", the kick sound, 0.3 s, then the ball flies along the player's facing raised by
-    /// 15 x <see cref="progress"/> degrees with an impulse of 2500 x <see cref="progress"/>. Possession is not
-    /// checked when it fires.
+    /// The shot: "tiro", the kick sound, 0.3 s, then, if the player still holds the ball, it flies along the
+    /// player's facing raised by 15 x <see cref="progress"/> degrees with an impulse of 2500 x <see cref="progress"/>.
     /// </summary>
     public IEnumerator KickTheBall()
     {
@@ -26,9 +43,11 @@ public partial class Player
         progress = MathF.Max(progress, UserKick.LeastProgress);
         AudioManager.PlayKickSound();
         yield return new WaitForSeconds(UserKick.WindUp);
-        if (!UserKick.Alive(theBall, theBallScript)) yield break;
-        UserKick.Strike(transform, theBall!, theBallScript!, progress, ShotImpulse);
-        GameManager.SharedObject().Stats.Shot(MatchSide.User);
+        if (StillHolds())
+        {
+            UserKick.Strike(transform, theBall!, theBallScript!, progress, ShotImpulse);
+            GameManager.SharedObject().Stats.Shot(MatchSide.User);
+        }
         progress = 0f;
     }
 
@@ -42,6 +61,7 @@ public partial class Player
         var target = PassTarget(out float distance);
         if (target == null)
         {
+            _kick.Done();
             progress = 0f;
             yield break;
         }
@@ -49,13 +69,18 @@ public partial class Player
         progress = 1f;
         Face(target);
         yield return new WaitForSeconds(UserKick.WindUp);
-        if (!UserKick.Alive(theBall, theBallScript)) yield break;
+        if (!StillHolds())
+        {
+            progress = 0f;
+            yield break;
+        }
         AudioManager.PlayKickSound();
         Face(target);
         theBallScript!.SetFree();
         GameManager.SharedObject().Stats.Pass(MatchSide.User, transform);
         float impulse = distance * PassImpulsePerMetre;
         theBall!.GetComponent<Rigidbody>()?.AddForce(theBall.transform.forward * (impulse * progress), ForceMode.Impulse);
+        if (Alive(target)) theBallScript.PassTo(target);
         Debug.Log(impulse.ToString(CultureInfo.InvariantCulture));
         progress = 0f;
     }

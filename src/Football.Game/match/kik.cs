@@ -1,12 +1,13 @@
 using System.Collections;
 using Football.Engine;
 using Football.Game.Frontend;
+using Football.Game.Players;
 using static Football.Game.Content.Clips.ClipNames;
 
 namespace Football.Game.Match;
 
 /// <summary>
-/// A development kick key for a player object: every frame the "k" key is held, one more shot along the
+/// A development kick key for a player object: while the "k" key is held, a shot at a time along the
 /// object's facing, as the user's shot but with twice its impulse (5000 x power, at least 0.3).
 /// </summary>
 #pragma warning disable CS8981 // the class keeps its own lower-case name
@@ -20,6 +21,8 @@ public class kik : Behaviour
     public GameObject? theBall;
     public BallScript? theBallScript;
 
+    private KickGate _kick;
+
     protected override void Start()
     {
         theBall = FindWithTag(Player.BallTag);
@@ -29,7 +32,7 @@ public class kik : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKey(Key) && theBallScript != null) StartCoroutine(KickTheBall());
+        if (Input.GetKey(Key) && theBallScript != null && _kick.TryStart(Time.time, UserKick.WindUp)) StartCoroutine(KickTheBall());
     }
 
     public IEnumerator KickTheBall()
@@ -39,6 +42,7 @@ public class kik : Behaviour
         progress = MathF.Max(progress, UserKick.LeastProgress);
         AudioManager.PlayKickSound();
         yield return new WaitForSeconds(UserKick.WindUp);
+        _kick.Done();
         if (!UserKick.Alive(theBall, theBallScript)) yield break;
         UserKick.Strike(transform, theBall!, theBallScript!, progress, ImpulsePerProgress);
         progress = 0f;

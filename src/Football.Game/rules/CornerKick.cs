@@ -61,9 +61,14 @@ public static class CornerKick
         if (follow != null) follow.target = null;
     }
 
-    /// <summary>The strike: the ball turned as the taker but 20 degrees upwards, and an impulse of 2200 along it.</summary>
-    public static void Kick(GameObject ball, Transform taker)
+    /// <summary>
+    /// The strike from the corner spot: the ball put there at rest first (wherever it lay), turned as the
+    /// taker but 20 degrees upwards, and an impulse of 2200 along it.
+    /// </summary>
+    public static void Kick(GameObject ball, Transform taker, Vector3 spot)
     {
+        ball.GetComponent<Rigidbody>()?.Stop();
+        ball.transform.position = spot;
         var e = taker.eulerAngles;
         ball.transform.rotation = MathX.Euler(e.X - Tilt, e.Y, e.Z);
         ball.GetComponent<Rigidbody>()?.AddForce(ball.transform.forward * Impulse, ForceMode.Impulse);

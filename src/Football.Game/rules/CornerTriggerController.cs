@@ -30,6 +30,12 @@ public abstract class CornerTriggerController : Behaviour
         if (RestartFlags.AnyPending(gm)) return;
         var ball = RestartVolume.BallOf(this, ref ballScript, other);
         if (ball == null) return;
+        Award(gm, ball, ball.transform.position.Z);
+    }
+
+    /// <summary>The corner or goal kick for a ball out over this goal line on the side (sign of z) of <paramref name="exitZ"/>.</summary>
+    public void Award(GameManager gm, BallScript ball, float exitZ)
+    {
         var side = Side;
 
         // 2. Corner or goal kick, by the last touch.
@@ -49,11 +55,10 @@ public abstract class CornerTriggerController : Behaviour
         ball.ownerPlayer = null;
 
         // 4. The corner spot on the side where the ball went out.
-        gm.foulPosition = side.CornerSpot(ball.transform.position.Z);
+        gm.foulPosition = side.CornerSpot(exitZ);
 
         // 5. The ball waits there, still (a goal kick then puts it on its own spot).
-        var body = other.attachedRigidbody ?? ball.GetComponent<Rigidbody>();
-        body?.Stop();
+        ball.GetComponent<Rigidbody>()?.Stop();
         ball.transform.position = gm.foulPosition;
     }
 }

@@ -21,19 +21,26 @@ public class FoulTriggerController : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        // 1. Only the ball, and only while no throw-in is waiting. A waiting corner counts as well: a ball
-        // put out over the goal line next to the corner flag must not also give a throw-in.
+        // 1. Only the ball, and only while no throw-in is waiting.
         if (!RestartVolume.IsBall(other)) return;
         var gm = GameManager.SharedObject();
-        if (RestartFlags.AnyPending(gm)) return;
+        if (RestartFlags.ThrowInPending(gm)) return;
         var ball = RestartVolume.BallOf(this, ref ballScript, other);
         if (ball == null) return;
         var p = ball.transform.position;
-        // A ball that crossed the goal line in the same moment for a goal kick (which sets no flag) has been
-        // put back on the corner spot, inside the touch line: that ball is no longer out over this line.
+        // A ball put on the corner spot (a corner waiting, or a goal kick from the goal line) lies inside
+        // the touch line: that ball is not out over this line.
         if (MathF.Abs(p.Z) < PitchDimensions.HalfWidth) return;
+        Award(gm, ball, p.X, p.Z);
+    }
 
-        // 2. The side that touched it last put it out; a ball nobody has touched counts as the computer side's.
+    /// <summary>
+    /// The throw-in for a ball out over the touch line at (x, z): to the side that did not touch it last (a
+    /// ball nobody has touched counts as the computer side's), on that touch line.
+    /// </summary>
+    public static void Award(GameManager gm, BallScript ball, float x, float z)
+    {
+        // 2. The side that touched it last put it out.
         bool userPutItOut = ball.lastOwnerTag == Player.PlayerTag;
         gm.PlayerMadeFoul = userPutItOut;
         gm.OpponentMadeFoul = !userPutItOut;
@@ -43,6 +50,6 @@ public class FoulTriggerController : Behaviour
         ball.ownerPlayer = null;
 
         // 4. The throw-in spot on this touch line.
-        gm.foulPosition = new Vector3(p.X, 0f, p.Z < 0f ? -ThrowInZ : ThrowInZ);
+        gm.foulPosition = new Vector3(x, 0f, z < 0f ? -ThrowInZ : ThrowInZ);
     }
 }

@@ -66,7 +66,7 @@ public class OCornerKickHandler : RestartHandler<AI_MidfielderScript>
         if (ballScript != null && FootBall != null && !FootBall.IsDestroyed)
         {
             ballScript.SetFree();
-            CornerKick.Kick(FootBall, transform);
+            CornerKick.Kick(FootBall, transform, Match.foulPosition);
         }
         var gm = Match;
         gm.PlayerGotCornerKick = false;

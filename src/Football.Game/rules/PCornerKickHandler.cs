@@ -84,7 +84,7 @@ public class PCornerKickHandler : UserRestartHandler
         if (ballScript != null && FootBall != null && !FootBall.IsDestroyed)
         {
             ballScript.SetFree();
-            CornerKick.Kick(FootBall, transform);
+            CornerKick.Kick(FootBall, transform, Match.foulPosition);
         }
         gm.PlayerGotCornerKick = false;
         gm.OpponentGotCornerKick = false;

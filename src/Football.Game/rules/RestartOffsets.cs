@@ -16,8 +16,8 @@ public readonly record struct SupportOffsets(Vector2 Player2, Vector2 Player3, V
 public sealed record ThrowInSupport(SupportOffsets OwnThrow, SupportOffsets OtherThrow);
 
 /// <summary>
-/// The supporting places at corners and throw-ins, per side. A corner puts them at
-/// (foulPosition.x + dx, 0, dz), whichever goal line it is taken on; a throw-in at
+/// The supporting places at corners and throw-ins, per side. A corner puts them dx in from its goal line,
+/// on the pitch side, at (foulPosition.x - sign(foulPosition.x) dx, 0, dz); a throw-in at
 /// (foulPosition.x + dx, 0, foulPosition.z + s x dz) with dz measured inward (s = +1 on the touch line below
 /// z = 0, -1 on the other).
 /// </summary>
@@ -32,7 +32,8 @@ public static class RestartOffsets
     /// <summary>The computer midfielders at their own throw-in and at the user's.</summary>
     public static readonly ThrowInSupport ComputerThrowIn = new(OwnThrow: new((0, 6), (6, 4), (-6, 4)), OtherThrow: new((-3, 4), (5, 4), (-5, 4)));
 
-    public static Vector3 AtCorner(Vector3 foulPosition, Vector2 offset) => new(foulPosition.X + offset.X, 0f, offset.Y);
+    public static Vector3 AtCorner(Vector3 foulPosition, Vector2 offset) =>
+        new(foulPosition.X - MathF.CopySign(offset.X, foulPosition.X), 0f, offset.Y);
 
     public static Vector3 AtThrowIn(Vector3 foulPosition, Vector2 offset) =>
         new(foulPosition.X + offset.X, 0f, foulPosition.Z + ThrowIn.Inward(foulPosition) * offset.Y);

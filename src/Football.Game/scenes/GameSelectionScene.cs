@@ -5,7 +5,8 @@ using Football.Game.Screens;
 namespace Football.Game.Scenes;
 
 /// <summary>
-/// "GameSelectionScene": a quick match (Q) or the International Cup (C), then the pitch on the panel
+/// "GameSelectionScene": the computer team's level (1 easy, 2 normal, 3 hard, kept), a quick match (Q) or the
+/// International Cup (C), then the pitch on the panel
 /// "DayNightMatchParent" that the choice opens: day (D) or night (N), and the mode's first screen follows
 /// (the fixtures straight away while a cup is in progress). Back to the main menu by the back key or button.
 /// </summary>
@@ -30,14 +31,15 @@ public static class GameSelectionScene
         frame.nav = nav;
         foreach (var m in modes)
         {
-            var card = new Rect(m.Left, 0.17f, 0.4f, 0.29f);
+            var card = new Rect(m.Left, 0.15f, 0.4f, 0.25f);
             frame.cards.Add(card);
             MenuScreen.Card(runtime, card);
             var action = m.Id == "QuickMatch" ? (Action)nav.QuickMatch : nav.InternationalCup;
-            MenuScreen.Button(runtime, m.Id, m.Label, new Rect(m.Left + 0.04f, 0.2f, 0.32f, 0.11f), m.Key, action, 30);
-            MenuScreen.Text(runtime, m.Id + "Line", m.Line, new Rect(m.Left, 0.33f, 0.4f, 0.05f), 17, MenuScreen.Frame);
-            MenuScreen.KeyHint(runtime, m.Hint, new Rect(m.Left, 0.39f, 0.4f, 0.04f));
+            MenuScreen.Button(runtime, m.Id, m.Label, new Rect(m.Left + 0.04f, 0.17f, 0.32f, 0.1f), m.Key, action, 30);
+            MenuScreen.Text(runtime, m.Id + "Line", m.Line, new Rect(m.Left, 0.285f, 0.4f, 0.05f), 17, MenuScreen.Frame);
+            MenuScreen.KeyHint(runtime, m.Hint, new Rect(m.Left, 0.34f, 0.4f, 0.04f));
         }
+        LevelRow(runtime, nav);
         MenuScreen.Text(runtime, "ChooseModeFirst", MenuTexts.ChooseModeFirst, new Rect(0.2f, 0.6f, 0.6f, 0.06f), 20, MenuScreen.Frame)
             .gameObject.AddComponent<ShownUntilModeChosen>().nav = nav;
 
@@ -45,6 +47,27 @@ public static class GameSelectionScene
 
         MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.05f, 0.85f, 0.2f, 0.09f), KeyCode.None, nav.Back);
         MenuScreen.KeyHint(runtime, "Esc", new Rect(0.05f, 0.94f, 0.2f, 0.04f));
+    }
+
+    /// <summary>The computer team's level: Easy (1), Normal (2), Hard (3), the stored one framed in gold.</summary>
+    private static void LevelRow(Runtime runtime, ButtonAction nav)
+    {
+        MenuScreen.Text(runtime, "LevelTitle", MenuTexts.LevelTitle, new Rect(0.06f, 0.415f, 0.24f, 0.06f), 20, MenuScreen.Gold);
+        (string Id, KeyCode Key, string Hint, Action Press)[] levels =
+        [
+            ("LevelEasy", KeyCode.Alpha1, "1", nav.LevelEasy),
+            ("LevelNormal", KeyCode.Alpha2, "2", nav.LevelNormal),
+            ("LevelHard", KeyCode.Alpha3, "3", nav.LevelHard),
+        ];
+        var frame = new GameObject(runtime, "ChosenLevel").AddComponent<ChosenLevelFrame>();
+        for (int i = 0; i < levels.Length; i++)
+        {
+            var l = levels[i];
+            var at = new Rect(0.32f + i * 0.21f, 0.415f, 0.17f, 0.055f);
+            frame.buttons.Add(at);
+            MenuScreen.Button(runtime, l.Id, MenuTexts.Levels[i], at, l.Key, l.Press, 22);
+            MenuScreen.KeyHint(runtime, l.Hint, new Rect(at.x, 0.472f, at.width, 0.03f));
+        }
     }
 
     /// <summary>"DayNightMatchParent", shown by scale once a mode is chosen: the pitch title, Day and Night.</summary>

@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.AI;
 using Football.Game.Content.Teams;
 using Football.Game.Frontend;
 using Football.Game.Match;
@@ -43,6 +44,9 @@ public static class KickOffScene
             var kit = MenuScreen.Framed(runtime, side.Id + "Kit", MenuScreen.Centred(side.Centre, 0.58f, 0.19f, 1f), MenuScreen.Gold * 0.8f);
             kit.gameObject.AddComponent<PictureOf>().texture = () => side.Kit(kickOff)?.mainTexture;
         }
+        // The computer team's level of this match (a cup match: its cup's).
+        var level = MatchLevel.Current(runtime.PlayerPrefs);
+        MenuScreen.Text(runtime, "Level", LevelLine(level), new Rect(0.3f, 0.745f, 0.4f, 0.045f), 20, MenuScreen.Gold);
         var vs = SimpleScreen.Text(runtime, "VS", "VS", new Rect(0.44f, 0.36f, 0.12f, 0.14f), 64).GetComponent<UIText>()!;
         (vs.color, vs.raycastTarget) = (MenuScreen.Gold, false);
 
@@ -56,4 +60,8 @@ public static class KickOffScene
         // Back before a second half asks before the first half is lost.
         nav.leaveQuestion = LeaveQuestions.Leave(runtime, () => nav, cup: !gm.isQuickMatch);
     }
+
+    /// <summary>"Level: Hard" in each language.</summary>
+    private static string[] LevelLine(MatchLevel level) =>
+        [.. MenuTexts.LevelShown.Select((word, slot) => $"{word}: {MenuTexts.Levels[level.Index][slot]}")];
 }

@@ -6,7 +6,8 @@ namespace Football.Game.Scenes;
 /// <summary>
 /// The rule volumes of "MatchScene" outside the goals: the goal lines beside the goals and over the bars
 /// (corner or goal kick), the touch lines (throw-ins) and the areas behind the nets (goal kicks). Each
-/// goal line's volumes know the keeper who defends that line.
+/// goal line's volumes know the keeper who defends that line; a watch gives the restart of any ball that
+/// gets beyond the lines past them.
 /// </summary>
 public static class MatchSceneTriggers
 {
@@ -32,6 +33,9 @@ public static class MatchSceneTriggers
         playerMiss.Golie = userKeeper;
         var opponentMiss = triggers.Opponent.Miss.AddComponent<OpponentGoalMissTrigger>();
         opponentMiss.Golie = computerKeeper;
+
+        var watch = new GameObject(runtime, "OutOfPlayWatch").AddComponent<OutOfPlayWatch>();
+        (watch.playerLine, watch.opponentLine) = (playerLine.FirstOrDefault(), opponentLine.FirstOrDefault());
 
         return new Parts(playerLine, opponentLine, touchLines, playerMiss, opponentMiss);
     }

@@ -44,6 +44,10 @@ public static class MenuTexts
     public static readonly string[] DayLine = GameTexts.Of("DayLine");
     public static readonly string[] NightLine = GameTexts.Of("NightLine");
     public static readonly string[] ChooseModeFirst = GameTexts.Of("ChooseModeFirst");
+    public static readonly string[] LevelTitle = GameTexts.Of("LevelTitle");
+    public static readonly string[] LevelShown = GameTexts.Of("LevelShown");
+    /// <summary>The levels' names in the order of <see cref="AI.MatchLevel.All"/>.</summary>
+    public static readonly string[][] Levels = [GameTexts.Of("LevelEasy"), GameTexts.Of("LevelNormal"), GameTexts.Of("LevelHard")];
     public static readonly string[] TermsTitle = GameTexts.Of("TermsTitle");
     public static readonly string[] Terms = GameTexts.Of("Terms");
     public static readonly string[] Agree = GameTexts.Of("Agree");

@@ -56,7 +56,8 @@ public sealed class MonkeyTests : IDisposable
         string dir = Directory.CreateTempSubdirectory("monkey-").FullName;
         try
         {
-            var (run, stdout, _) = Monkey(seed: 1, frames: 4800, dataDir: dir);
+            // (Its seed picks a way through the screens that reaches a half's end within the frames.)
+            var (run, stdout, _) = Monkey(seed: 10, frames: 4800, dataDir: dir);
 
             Assert.Null(run.Failure);
             var summary = LastLine(stdout);

@@ -104,10 +104,31 @@ public sealed class FollowCameraBlendTests
         Assert.Equal(midway, _cam.appliedFocus);
         var (_, _, focusStep) = Watch(29);
         Assert.True(_cam.blendingFocus);
-        Assert.True(focusStep < 0.1f, $"focus step {focusStep}");
+        Assert.True(focusStep <= BlendSpeed * Frame, $"focus step {focusStep}");
         _rt.Step(Frame);
         Assert.False(_cam.blendingFocus);
         Assert.Equal(Before, _cam.appliedFocus);
+    }
+
+    [Theory]
+    [InlineData(-8f, 15)]   // back the way it came, at the first swing's top speed
+    [InlineData(12f, 10)]   // farther on the same way
+    [InlineData(0f, 5)]     // to the side, just after the first began
+    public void A_new_blend_during_one_keeps_the_focus_speed_instead_of_starting_again_from_rest(float toX, int after)
+    {
+        _cam.BlendFocus(After);
+        Watch(after - 1);
+        var before = _cam.appliedFocus;
+        _rt.Step(Frame);
+        var speed = (_cam.appliedFocus - before) / Frame;
+        _cam.BlendFocus(new Vector3(toX, 0, toX == 0f ? 6f : 0f));
+        before = _cam.appliedFocus;
+        _rt.Step(Frame);
+        var next = (_cam.appliedFocus - before) / Frame;
+        // Within the blends' acceleration for the frame: both swings ease on, none is dropped at its top speed.
+        Assert.True((next - speed).Length() <= 2 * BlendAcceleration * Frame, $"focus {speed} m/s, then {next} m/s");
+        for (int i = 0; i < 200 && _cam.blendingFocus; i++) _rt.Step(Frame);
+        AssertNear(new Vector3(toX, 0, toX == 0f ? 6f : 0f), _cam.appliedFocus);
     }
 
     [Fact]

@@ -40,6 +40,53 @@ public sealed class BallPossessionTests
         Assert.Equal(taken ? Vector3.Zero : new Vector3(4, 0, 0), s.Body.velocity);
     }
 
+    // A keeper's hands take a free ball whatever the re-take lock says (a shot is released a moment
+    // before it reaches him), but never a ball another player holds.
+    [Theory]
+    [InlineData(0.1f, false, true)]
+    [InlineData(1.5f, false, true)]
+    [InlineData(0.1f, true, false)]
+    public void A_keepers_hands_take_a_free_ball_whatever_the_lock(float sinceRelease, bool held, bool caught)
+    {
+        var s = BallScene.Create();
+        var hand = s.Owner("Hand");
+        var holder = s.Owner("AIStriker");
+        s.Wait(3f);
+        s.Ball.SetFree();
+        s.Body.velocity = new Vector3(12, 0, 0);
+        s.Ball.isKicked = true;
+        s.Wait(sinceRelease);
+        if (held) s.Ball.ownerPlayer = holder;
+
+        Assert.Equal(caught, s.Ball.CatchInHands(hand));
+        Assert.Same(caught ? hand : held ? holder : null, s.Ball.ownerPlayer);
+        if (caught) Assert.Equal(Vector3.Zero, s.Body.velocity);
+    }
+
+    // The receiver a pass was struck for takes it within a reach that grows with its speed, through the
+    // re-take lock; anyone else still waits for the lock and the 0.5 m pick-up.
+    [Theory]
+    [InlineData(20f, 1.5f, true, true)]
+    [InlineData(20f, 2.5f, true, false)]
+    [InlineData(3f, 1.5f, true, false)]
+    [InlineData(20f, 1.5f, false, false)]
+    public void The_receiver_of_a_pass_takes_it_within_a_reach_that_suits_its_speed(float speed, float gap, bool meantFor, bool taken)
+    {
+        var s = BallScene.Create();
+        var passer = s.Owner("AIMidfiielder", new Vector3(-10, 0, 0));
+        var receiver = s.Owner("AIMidfiielder", new Vector3(gap, 0, 0));
+        var other = s.Owner("AIMidfiielder", new Vector3(0, 0, gap));
+        s.Wait(3f);
+        s.Ball.ownerPlayer = passer;
+        s.Ball.SetFree();
+        s.Ball.PassTo(receiver);
+        s.Body.velocity = new Vector3(speed, 0, 0);
+
+        Assert.False(s.Ball.TryReceive(other));
+        Assert.Equal(taken, s.Ball.TryReceive(meantFor ? receiver : other));
+        Assert.Same(taken ? receiver : null, s.Ball.ownerPlayer);
+    }
+
     [Fact]
     public void A_gentle_claim_on_an_owned_ball_only_clears_the_kicked_flag()
     {

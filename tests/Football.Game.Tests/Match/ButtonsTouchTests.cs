@@ -177,8 +177,10 @@ public sealed class ButtonsTouchTests
         Assert.Equal(0f, holder.progress);
     }
 
+    // A kick at a time: a touch during the pass's wind-up starts no second sequence, so the ball leaves
+    // once, as the pass, and is never marked as a shot.
     [Fact]
-    public void During_a_pass_wind_up_another_touch_starts_a_shot_that_only_frees_and_marks_the_ball()
+    public void During_a_pass_wind_up_another_touch_starts_no_second_kick()
     {
         var (s, holder, _) = WithBall();
         s.Rt.Input.SetKey(ButtonKeys.KeyOf(MatchButton.Pass), true);
@@ -188,18 +190,32 @@ public sealed class ButtonsTouchTests
         s.Touch(2, MidScreen);
         s.Step();
         s.Rt.Input.ReleaseTouch(2);
-        float passSpeed = 0, speedAtShot = 0;
+        float passSpeed = 0;
+        bool markedShot = false;
         for (int i = 0; i < 40; i++)
         {
             s.Step();
             if (passSpeed == 0 && s.Body.speed > 0) passSpeed = s.Body.speed;
-            // The shot marks the ball kicked (the next claim of a nearby player clears the mark again).
-            if (speedAtShot == 0 && s.Ball.isKicked) speedAtShot = s.Body.speed;
+            markedShot |= s.Ball.isKicked;
         }
 
         Assert.Equal(10f * Player.PassImpulsePerMetre / 100f, passSpeed, 3);
-        // The extra shot fired after the pass had used up the power, so it pushed the ball no further.
-        Assert.Equal(passSpeed, speedAtShot, 3);
+        Assert.False(markedShot, "a second kick was started during the pass's wind-up");
         Assert.Equal(0f, holder.progress);
+    }
+
+    // The shot strikes only a ball its kicker still holds: one taken off it during the wind-up stays with the taker.
+    [Fact]
+    public void A_shot_whose_kicker_lost_the_ball_during_the_wind_up_does_not_strike()
+    {
+        var (s, holder, mate) = WithBall();
+        Assert.True(holder.StartKick(holder.KickTheBall()));
+        Assert.False(holder.StartKick(holder.KickTheBall()), "a second kick started while the first was under way");
+        s.Step();
+        s.Ball.ownerPlayer = mate.transform;
+        for (int i = 0; i < 40; i++) s.Step();
+
+        Assert.False(s.Ball.isKicked);
+        Assert.True(s.Body.speed < 0.01f, $"the ball left at {s.Body.speed} m/s");
     }
 }

@@ -45,7 +45,8 @@ public sealed class KickOffSceneTests
         for (int i = 0; i < 5 * 60 && firstOwner == null; i++)
         {
             rt.Step(Frame);
-            firstOwner = ball.ownerPlayer;
+            // The ball on the spot is the kicker's until its pass strikes it.
+            firstOwner = ball.ownerPlayer == kicker ? null : ball.ownerPlayer;
         }
         Assert.NotNull(firstOwner);
         Assert.Equal(AI_Striker.RoleTag, firstOwner!.tag);

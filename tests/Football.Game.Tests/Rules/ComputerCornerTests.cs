@@ -54,6 +54,26 @@ public sealed class ComputerCornerTests
     /// (x + 5, 0), the computer side's at (x + 11, -2), (x + 13, 2), (x + 8, 0), on whichever goal line, and
     /// facing the spot.
     /// </summary>
+    // The corner is struck from its spot wherever the ball lay meanwhile (kicks stacked on it once sent it 50 m
+    // out of the stadium, and the corner then struck it out there).
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void The_corner_is_struck_from_the_corner_spot_wherever_the_ball_lay(float zSign)
+    {
+        var s = new RestartScene();
+        s.Run(0.5f);
+        var spot = s.Corner(user: false, zSign);
+        s.Step();
+        s.Ball.transform.position = new Vector3(-20f, 0.11f, zSign * 88f);
+        s.Body.Stop();
+        s.RunUntil(() => !s.Gm.OpponentGotCornerKick, 1.5f);
+
+        Assert.True(s.Body.speed > 5f, "the corner was not struck");
+        Assert.True(Vector3.Distance(spot with { Y = 0f }, s.Ball.transform.position with { Y = 0f }) < 1f,
+            $"the corner was struck from {s.Ball.transform.position}");
+    }
+
     [Theory]
     [InlineData(Side.User, 1f)]
     [InlineData(Side.User, -1f)]
@@ -67,17 +87,21 @@ public sealed class ComputerCornerTests
         s.Step();
         s.Step();
         float x = spot.X;
+        // The offsets are measured in from the goal line, so at either corner the supporters stand on the pitch
+        // (at the user's corners, x = +55, they once stood behind the goal line, x 60 to 68).
+        float inward = -MathF.Sign(x);
 
         var user = s.UserPlayers;
-        Assert.Equal(new Vector3(x + 8, 0, -2), user[1].position);
-        Assert.Equal(new Vector3(x + 10, 0, 2), user[2].position);
-        Assert.Equal(new Vector3(x + 5, 0, 0), user[3].position);
+        Assert.Equal(new Vector3(x + inward * 8, 0, -2), user[1].position);
+        Assert.Equal(new Vector3(x + inward * 10, 0, 2), user[2].position);
+        Assert.Equal(new Vector3(x + inward * 5, 0, 0), user[3].position);
         var computer = s.Midfielders;
-        Assert.Equal(new Vector3(x + 11, 0, -2), computer[1].position);
-        Assert.Equal(new Vector3(x + 13, 0, 2), computer[2].position);
-        Assert.Equal(new Vector3(x + 8, 0, 0), computer[3].position);
+        Assert.Equal(new Vector3(x + inward * 11, 0, -2), computer[1].position);
+        Assert.Equal(new Vector3(x + inward * 13, 0, 2), computer[2].position);
+        Assert.Equal(new Vector3(x + inward * 8, 0, 0), computer[3].position);
         foreach (var p in user.Skip(1).Concat(computer.Skip(1)))
         {
+            Assert.True(MathF.Abs(p.position.X) < 55f, $"{p.name} stands behind the goal line at x {p.position.X}");
             Assert.True(Vector3.Dot(p.forward, Vector3.Normalize(spot - p.position)) > 0.999f, $"{p.name} does not face the spot");
             Assert.True(RestartScene.Playing(p, ClipNames.Reposo));
         }

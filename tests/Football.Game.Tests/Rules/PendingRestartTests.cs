@@ -40,7 +40,7 @@ public sealed class PendingRestartTests
     }
 
     [Fact]
-    public void A_crossing_while_a_corner_waits_changes_nothing()
+    public void A_goal_line_crossing_while_a_corner_waits_changes_nothing()
     {
         var s = new RulesScene();
         s.LastTouch("AIStriker");
@@ -51,13 +51,29 @@ public sealed class PendingRestartTests
 
         s.Roll(-54.6f, 15f, new Vector3(-10f, 0, 0));      // the other goal line, a goal kick otherwise
         Assert.Equal("PlayerGoalLineLeft", s.StepToEntry().Volume);
-        s.Roll(30f, 36.5f, new Vector3(0, 0, 10f));        // a touch line
-        Assert.Equal("TouchLineLeft", s.StepToEntry().Volume);
 
         Assert.True(Gm.PlayerGotCornerKick);
         Assert.Equal(spot, Gm.foulPosition);
         Assert.False(Gm.OpponentGotCornerKick || Gm.PlayerMadeFoul || Gm.OpponentMadeFoul || Gm.OpponentMissedGoal);
         Assert.False(s.UserKick.enabled);
+    }
+
+    // The touch line ignores only a waiting throw-in: a ball sent out over it while a corner waits (it
+    // once was, by kicks stacked on the corner ball) gives its throw-in rather than play on out there.
+    [Fact]
+    public void A_touch_line_crossing_while_a_corner_waits_gives_the_throw_in()
+    {
+        var s = new RulesScene();
+        s.LastTouch("AIStriker");
+        s.Roll(54.6f, -12f, new Vector3(10f, 0, 0));
+        s.StepToEntry();
+        Assert.True(Gm.PlayerGotCornerKick);
+
+        s.Roll(30f, 36.5f, new Vector3(0, 0, 10f));
+        Assert.Equal("TouchLineLeft", s.StepToEntry().Volume);
+
+        Assert.True(Gm.OpponentMadeFoul);
+        Assert.Equal(new Vector3(30f, 0f, 37.5f), Gm.foulPosition);
     }
 
     [Theory]

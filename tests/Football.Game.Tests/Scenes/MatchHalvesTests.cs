@@ -223,11 +223,11 @@ public sealed class MatchHalvesTests
         // The computer keeper takes the ball into its hand, as its catch does.
         var keeper = s.Rt.FindObjectOfType<OpponentGolie>()!;
         var ballScript = s.Rt.FindWithTag("TheSoccerBall")!.GetComponent<BallScript>()!;
-        // (a held ball or one just played cannot be claimed: the claim is made again until it holds)
+        // (a held ball cannot be caught: it is let go first)
         Assert.True(s.Until(() =>
         {
             if (ballScript.ownerPlayer != null && ballScript.ownerPlayer != keeper.LeftHand) ballScript.SetFree();
-            else ballScript.SetOwner(keeper.LeftHand!);
+            else ballScript.CatchInHands(keeper.LeftHand!);
             return ballScript.ownerPlayer == keeper.LeftHand;
         }, 10), "the keeper could not take the ball");
         s.Frames(1);

@@ -65,7 +65,12 @@ internal sealed class MatchPlayProbe : Behaviour
                 if (_releasedBy != null) Passes++;
                 _ownerStart = owner.position;
             }
-            if (owner != null && owner == Keeper.LeftHand) Catches++;
+            // A catch ends an attack as a ball out of play does.
+            if (owner != null && owner == Keeper.LeftHand)
+            {
+                Catches++;
+                NewAttack();
+            }
             if (owner != null) _releasedBy = null;
             _owner = owner;
         }

@@ -23,7 +23,8 @@ public sealed class TeamMatesOnThePitchTests
         rt.SceneManager.LoadNow(MatchScene.Name);
         var gm = GameManager.SharedObject();
         rt.Step(Frame);
-        gm.IsGameReady = true; // play straight away, without a kick-off
+        // Play straight away, without a kick-off (which also sets the clock going, as the keepers' goal kicks wait for).
+        (gm.IsGameReady, gm.isTimeActive) = (true, true);
         var ball = rt.FindWithTag(Player.BallTag)!.transform;
         var players = rt.Components<Player>().ToList();
         var outBefore = new Dictionary<Player, float>();
@@ -31,10 +32,22 @@ public sealed class TeamMatesOnThePitchTests
         var faults = new List<string>();
 
         // Three minutes of engine time. The controllable player chases the ball wherever it goes, over the lines
-        // too; the others position themselves by it.
+        // too; the others position themselves by it. Nobody steers, so a user player who has held the ball for a
+        // second clears it anywhere (a held ball would otherwise stand at his feet).
+        var ballScript = ball.GetComponent<BallScript>()!;
+        var body = ball.GetComponent<Rigidbody>()!;
+        float heldFor = 0f;
         for (int frame = 0; frame < 3 * 60 * 60; frame++)
         {
             rt.Step(Frame);
+            heldFor = ballScript.ownerPlayer?.tag == Player.PlayerTag ? heldFor + Frame : 0f;
+            if (heldFor > 1f && gm.IsGameReady)
+            {
+                ballScript.SetFree();
+                float angle = rt.Random.Range(0f, MathF.Tau);
+                body.velocity = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 15f;
+                heldFor = 0f;
+            }
             if (ball.position.X < -40f) ballNearOwnLine++;
             foreach (var p in players)
             {

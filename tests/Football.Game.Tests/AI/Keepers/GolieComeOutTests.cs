@@ -1,5 +1,6 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.AI;
 using Football.Game.Content.Clips;
 
 namespace Football.Game.Tests.AI.Keepers;
@@ -41,18 +42,31 @@ public sealed class GolieComeOutTests
         Assert.Equal(0f, s.KeeperAt.Y);
     }
 
-    [Fact]
-    public void At_home_the_keeper_is_put_back_on_its_spot_and_facing()
+    // Going home the keeper runs at its running speed (it was put on its spot in one step, up to 14 m), and
+    // stands there with its first facing once it has arrived.
+    [Theory]
+    [InlineData(KeeperKind.User, -40f, 3f)]
+    [InlineData(KeeperKind.User, -51.9f, 0.05f)]
+    [InlineData(KeeperKind.Opponent, 40f, -6f)]
+    public void Going_home_the_keeper_runs_to_its_spot_and_takes_up_its_facing_there(KeeperKind kind, float x, float z)
     {
-        var s = KeeperScene.Create(KeeperKind.User);
-        s.Keeper.transform.position = new Vector3(-50, 0.4f, 3);
+        var s = KeeperScene.Create(kind);
+        float side = kind == KeeperKind.Opponent ? 1f : -1f;
+        var home = new Vector3(side * 52f, 0f, 0f);
+        s.Keeper.transform.position = new Vector3(x, 0f, z);
         s.Keeper.transform.rotation = MathX.Euler(0, 10, 0);
-        s.PlaceBall(new Vector3(-20, 0.15f, 0), kicked: false);
+        // Deep in the other half: neither a shot, nor coming out, nor guarding.
+        s.PlaceBall(new Vector3(-side * 20f, 0.15f, 0), kicked: false);
 
+        var start = s.KeeperAt;
         s.Step();
+        float stepped = Vector3.Distance(start, s.KeeperAt);
+        float away = Vector3.Distance(new Vector3(x, 0f, z), home);
+        Assert.True(stepped <= GolieProfile.RunSpeed * KeeperScene.Frame + 1e-3f, $"the keeper moved {stepped} m in one frame");
 
-        Assert.Equal(new Vector3(-52, 0, 0), s.KeeperAt);
-        Assert.True(MathX.Angle(MathX.Euler(0, 90, 0), s.Keeper.transform.rotation) < 0.01f);
+        for (int i = 0; i < (int)(away / (GolieProfile.RunSpeed * KeeperScene.Frame)) + 5; i++) s.Step();
+        Assert.True(Vector3.Distance(home, s.KeeperAt) < 1e-3f, $"the keeper stands at {s.KeeperAt}");
+        Assert.True(MathX.Angle(kind == KeeperKind.Opponent ? MathX.Euler(0, -90, 0) : MathX.Euler(0, 90, 0), s.Keeper.transform.rotation) < 0.01f);
     }
 
     [Theory]

@@ -89,7 +89,7 @@ public sealed class GolieShotTests
     [InlineData(KeeperKind.User, 0.79f, false, false, false)]     // the first two seconds: no catch
     [InlineData(KeeperKind.Opponent, 2.5f, true, true, true)]
     [InlineData(KeeperKind.Opponent, 2.51f, true, false, false)]
-    [InlineData(KeeperKind.Opponent, 2.5f, false, false, true)]   // no wait of its own; the ball refuses, the keeper counts it
+    [InlineData(KeeperKind.Opponent, 2.5f, false, true, true)]    // no wait of its own; the hands take a ball just struck
     public void A_shot_within_the_catch_range_is_caught_into_the_hand(KeeperKind kind, float height, bool waited, bool caught, bool counted)
     {
         var s = KeeperScene.Create(kind);

@@ -187,10 +187,10 @@ public class OutfieldKickTests
         AssertLeavesTowards(s, new Vector3(-MathF.Cos(a), MathF.Sin(a), 0f), impulse / BallSettings.Mass);
     }
 
-    // While the pass condition holds, every frame starts one more pass; each lets the ball go, strikes it
-    // and (midfielder) plays the kick sound 0.3 s after its own start, one frame after the other.
+    // A held pass condition starts one pass, not one per frame: a player has one kick sequence under way at
+    // most, so the ball leaves once, at one pass's speed (stacked, the impulses added up to 45 m/s).
     [Fact]
-    public void A_held_pass_condition_starts_one_pass_per_frame()
+    public void A_held_pass_condition_starts_one_pass_only()
     {
         var s = new OutfieldScene(withAudio: true);
         var holder = s.Add(Role.Midfielder, -20f, 0f, goal: s.Point("Goal", -55f));
@@ -202,20 +202,33 @@ public class OutfieldKickTests
         s.Give(holder.transform);
         holder.timeToPass = -1f;
 
-        int started = 0;
-        while (s.Ball.ownerPlayer == holder.transform)
-        {
-            started++;
-            s.Step();
-        }
+        s.StepUntil(() => s.Ball.ownerPlayer != holder.transform, 1f);
         Assert.Equal(1, s.KickSounds);
         Assert.Equal(3f, s.Body.velocity.Length(), 3);
-        s.Step();
-        Assert.Equal(2, s.KickSounds);
-        Assert.Equal(6f, s.Body.velocity.Length(), 3);
-
         s.Run(1f);
-        Assert.True(started > 1);
-        Assert.Equal(started, s.KickSounds);
+        Assert.Equal(1, s.KickSounds);
+        Assert.True(s.Body.velocity.Length() <= 3.001f, $"the ball was struck again: {s.Body.velocity.Length()} m/s");
+    }
+
+    // A strike only for a kicker who still holds the ball: a tackle in the wind-up takes the pass or shot away.
+    [Theory]
+    [InlineData(Role.Defender, true)]
+    [InlineData(Role.Midfielder, true)]
+    [InlineData(Role.Midfielder, false)]
+    [InlineData(Role.Striker, false)]
+    public void A_kick_whose_kicker_lost_the_ball_in_the_wind_up_does_not_strike(Role role, bool pass)
+    {
+        var (s, kicker, _) = PassScene(role, "S -5 10; D 5 10; M 3 12");
+        var tackler = s.AddOpponent(0f, 1f);
+        if (pass) kicker.StartCoroutine(kicker.MakeAPass());
+        else kicker.StartCoroutine(kicker.KickTheBall());
+        s.Step();
+        s.Ball.ownerPlayer = tackler;
+        s.Ball.lastOwnerTag = tackler.tag;
+        s.Run(0.5f);
+
+        Assert.Same(tackler, s.Ball.ownerPlayer);
+        Assert.False(s.Ball.isKicked);
+        Assert.True(s.Body.velocity.Length() < 0.01f, $"the ball left at {s.Body.velocity.Length()} m/s");
     }
 }

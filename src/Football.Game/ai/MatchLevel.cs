@@ -1,0 +1,169 @@
+using Football.Engine;
+using Football.Game.Frontend;
+using Football.Game.Match;
+
+namespace Football.Game.AI;
+
+/// <summary>
+/// How the computer team plays, as numbers and switches: one row per level. Normal is the rules as written
+/// (with their mends); Easy is slower and less accurate; Hard plays as a team. The computer players, their
+/// keeper and anything else that acts "by the match level" (a penalty shoot-out, say) read the current row
+/// through <see cref="Current"/>.
+/// </summary>
+public sealed record MatchLevel
+{
+    /// <summary>The stored key of the level chosen on the game-selection screen, and of the one a cup keeps.</summary>
+    public const string ChosenKey = "MatchLevel";
+    public const string CupKey = "cupMatchLevel";
+
+    /// <summary>Its name on the command line and in the preferences: "easy", "normal" or "hard".</summary>
+    public required string Id { get; init; }
+    /// <summary>Its place on the selection screen, 0 to 2.</summary>
+    public required int Index { get; init; }
+
+    // The outfield players.
+    /// <summary>Factor on the computer players' running speed.</summary>
+    public required float RunFactor { get; init; }
+    /// <summary>How near a free ball must be for a computer player to take it (metres).</summary>
+    public required float PickUpRange { get; init; }
+    /// <summary>Largest random error of a pass's direction (degrees either way).</summary>
+    public required float PassAimError { get; init; }
+    /// <summary>Largest random error of a shot's direction (degrees either way); a shoot-out taker's aim.</summary>
+    public required float ShotAimError { get; init; }
+    /// <summary>The holder passes to a team-mate who is open and ahead, not only when pressed.</summary>
+    public required bool PassesWhenOpen { get; init; }
+    /// <summary>A team-mate is open when no user player is nearer him than this (metres).</summary>
+    public required float OpenDistance { get; init; }
+    /// <summary>The longest pass looked for (metres).</summary>
+    public required float LongestPass { get; init; }
+    /// <summary>Seconds a holder keeps the ball at least before an unpressed pass.</summary>
+    public required float HoldBeforePass { get; init; }
+    /// <summary>Ground speed of a pass along the floor, metres per second (0: the role's own impulse).</summary>
+    public required float PassSpeed { get; init; }
+    /// <summary>The intended receiver runs to meet the pass instead of holding his support place.</summary>
+    public required bool ReceiversMove { get; init; }
+    /// <summary>This many of the players nearest the ball press it wherever it is (0: the role's chase only).</summary>
+    public required int Pressers { get; init; }
+    /// <summary>The defenders hold a line that steps up and drops with the ball, instead of their spots.</summary>
+    public required bool BackLineFollowsBall { get; init; }
+    /// <summary>Players who do not press mark the user's runners in their part of the pitch.</summary>
+    public required bool MarksRunners { get; init; }
+    /// <summary>Chance that a tackle takes the ball (1: always, as the rules have it).</summary>
+    public required float TackleSuccess { get; init; }
+    /// <summary>Chance that a tackle that does not take the ball knocks it loose off the holder instead of missing.</summary>
+    public required float TackleKnocksLoose { get; init; }
+    /// <summary>Shots only from within this distance of the goal (metres; 0: the roles' own shot zones).</summary>
+    public required float ShotRange { get; init; }
+
+    // The keeper.
+    /// <summary>The computer keeper's running speed (metres per second).</summary>
+    public required float KeeperRunSpeed { get; init; }
+    /// <summary>How near a shot must come before the computer keeper dives at it (metres).</summary>
+    public required float KeeperShotRange { get; init; }
+    /// <summary>How fast the computer keeper slides in a low dive (metres per second; a high dive 1.6 times as fast).</summary>
+    public required float KeeperDiveSpeed { get; init; }
+    /// <summary>The keeper comes off his line towards the ball, narrowing the angle, instead of standing in it.</summary>
+    public required bool KeeperNarrowsAngle { get; init; }
+    /// <summary>Chance that the computer keeper stops a shot within his reach, 0 to 1 (a shoot-out keeper's too).</summary>
+    public required float KeeperSaveChance { get; init; }
+    /// <summary>Chance that a keeper, either side's, turns a shot he stops round his post instead of holding it (a corner).</summary>
+    public required float KeeperParryChance { get; init; }
+
+    public static readonly MatchLevel Normal = new()
+    {
+        Id = "normal",
+        Index = 1,
+        RunFactor = 1f,
+        PickUpRange = OutfieldRole.PickUpRange,
+        PassAimError = 0f,
+        ShotAimError = 0f,
+        PassesWhenOpen = false,
+        OpenDistance = 0f,
+        LongestPass = 0f,
+        HoldBeforePass = 0f,
+        PassSpeed = 0f,
+        ReceiversMove = false,
+        Pressers = 0,
+        BackLineFollowsBall = false,
+        MarksRunners = false,
+        ShotRange = 0f,
+        TackleSuccess = 1f,
+        TackleKnocksLoose = 0f,
+        KeeperRunSpeed = GolieProfile.RunSpeed,
+        KeeperShotRange = 5f,
+        KeeperDiveSpeed = 2f,
+        KeeperNarrowsAngle = false,
+        KeeperSaveChance = 1f,
+        KeeperParryChance = 0f,
+    };
+
+    public static readonly MatchLevel Easy = Normal with
+    {
+        Id = "easy",
+        Index = 0,
+        RunFactor = 0.8f,
+        PassAimError = 12f,
+        ShotAimError = 10f,
+        KeeperRunSpeed = 3.5f,
+        KeeperShotRange = 4f,
+        KeeperDiveSpeed = 1.5f,
+        KeeperSaveChance = 0.6f,
+    };
+
+    public static readonly MatchLevel Hard = Normal with
+    {
+        Id = "hard",
+        Index = 2,
+        RunFactor = 1.1f,
+        PickUpRange = 1.2f,
+        PassAimError = 3f,
+        ShotAimError = 4f,
+        PassesWhenOpen = true,
+        OpenDistance = 5f,
+        LongestPass = 30f,
+        HoldBeforePass = 0.4f,
+        PassSpeed = 16f,
+        ReceiversMove = true,
+        Pressers = 2,
+        BackLineFollowsBall = true,
+        MarksRunners = true,
+        ShotRange = 24f,
+        TackleSuccess = 0.35f,
+        TackleKnocksLoose = 0.6f,
+        KeeperRunSpeed = 6.5f,
+        KeeperShotRange = 10f,
+        KeeperDiveSpeed = 5f,
+        KeeperNarrowsAngle = true,
+        KeeperSaveChance = 1f,
+        KeeperParryChance = 0.35f,
+    };
+
+    /// <summary>The computer side plays as a team (<see cref="OutfieldPlayer"/>'s team play) rather than by its role rules.</summary>
+    public bool PlaysAsATeam => PassesWhenOpen || ReceiversMove || Pressers > 0 || BackLineFollowsBall || MarksRunners;
+
+    /// <summary>Every level in the order of the selection screen.</summary>
+    public static readonly MatchLevel[] All = [Easy, Normal, Hard];
+
+    /// <summary>The level of that name (any case), or null.</summary>
+    public static MatchLevel? Named(string? id) =>
+        All.FirstOrDefault(l => string.Equals(l.Id, id?.Trim(), StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The level chosen on the game-selection screen (Normal when none or an unknown one is stored).</summary>
+    public static MatchLevel Chosen(IPreferences prefs) => Named(prefs.GetString(ChosenKey, Normal.Id)) ?? Normal;
+
+    /// <summary>Stores the level chosen on the game-selection screen.</summary>
+    public static void Choose(IPreferences prefs, MatchLevel level) => prefs.SetString(ChosenKey, level.Id);
+
+    /// <summary>A new cup keeps the level chosen when it was drawn, for its whole run.</summary>
+    public static void KeepForCup(IPreferences prefs) => prefs.SetString(CupKey, Chosen(prefs).Id);
+
+    /// <summary>
+    /// The level of the match being played or about to be: a cup match plays at the level its cup was drawn
+    /// at, a quick match at the chosen one.
+    /// </summary>
+    public static MatchLevel Current(IPreferences prefs)
+    {
+        bool cup = !GameManager.SharedObject().isQuickMatch && prefs.GetInt(CupRecord.PendingKey) == 1;
+        return cup && Named(prefs.GetString(CupKey, "")) is { } kept ? kept : Chosen(prefs);
+    }
+}
