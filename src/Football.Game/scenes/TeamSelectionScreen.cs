@@ -93,6 +93,7 @@ internal static class KickOffCaptions
         var k = new GameObject(runtime, "KickOffController").AddComponent<KickOffController>();
         (k.enTeam, k.arTeam, k.frTeam) = (TeamTable.Names(LanguageSlot.English), TeamTable.Names(LanguageSlot.Arabic), TeamTable.Names(LanguageSlot.French));
         (k.cloths, k.FinalTeamCloths) = ([.. TeamPictures.HDKits], [.. TeamPictures.Kits]);
+        (k.awayCloths, k.AwayTeamCloths) = ([.. TeamPictures.AwayHDKits], [.. TeamPictures.AwayKits]);
         return k;
     }
 }
