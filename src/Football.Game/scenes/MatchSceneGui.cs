@@ -2,6 +2,7 @@ using System.Numerics;
 using Football.Engine;
 using Football.Game.Content.Texts;
 using Football.Game.Frontend;
+using Football.Game.Screens;
 
 namespace Football.Game.Scenes;
 
@@ -119,5 +120,6 @@ public static class MatchSceneGui
         image.anchorRect = rect;
         image.sortOrder = 101;
         image.raycastTarget = false;
+        image.gameObject.AddComponent<FlagAtShownSize>();
     }
 }

@@ -21,6 +21,42 @@ public static class TeamPictures
         i => KitPicture.Paint(TeamTable.At(i).Away, $"HD away kit {TeamTable.At(i).English}"));
     private static readonly MadeOnUse<Sprite> _names = new(TeamTable.Count, i => new Sprite(NamePicture.Paint(TeamTable.At(i).English)));
 
+    // Flags painted at the size a screen shows them, by team and size in pixels (a resized window asks for new ones).
+    private static readonly Dictionary<(int Team, int W, int H), Sprite> _shownFlags = [];
+    private static readonly Dictionary<Sprite, int> _flagTeams = new(ReferenceEqualityComparer.Instance);
+    private const int MostShownFlags = 96;
+
+    /// <summary>
+    /// The team flag <paramref name="flag"/> painted at <paramref name="width"/> x <paramref name="height"/> pixels, so that a
+    /// screen shows it sharp rather than stretched; a sprite that is no team's flag comes back as it is.
+    /// </summary>
+    public static Sprite? ShownFlag(Sprite? flag, int width, int height)
+    {
+        if (flag == null || width < 1 || height < 1) return flag;
+        lock (_shownFlags)
+        {
+            if (!_flagTeams.TryGetValue(flag, out int team))
+            {
+                team = -1;
+                for (int i = 0; i < TeamTable.Count && team < 0; i++)
+                    if (ReferenceEquals(_flagSprites[i], flag)) team = i;
+                if (team < 0) return flag;
+                _flagTeams[flag] = team;
+            }
+            if (_shownFlags.TryGetValue((team, width, height), out var shown)) return shown;
+            if (_shownFlags.Count >= MostShownFlags)
+            {
+                foreach (var old in _shownFlags.Values) _flagTeams.Remove(old);
+                _shownFlags.Clear();
+            }
+            var t = TeamTable.At(team);
+            shown = new Sprite(FlagPainter.Paint(t.Flag, $"Flag {t.English} {width}x{height}", width, height));
+            _shownFlags[(team, width, height)] = shown;
+            _flagTeams[shown] = team;
+            return shown;
+        }
+    }
+
     public static IReadOnlyList<Texture2D> Flags => _flags;
     public static IReadOnlyList<Sprite> FlagSprites => _flagSprites;
     public static IReadOnlyList<Texture2D> Kits => _kits;
