@@ -120,6 +120,6 @@ public static class MatchSceneGui
         image.anchorRect = rect;
         image.sortOrder = 101;
         image.raycastTarget = false;
-        image.gameObject.AddComponent<FlagAtShownSize>();
+        FlagAtShownSize.On(image);
     }
 }

@@ -26,7 +26,7 @@ internal static class TeamSelectionScreen
         MenuScreen.Card(runtime, new Rect(0.17f, 0.19f, 0.66f, side.Opponent ? 0.62f : 0.56f));
 
         var flag = MenuScreen.Framed(runtime, "Flag", MenuScreen.Centred(0.41f, 0.235f, 0.34f, 1.5f), MenuScreen.Frame);
-        flag.gameObject.AddComponent<FlagAtShownSize>();
+        FlagAtShownSize.On(flag);
         var kit = MenuScreen.Framed(runtime, "Kit", MenuScreen.Centred(0.67f, 0.235f, 0.34f, 1f), MenuScreen.Gold * 0.8f);
         if (side.Opponent)
         {
@@ -54,7 +54,7 @@ internal static class TeamSelectionScreen
             var small = MenuScreen.Framed(runtime, "YourFlag", MenuScreen.Centred(0.485f, 0.735f, 0.045f, 1.5f), MenuScreen.Frame, 0.003f);
             small.sprite = TeamPictures.FlagSprites[Wrap(TeamSelectionController.teamIndex)];
             small.gameObject.AddComponent<flag1script>();
-            small.gameObject.AddComponent<FlagAtShownSize>();
+            FlagAtShownSize.On(small);
             var yours = Caption(runtime, "YourTeamName", new Rect(0.52f, 0.73f, 0.3f, 0.055f), 20);
             yours.alignment = TextAnchor.MiddleLeft;
             captions.playerTeam = yours;

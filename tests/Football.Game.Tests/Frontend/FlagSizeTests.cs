@@ -18,9 +18,8 @@ public sealed class FlagSizeTests : IDisposable
     };
 
     /// <summary>The team flags on the screen (not the cup's "?" of a team still to come, a mark of a few big pixels).</summary>
-    private static List<(UIImage Image, Texture2D Flag)> Flags(Runtime rt) =>
-        rt.Components<UIImage>().Where(i => i.gameObject.activeInHierarchy && i.sprite?.texture is { } t && IsTeamFlag(t.name))
-            .Select(i => (i, i.sprite!.texture!)).ToList();
+    private static List<(Rect Shown, Texture2D Flag)> Flags(Runtime rt) =>
+        rt.GUI.Commands.Where(c => c.Kind == DrawKind.Picture && c.Texture is { } t && IsTeamFlag(t.name)).Select(c => (c.Rect, c.Texture!)).ToList();
 
     private static bool IsTeamFlag(string name) =>
         Enumerable.Range(0, TeamTable.Count).Any(i => name.StartsWith("Flag " + TeamTable.At(i).English, StringComparison.Ordinal));
@@ -29,18 +28,16 @@ public sealed class FlagSizeTests : IDisposable
     {
         var flags = Flags(rt);
         Assert.NotEmpty(flags);
-        foreach (var (image, flag) in flags)
-        {
-            var shown = image.ScreenRect(rt.Screen);
+        foreach (var (shown, flag) in flags)
             Assert.True(flag.width == (int)MathF.Round(shown.width) && flag.height == (int)MathF.Round(shown.height),
-                $"{when}: '{image.name}' shows a {flag.width} x {flag.height} flag in {shown.width:0} x {shown.height:0} pixels");
-        }
+                $"{when}: '{flag.name}' is a {flag.width} x {flag.height} picture shown in {shown.width:0} x {shown.height:0} pixels");
     }
 
     [Theory, MemberData(nameof(Screens))]
     public void Each_flag_is_painted_at_the_size_it_is_shown_and_again_after_a_resize(string scene, int width, int height)
     {
         var rt = TeamScreens.Game();
+        rt.GUI.Painted = true;
         (rt.Screen.width, rt.Screen.height) = (width, height);
         TeamScreens.Enter(rt, scene);
         rt.Step(1 / 60f);
@@ -56,13 +53,14 @@ public sealed class FlagSizeTests : IDisposable
     public void The_next_teams_flag_is_painted_at_the_shown_size_too_and_keeps_its_design()
     {
         var rt = TeamScreens.Game();
+        rt.GUI.Painted = true;
         (rt.Screen.width, rt.Screen.height) = (1280, 720);
         TeamScreens.Enter(rt, SceneNames.FirstTeamSelection);
         int before = TeamSelectionController.teamIndex;
         TeamScreens.Tap(rt, KeyCode.RightArrow);
         Assert.NotEqual(before, TeamSelectionController.teamIndex);
         AssertShownSize(rt, "after Next");
-        var (_, flag) = Assert.Single(Flags(rt), f => f.Image.name == "Flag");
+        var (_, flag) = Assert.Single(Flags(rt));
         Assert.Contains(TeamTable.At(TeamSelectionController.teamIndex).English, flag.name);
         // The same design as the small picture: the middle pixel matches.
         var small = TeamPictures.Flags[TeamSelectionController.teamIndex];

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Football.Engine;
 using Football.Game.Content.Figures;
 
@@ -21,10 +22,11 @@ public static class TeamPictures
         i => KitPicture.Paint(TeamTable.At(i).Away, $"HD away kit {TeamTable.At(i).English}"));
     private static readonly MadeOnUse<Sprite> _names = new(TeamTable.Count, i => new Sprite(NamePicture.Paint(TeamTable.At(i).English)));
 
-    // Flags painted at the size a screen shows them, by team and size in pixels (a resized window asks for new ones).
+    // Flags painted at the size a screen shows them, by team and size in pixels (a resized window asks for new ones),
+    // and which team each sprite is the flag of (-1: none), known weakly so that no picture is kept for it.
     private static readonly Dictionary<(int Team, int W, int H), Sprite> _shownFlags = [];
-    private static readonly Dictionary<Sprite, int> _flagTeams = new(ReferenceEqualityComparer.Instance);
-    private const int MostShownFlags = 96;
+    private static readonly ConditionalWeakTable<Sprite, StrongBox<int>> _flagTeams = [];
+    private const int MostShownFlags = 256;
 
     /// <summary>
     /// The team flag <paramref name="flag"/> painted at <paramref name="width"/> x <paramref name="height"/> pixels, so that a
@@ -35,26 +37,24 @@ public static class TeamPictures
         if (flag == null || width < 1 || height < 1) return flag;
         lock (_shownFlags)
         {
-            if (!_flagTeams.TryGetValue(flag, out int team))
-            {
-                team = -1;
-                for (int i = 0; i < TeamTable.Count && team < 0; i++)
-                    if (ReferenceEquals(_flagSprites[i], flag)) team = i;
-                if (team < 0) return flag;
-                _flagTeams[flag] = team;
-            }
+            int team = _flagTeams.GetValue(flag, f => new StrongBox<int>(TeamOf(f))).Value;
+            if (team < 0) return flag;
+            if (flag.texture is { } t && t.width == width && t.height == height) return flag;
             if (_shownFlags.TryGetValue((team, width, height), out var shown)) return shown;
-            if (_shownFlags.Count >= MostShownFlags)
-            {
-                foreach (var old in _shownFlags.Values) _flagTeams.Remove(old);
-                _shownFlags.Clear();
-            }
-            var t = TeamTable.At(team);
-            shown = new Sprite(FlagPainter.Paint(t.Flag, $"Flag {t.English} {width}x{height}", width, height));
+            if (_shownFlags.Count >= MostShownFlags) _shownFlags.Clear();
+            var design = TeamTable.At(team);
+            shown = new Sprite(FlagPainter.Paint(design.Flag, $"Flag {design.English} {width}x{height}", width, height));
             _shownFlags[(team, width, height)] = shown;
-            _flagTeams[shown] = team;
+            _flagTeams.AddOrUpdate(shown, new StrongBox<int>(team));
             return shown;
         }
+    }
+
+    private static int TeamOf(Sprite sprite)
+    {
+        for (int i = 0; i < TeamTable.Count; i++)
+            if (ReferenceEquals(_flagSprites[i], sprite)) return i;
+        return -1;
     }
 
     public static IReadOnlyList<Texture2D> Flags => _flags;
