@@ -4,7 +4,7 @@ namespace Football.Desktop;
 
 /// <summary>
 /// Passes the engine's log lines on and counts warnings and errors: every line to the log file (when
-/// there is one); warnings and errors to stderr; the informational lines to stdout only when verbose.
+/// there is one); warnings and errors to stderr (but those for the file alone); the informational lines to stdout only when verbose.
 /// </summary>
 public sealed class LogForwarder : IDisposable
 {
@@ -53,6 +53,7 @@ public sealed class LogForwarder : IDisposable
     {
         string text = Format(line);
         _file?.Append(text);
+        if (line.FileOnly) return;
         if (line.Level == LogLevel.Info)
         {
             if (_verbose) _out.WriteLine(text);

@@ -20,7 +20,7 @@ public sealed class ConsoleLogTests : IDisposable
     [InlineData(new string[0], false)]
     [InlineData(new[] { "--verbose" }, true)]
     [InlineData(new[] { "--trace" }, true)]
-    public void A_headless_match_prints_the_games_lines_only_when_verbose_and_its_warnings_always(string[] extra, bool verbose)
+    public void A_headless_match_prints_the_games_lines_only_when_verbose_and_no_advert_platform_warning(string[] extra, bool verbose)
     {
         var (code, stdout, stderr) = DisplayCheckTests.Program(["--headless", "--scene", "MatchScene", "--frames", "60", .. extra], new());
 
@@ -29,8 +29,10 @@ public sealed class ConsoleLogTests : IDisposable
         // The kick-off's own line: whose turn it is depends on how the last match ended.
         if (verbose) Assert.Contains(game, l => l == "player turn" || l.StartsWith("o turn", StringComparison.Ordinal));
         else Assert.Empty(game);
-        Assert.StartsWith("MatchScene: 60 frames, 1.00 s engine time, 1 warnings, 0 errors", Lines(stdout)[^1]);
-        Assert.Equal([VideoAdsWarning], Lines(stderr));
+        // The video adverts' platform warning is the log file's alone: a player on the desktop can do nothing about it.
+        Assert.StartsWith("MatchScene: 60 frames, 1.00 s engine time, 0 warnings, 0 errors", Lines(stdout)[^1]);
+        Assert.Empty(Lines(stderr));
+        Assert.DoesNotContain(VideoAdsWarning, Lines(stdout));
     }
 
     [Fact]
@@ -63,6 +65,7 @@ public sealed class ConsoleLogTests : IDisposable
             log.Log("case333333");
             log.LogWarning("late tackle");
             log.LogError("no ball");
+            log.LogWarningToFile("no advert layer");
             log.Log(60);
             Assert.Equal((1, 1), (forwarder.Warnings, forwarder.Errors));
             Assert.Equal(Path.Combine(_dir, LogFile.FileName), forwarder.LogFilePath);
@@ -70,7 +73,7 @@ public sealed class ConsoleLogTests : IDisposable
 
         Assert.Equal("", stdout.ToString());
         Assert.Equal(["warning: late tackle", "error: no ball"], Lines(stderr.ToString()));
-        Assert.Equal(["case333333", "warning: late tackle", "error: no ball", "60"], File.ReadAllLines(Path.Combine(_dir, LogFile.FileName)).Skip(1));
+        Assert.Equal(["case333333", "warning: late tackle", "error: no ball", "warning: no advert layer", "60"], File.ReadAllLines(Path.Combine(_dir, LogFile.FileName)).Skip(1));
     }
 
     [Fact]
@@ -116,9 +119,9 @@ public sealed class ConsoleLogTests : IDisposable
         var errors = Lines(stderr.ToString());
         var about = Assert.Single(errors, l => l.Contains(LogFile.FileName));
         Assert.StartsWith($"warning: the log file '{Path.Combine(folder, LogFile.FileName)}' cannot be written (", about);
-        Assert.Contains(VideoAdsWarning, errors);
-        Assert.Equal(2, errors.Count);
-        Assert.EndsWith("MatchScene: 120 frames, 2.00 s engine time, 2 warnings, 0 errors", stdout.ToString().Trim());
+        // The video adverts' platform warning is for the log file, which cannot be written: it is nowhere.
+        Assert.Single(errors);
+        Assert.EndsWith("MatchScene: 120 frames, 2.00 s engine time, 1 warnings, 0 errors", stdout.ToString().Trim());
     }
 
     [Theory]

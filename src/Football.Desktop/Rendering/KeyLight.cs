@@ -26,13 +26,14 @@ internal static class KeyLight
     public const float SideShare = 1f / MathF.PI;
 
     /// <summary>The switched-on lights of the scene (raylib frame: the way each shines, and its colour times its intensity).</summary>
-    public static KeyLighting Of(Runtime runtime)
+    /// <param name="withSpots">False leaves the spot lights out (they light each pixel themselves, <see cref="FloodPools"/>).</param>
+    public static KeyLighting Of(Runtime runtime, bool withSpots = true)
     {
         Span<(Vector3, Vector3)> lights = stackalloc (Vector3, Vector3)[8];
         int n = 0;
         foreach (var l in runtime.Components<Light>())
         {
-            if (l.type == LightType.Point || !l.isActiveAndEnabled || n == lights.Length) continue;
+            if (l.type == LightType.Point || !l.isActiveAndEnabled || n == lights.Length || (!withSpots && l.type == LightType.Spot)) continue;
             var d = WorldFrame.ToRaylib(l.transform.forward);
             lights[n++] = (d.LengthSquared() > 1e-8f ? Vector3.Normalize(d) : -Vector3.UnitY, RaylibColors.Rgb(l.color) * Math.Max(0f, l.intensity));
         }

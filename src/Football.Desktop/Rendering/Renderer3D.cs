@@ -55,13 +55,15 @@ internal sealed class Renderer3D : IDisposable
         var view = Matrix4x4.Transpose(rayView);
         var viewProjection = view * Matrix4x4.Transpose(rayProjection);
         float pixelsPerRadian = Raylib.GetRenderHeight() / (2f * MathF.Tan(Math.Clamp(camera.fieldOfView, 1f, 179f) * MathF.PI / 360f));
-        Collect(runtime, position, new Frustum(viewProjection), settings.fog, pixelsPerRadian);
+        // At night the floodlights light each pixel from where they stand; the key light is then the rest (the fill).
+        var pools = FloodPools.Of(runtime);
+        Collect(runtime, position, new Frustum(viewProjection), settings.fog, pixelsPerRadian, pools.On);
         Profile?.Mark("collect", gpu: false);
 
-        var key = KeyLight.Of(runtime);
+        var key = KeyLight.Of(runtime, withSpots: !pools.On);
         var (lightDir, lightColor) = (key.Direction, key.Color);
         _surface.Begin(new FrameLighting(lightDir, lightColor, RaylibColors.Rgb(settings.ambientLight) + key.Ambient,
-            RaylibColors.Rgb(settings.fogColor), new Vector2(settings.fogStart, Math.Max(settings.fogStart + 0.01f, settings.fogEnd))));
+            RaylibColors.Rgb(settings.fogColor), new Vector2(settings.fogStart, Math.Max(settings.fogStart + 0.01f, settings.fogEnd))) { Pools = pools });
         Rlgl.DisableColorBlend();
         foreach (var item in _order.Backdrop) DrawItem(item, view, viewProjection);
         if (sky != null) _sky.Draw(sky, rayView, rayProjection, lightDir, sky.stars ? Vector3.Zero : lightColor);
@@ -136,7 +138,7 @@ internal sealed class Renderer3D : IDisposable
     /// Puts this frame's visible renderers in their drawing order; <paramref name="pixelsPerRadian"/> tells how large
     /// things are seen, so that meshes seen small draw their far stand-ins.
     /// </summary>
-    private void Collect(Runtime runtime, Vector3 eye, Frustum frustum, bool fog, float pixelsPerRadian)
+    private void Collect(Runtime runtime, Vector3 eye, Frustum frustum, bool fog, float pixelsPerRadian, bool pools)
     {
         _order.Clear();
         _parts.BeginFrame();
@@ -160,7 +162,7 @@ internal sealed class Renderer3D : IDisposable
                 if (stand.Parts.Count > 0) mesh = stand;
             }
             var m = r.material ?? Fallback;
-            var features = SurfaceFeatureRules.For(m, fog, mesh.Faceted);
+            var features = SurfaceFeatureRules.For(m, fog, mesh.Faceted, pools);
             var copies = mesh.InstanceParts ? r.GetComponent<InstancedAnimation>() : null;
             if (copies?.table != null) features |= SurfaceFeatures.Parts;
             else copies = null;

@@ -39,6 +39,10 @@ internal static class Shaders
         #ifdef FOG
         out vec3 fragViewPosition;
         #endif
+        #ifdef POOLS
+        uniform mat4 matModel;
+        out vec3 fragWorld;
+        #endif
         #ifdef PARTS
         // Each vertex belongs to a copy (x) and a part (y) and turns about its part's pivot (the tangent);
         // the copy's row comes from partRows, the part's turn and move from two texels of partPoses.
@@ -78,6 +82,9 @@ internal static class Shaders
         #ifdef FOG
             fragViewPosition = (matModelView * vec4(position, 1.0)).xyz;
         #endif
+        #ifdef POOLS
+            fragWorld = (matModel * vec4(position, 1.0)).xyz;
+        #endif
             gl_Position = mvp * vec4(position, 1.0);
         }
         """;
@@ -97,6 +104,12 @@ internal static class Shaders
         uniform vec3 lightColor;
         uniform vec3 ambient;
         #endif
+        #ifdef POOLS
+        in vec3 fragWorld;
+        uniform vec3 lamps[4];
+        uniform vec3 lampColor;
+        uniform float lampReach;
+        #endif
         #ifdef FOG
         in vec3 fragViewPosition;
         uniform vec3 fogColor;
@@ -112,8 +125,20 @@ internal static class Shaders
         #endif
             vec3 rgb = base.rgb;
         #if defined(LIT) && !defined(FACETED)
-            float lambert = max(dot(normalize(fragNormal), -lightDir), 0.0);
-            rgb *= ambient + lightColor * lambert;
+            vec3 n = normalize(fragNormal);
+            vec3 light = ambient + lightColor * max(dot(n, -lightDir), 0.0);
+        #ifdef POOLS
+            // Each floodlight: facing it, and half as strong at its reach.
+            float pool = 0.0;
+            for (int i = 0; i < 4; i++)
+            {
+                vec3 to = lamps[i] - fragWorld;
+                float d2 = dot(to, to);
+                pool += max(dot(n, to) * inversesqrt(d2), 0.0) / (1.0 + d2 / (lampReach * lampReach));
+            }
+            light += lampColor * pool;
+        #endif
+            rgb *= light;
         #endif
             rgb += emission;
         #ifdef FOG

@@ -15,16 +15,20 @@ public enum SurfaceFeatures
     Faceted = 16,
     /// <summary>Many copies in one mesh, each vertex posed by its copy's row of a part pose table.</summary>
     Parts = 32,
+    /// <summary>Lit per pixel by the four floodlights as well (at night), each falling off with the distance.</summary>
+    Pools = 64,
 }
 
 public static class SurfaceFeatureRules
 {
     /// <summary>The features a material needs on a mesh, in a frame with or without fog.</summary>
-    public static SurfaceFeatures For(Material material, bool fog, bool faceted)
+    public static SurfaceFeatures For(Material material, bool fog, bool faceted, bool pools = false)
     {
         var f = SurfaceFeatures.None;
         if (material.mainTexture != null) f |= SurfaceFeatures.Textured;
-        if (material.shader != ShaderKind.Unlit) f |= faceted ? SurfaceFeatures.Lit | SurfaceFeatures.Faceted : SurfaceFeatures.Lit;
+        // The floodlights' pools change across a triangle: lit per pixel, faceted or not.
+        if (material.shader != ShaderKind.Unlit)
+            f |= pools ? SurfaceFeatures.Lit | SurfaceFeatures.Pools : faceted ? SurfaceFeatures.Lit | SurfaceFeatures.Faceted : SurfaceFeatures.Lit;
         if (material.shader == ShaderKind.Transparent) f |= SurfaceFeatures.Blended;
         if (fog) f |= SurfaceFeatures.Fog;
         return f;
@@ -39,6 +43,7 @@ public static class SurfaceFeatureRules
         if (f.HasFlag(SurfaceFeatures.Fog)) yield return "FOG";
         if (f.HasFlag(SurfaceFeatures.Blended)) yield return "BLENDED";
         if (f.HasFlag(SurfaceFeatures.Parts)) yield return "PARTS";
+        if (f.HasFlag(SurfaceFeatures.Pools)) yield return "POOLS";
     }
 
     /// <summary>

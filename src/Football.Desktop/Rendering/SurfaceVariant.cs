@@ -4,7 +4,11 @@ using Raylib_cs;
 namespace Football.Desktop;
 
 /// <summary>The light and fog of a frame, the same for every surface.</summary>
-internal readonly record struct FrameLighting(Vector3 LightDir, Vector3 LightColor, Vector3 Ambient, Vector3 FogColor, Vector2 FogRange);
+internal readonly record struct FrameLighting(Vector3 LightDir, Vector3 LightColor, Vector3 Ambient, Vector3 FogColor, Vector2 FogRange)
+{
+    /// <summary>The floodlights' pools of the frame (none by day).</summary>
+    public FloodPools Pools { get; init; } = FloodPools.None;
+}
 
 /// <summary>
 /// One compiled surface program, driven straight through rlgl: each uniform is sent only when it
@@ -16,6 +20,7 @@ internal sealed unsafe class SurfaceVariant : IDisposable
     private readonly int _mvp, _modelView, _normal, _texture, _colour, _texScale, _emission;
     private readonly int _lightDir, _lightColor, _ambient, _fogColor, _fogRange;
     private readonly int _partRows, _partPoses, _partRowsWidth;
+    private readonly int _model, _lamps, _lampColor, _lampReach;
     private int _sentRowsWidth = -1;
 
     private long _litFrame = -1;
@@ -33,6 +38,7 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         _lightDir = L("lightDir"); _lightColor = L("lightColor"); _ambient = L("ambient");
         _fogColor = L("fogColor"); _fogRange = L("fogRange");
         _partRows = L("partRows"); _partPoses = L("partPoses"); _partRowsWidth = L("partRowsWidth");
+        _model = L("matModel"); _lamps = L("lamps"); _lampColor = L("lampColor"); _lampReach = L("lampReach");
     }
 
     /// <summary>Texture units of a posed mesh's rows and pose table.</summary>
@@ -57,6 +63,15 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         Send(_ambient, &ambient, ShaderUniformDataType.Vec3);
         Send(_fogColor, &fog, ShaderUniformDataType.Vec3);
         Send(_fogRange, &range, ShaderUniformDataType.Vec2);
+        if (_lamps < 0) return;
+        var pools = light.Pools;
+        var lamps = stackalloc Vector3[FloodPools.Count];
+        for (int i = 0; i < FloodPools.Count; i++) lamps[i] = pools[i];
+        Rlgl.SetUniform(_lamps, lamps, (int)ShaderUniformDataType.Vec3, FloodPools.Count);
+        Vector3 lampColour = pools.Colour;
+        float reach = pools.Reach;
+        Send(_lampColor, &lampColour, ShaderUniformDataType.Vec3);
+        Send(_lampReach, &reach, ShaderUniformDataType.Float);
     }
 
     /// <summary>The look of the next surfaces.</summary>
@@ -87,6 +102,7 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         // rlgl takes a matrix laid out as raylib's (column vectors): the transpose of a row-vector one.
         Rlgl.SetUniformMatrix(_mvp, Matrix4x4.Transpose(model * viewProjection));
         if (_modelView >= 0) Rlgl.SetUniformMatrix(_modelView, Matrix4x4.Transpose(model * view));
+        if (_model >= 0) Rlgl.SetUniformMatrix(_model, Matrix4x4.Transpose(model));
         // Normals go by the inverse transpose; sent transposed, that is the inverse itself.
         if (_normal >= 0) Rlgl.SetUniformMatrix(_normal, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
         foreach (var part in mesh.Parts)

@@ -90,6 +90,12 @@ public sealed class UIText : UIElement
 public sealed class UIImage : UIElement
 {
     public Sprite? sprite { get; set; }
+
+    /// <summary>
+    /// When set, picks the picture drawn for <see cref="sprite"/> in the image's rectangle on the screen (in pixels):
+    /// e.g. the same picture painted at that size. The sprite itself stays as it was set.
+    /// </summary>
+    public Func<Sprite, Rect, Sprite>? shownAs { get; set; }
 }
 
 /// <summary>Turns the overlay and UI elements of the scene into draw commands, in their order.</summary>
@@ -154,7 +160,10 @@ internal sealed class OverlayPainter
         {
             var r = e.ScreenRect(screen);
             if (e is UIImage img && img.sprite != null)
-                into.Add(new DrawCommand(DrawKind.Picture, r, full, img.color, img.sprite.texture, img.sprite.rect));
+            {
+                var shown = img.shownAs?.Invoke(img.sprite, r) ?? img.sprite;
+                into.Add(new DrawCommand(DrawKind.Picture, r, full, img.color, shown.texture, shown.rect));
+            }
             else if (e is UIText txt && !string.IsNullOrEmpty(txt.text))
                 into.Add(new DrawCommand(DrawKind.Text, r, full, txt.color, null, null, txt.Shown(r, txt.fontSize * scale, txt.bold ? runtime.GUI.MeasureBoldText ?? runtime.GUI.MeasureText : runtime.GUI.MeasureText),
                     txt.fontSize * scale, txt.alignment, txt.bold));

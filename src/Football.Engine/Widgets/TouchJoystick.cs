@@ -76,6 +76,18 @@ public sealed class TouchJoystick : Behaviour
         }
     }
 
+    /// <summary>
+    /// Where the knob is drawn in <paramref name="area"/>: <see cref="knobScale"/> of its size, moved with the deflection
+    /// no further than keeps it inside the ring, however far towards the screen's edge the finger goes.
+    /// </summary>
+    public Rect KnobRect(Rect area)
+    {
+        float k = Math.Clamp(knobScale, 0f, 1f);
+        float travel = Radius(area) * (1f - k);
+        var c = area.center + new Vector2(position.X, -position.Y) * travel;
+        return new Rect(c.X - area.width * k / 2, c.Y - area.height * k / 2, area.width * k, area.height * k);
+    }
+
     private static float Radius(Rect r) => MathF.Max(1f, MathF.Min(r.width, r.height) / 2);
 
     protected internal override void Update()
@@ -127,11 +139,7 @@ public sealed class TouchJoystick : Behaviour
         if (!drawOnScreen || !GUI.Painted) return;
         var area = Area;
         GUI.DrawTexture(area, backgroundTexture ?? DefaultBackgroundTexture);
-        var p = transform.position;
-        var inset = pixelInset.Offset(p.X * Screen.width, -p.Y * Screen.height);
-        float k = Math.Clamp(knobScale, 0f, 1f);
-        var c = inset.center;
-        var knob = new Rect(c.X - inset.width * k / 2, c.Y - inset.height * k / 2, inset.width * k, inset.height * k);
+        var knob = KnobRect(area);
         GUI.DrawTexture(knob, knobTexture ?? DefaultKnobTexture);
     }
 }

@@ -9,7 +9,7 @@ namespace Football.Game.Broadcast;
 /// <summary>
 /// The radar at the bottom centre of the match screen: the pitch from above (see <see cref="RadarMap"/>, turned as
 /// the match camera looks) with every player as a dot in his kit's shirt colour, the steered player ringed and the
-/// ball as a white dot on top. The R key hides and shows it; the choice is kept in the preferences ("RadarShown",
+/// ball as a magenta dot on top (white would vanish among a white team's dots). The R key hides and shows it; the choice is kept in the preferences ("RadarShown",
 /// shown unless set to 0). It is off the screen whenever <see cref="BroadcastOverlay"/> says so.
 /// </summary>
 public class RadarSystem : Behaviour
@@ -22,6 +22,9 @@ public class RadarSystem : Behaviour
     public const float SteeredRing = 14f;
 
     private static readonly Color RingColour = new(1f, 0.88f, 0.2f);
+
+    /// <summary>The ball's dot: a colour no team's or keeper's shirt comes near, so it never hides among the dots.</summary>
+    public static readonly Color BallColour = new(1f, 0f, 1f);
 
     /// <summary>Scene-authored: the match camera whose facing turns the radar.</summary>
     public Camera? matchCamera;
@@ -72,7 +75,7 @@ public class RadarSystem : Behaviour
         }
         if (ball != null && !ball.gameObject.IsDestroyed)
         {
-            gui.color = Color.white;
+            gui.color = BallColour;
             gui.DrawTexture(Around(map.ToScreen(ball.position), BallDot * u), dot);
         }
         gui.color = Color.white;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game.Frontend;
-using Football.Game.Match;
 
 namespace Football.Game.Broadcast;
 
@@ -45,7 +43,7 @@ public class joyStickTextControler : Behaviour
         bool pushed = _widget.pixelInset.x != joyStickPosition;
         ShowPictures(pushed ? 2 : 0);
 
-        bool hide = PauseController.isPaused || InitGame.halfComplete || InitGame.matchcomplete || InstantReplay.HidesControls(replay);
+        bool hide = MatchControls.PutAway(replay);
         float y = transform.position.Y;
         if (hide)
         {

@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Content.Teams;
 using Football.Game.Content.Texts;
 using Football.Game.Match;
 
@@ -33,6 +34,9 @@ public class KickOffController : Behaviour
     // Scene-authored, by team index: high-detail kit pictures, and kit pictures.
     public Texture2D?[] cloths = [];
     public Texture2D?[] FinalTeamCloths = [];
+    // Scene-authored, by team index: the away kits' high-detail pictures and kit pictures.
+    public Texture2D?[] awayCloths = [];
+    public Texture2D?[] AwayTeamCloths = [];
 
     public const string StartLog = "Kick off scene Team 1 Index === ";
     public const string StartLogTeam2 = "  Team 2 Index =====  ";
@@ -59,12 +63,16 @@ public class KickOffController : Behaviour
         if (SceneManager.ActiveSceneName == SceneNames.KickOff)
         {
             var gm = GameManager.SharedObject();
+            // The opponent as the match will dress it: its away kit when the home kits clash.
+            bool away = KitChoice.OpponentInAway(user, opponent);
             gm.playerTeamHDTexture = TeamEntry.At(cloths, user, this, nameof(cloths));
-            gm.opponentTeamHDTexture = TeamEntry.At(cloths, opponent, this, nameof(cloths));
+            gm.opponentTeamHDTexture = away ? TeamEntry.At(awayCloths, opponent, this, nameof(awayCloths)) : TeamEntry.At(cloths, opponent, this, nameof(cloths));
             if (Team1HDMaterial != null) Team1HDMaterial.mainTexture = gm.playerTeamHDTexture;
             if (Team2HDMaterial != null) Team2HDMaterial.mainTexture = gm.opponentTeamHDTexture;
             gm.playerTeamTexture = TeamEntry.At(FinalTeamCloths, user, this, nameof(FinalTeamCloths));
-            gm.opponentTeamTexture = TeamEntry.At(FinalTeamCloths, opponent, this, nameof(FinalTeamCloths));
+            gm.opponentTeamTexture = away
+                ? TeamEntry.At(AwayTeamCloths, opponent, this, nameof(AwayTeamCloths))
+                : TeamEntry.At(FinalTeamCloths, opponent, this, nameof(FinalTeamCloths));
         }
         ShowCaptions();
     }

@@ -3,7 +3,6 @@ using Football.Engine;
 using Football.Game.Broadcast;
 using Football.Game.Content.Buttons;
 using Football.Game.Content.Texts;
-using Football.Game.Frontend;
 using static Football.Game.Content.Clips.ClipNames;
 
 namespace Football.Game.Match;
@@ -25,7 +24,7 @@ public partial class Player
     {
         TakeLanguagePictures();
         // The rest only draws (the buttons answer touches in Update): skipped when no window paints it.
-        if (!GUI.Painted || PauseController.isPaused || HalfOver || !Match.IsGameReady) return;
+        if (!GUI.Painted || MatchControls.PutAway(replay) || !Match.IsGameReady) return;
         LayOutButtons();
         float w = Screen.width, h = Screen.height;
         if (HasTheBall())

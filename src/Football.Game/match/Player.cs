@@ -86,9 +86,13 @@ public partial class Player : FootballerBehaviour
     /// <summary>The values in which this behaviour and its variant differ.</summary>
     private protected virtual PlayerTuning Tuning => PlayerTuning.Player;
 
+    /// <summary>The match's instant replay, looked up at start: the buttons are put away while it plays.</summary>
+    public InstantReplay? replay;
+
     protected override void Start()
     {
         ode = Find(MainCameraName)?.GetComponent<OtherDialoguesActive>();
+        replay ??= FindObjectOfType<InstantReplay>();
         lastTackleTime = Time.time;
         GUILang = Find(GUIButtonLanguage.ObjectName)?.GetComponent<GUIButtonLanguage>();
         if (GUILang == null && Tuning.LanguagePictures)

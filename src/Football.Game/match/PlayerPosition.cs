@@ -39,6 +39,8 @@ public class PlayerPosition : Behaviour
     public Vector3 dir;
     public GameObject? ball;
     public GUIButtonLanguage? GUILang;
+    /// <summary>The match's instant replay, looked up at start: the kick-off button waits out a replay.</summary>
+    public InstantReplay? replay;
 
     private readonly GUIStyle _keyLabelStyle = Player.NewKeyLabelStyle();
     private bool _started;
@@ -71,6 +73,7 @@ public class PlayerPosition : Behaviour
         if (InitialPositonTransform != null) InitialPosition = InitialPositonTransform.position;
         if (SecondaryPositonTransform != null) SecondaryPosition = SecondaryPositonTransform.position;
         GUILang = Find(GUIButtonLanguage.ObjectName)?.GetComponent<GUIButtonLanguage>();
+        replay ??= FindObjectOfType<InstantReplay>();
         if (ball == null) Debug.LogWarning($"PlayerPosition on '{name}': no scene object tagged \"{Player.BallTag}\"; there is no kick-off.");
 
         if (PlayerTurn)
@@ -92,7 +95,7 @@ public class PlayerPosition : Behaviour
     {
         if (GUILang != null && !GUILang.IsDestroyed)
             passButtonStyle.normalBackground = LanguageSlot.Pick(GUILang.passTex, LanguageSlot.Current(PlayerPrefs));
-        if (PauseController.isPaused || !PlayerTurn || GameManager.SharedObject().IsGameReady) return;
+        if (MatchControls.PutAway(replay) || !PlayerTurn || GameManager.SharedObject().IsGameReady) return;
         if (ball == null || ball.IsDestroyed || Vector3.Distance(transform.position, ball.transform.position) >= ButtonReach) return;
         if (!KickOffDue()) return;
 

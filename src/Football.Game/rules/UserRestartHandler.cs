@@ -25,6 +25,8 @@ public abstract class UserRestartHandler : RestartHandler<Player>
     public Rect passButtonRect;
     /// <summary>The per-language button pictures, found at start on "GUILangBtn".</summary>
     public GUIButtonLanguage? GUILang;
+    /// <summary>The match's instant replay, looked up at start: the button is put away while it plays.</summary>
+    public InstantReplay? replay;
     /// <summary>
     /// Scene-authored: the "Single Joystick". Its object waits switched off until the taker aims, and a lookup by
     /// name only sees active objects, so the scene hands it over.
@@ -45,6 +47,7 @@ public abstract class UserRestartHandler : RestartHandler<Player>
     {
         base.Start();
         GUILang = Find(GUIButtonLanguage.ObjectName)?.GetComponent<GUIButtonLanguage>();
+        replay ??= FindObjectOfType<InstantReplay>();
         if (GUILang == null)
             Warn("lang", $"{Who}: no {GUIButtonLanguage.ObjectName} with button pictures; the pass button keeps its own picture.");
         LayOutButton();
@@ -125,7 +128,7 @@ public abstract class UserRestartHandler : RestartHandler<Player>
             passButton = passButtonSel = LanguageSlot.Pick(GUILang.passTex, LanguageSlot.Current(PlayerPrefs));
 
         // 2. Nothing while paused, for anyone but the taker, or while the user's side does not take the restart.
-        if (!GUI.Painted || PauseController.isPaused || !IsTaker || !ShowsPassButton(Match)) return;
+        if (!GUI.Painted || MatchControls.PutAway(replay) || !IsTaker || !ShowsPassButton(Match)) return;
 
         // 3. The button, with its key in its corner.
         LayOutButton();

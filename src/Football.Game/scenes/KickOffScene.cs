@@ -36,6 +36,7 @@ public static class KickOffScene
             MenuScreen.Card(runtime, new Rect(side.Centre - 0.21f, 0.16f, 0.42f, 0.63f));
             var flag = MenuScreen.Framed(runtime, side.Id + "Flag", MenuScreen.Centred(side.Centre, 0.2f, 0.25f, 1.5f), MenuScreen.Frame);
             flag.sprite = TeamPictures.FlagSprites[((side.Team % TeamTable.Count) + TeamTable.Count) % TeamTable.Count];
+            FlagAtShownSize.On(flag);
             if (side.Opponent) flag.gameObject.AddComponent<flag2script>();
             else flag.gameObject.AddComponent<flag1script>();
             var caption = TeamSelectionScreen.Caption(runtime, side.Id + "Name", new Rect(side.Centre - 0.21f, 0.475f, 0.42f, 0.09f), 38);

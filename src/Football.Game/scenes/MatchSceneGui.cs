@@ -151,5 +151,6 @@ public static class MatchSceneGui
         image.anchorRect = rect;
         image.sortOrder = 101;
         image.raycastTarget = false;
+        FlagAtShownSize.On(image);
     }
 }

@@ -1,5 +1,4 @@
 using Football.Engine;
-using Football.Game.Content.Figures;
 using Football.Game.Content.Teams;
 using Football.Game.Frontend;
 
@@ -14,10 +13,6 @@ public static class MatchSceneKits
 {
     public const string ContainerName = "ClothsContainer";
 
-    /// <summary>Every team's away kit picture, by team index (the home ones are <see cref="TeamPictures.Kits"/>).</summary>
-    private static readonly Lazy<Texture2D[]> AwayKits = new(() =>
-        Enumerable.Range(0, TeamTable.Count).Select(i => ShirtTexture.Create(TeamTable.At(i).Away, 10)).ToArray());
-
     internal static void Wire(Runtime runtime, MatchLayout layout)
     {
         // A scene dressed in kits of its own (no teams chosen) has no container, so its models keep their kits.
@@ -25,7 +20,7 @@ public static class MatchSceneKits
         {
             var container = new GameObject(runtime, ContainerName).AddComponent<ClothsContainer>();
             container.FinalCloths = TeamPictures.Kits.ToArray();
-            container.AwayCloths = AwayKits.Value;
+            container.AwayCloths = TeamPictures.AwayKits.ToArray();
             container.opponentInAwayKit = teams.OpponentInAway;
         }
 

@@ -35,7 +35,7 @@ public static class MatchTeams
             ComputerKit = opponentKit,
             UserKeeperKit = userKeeper,
             ComputerKeeperKit = opponentKeeper,
-            Teams = new MatchTeamsChoice(user, opponent, !ReferenceEquals(opponentKit, TeamTable.At(opponent).Home)),
+            Teams = new MatchTeamsChoice(user, opponent, KitChoice.OpponentInAway(user, opponent)),
         };
     }
 

@@ -27,6 +27,7 @@ internal static class TeamSelectionScreen
         MenuScreen.Card(runtime, new Rect(0.17f, 0.19f, 0.66f, side.Opponent ? 0.62f : 0.56f));
 
         var flag = MenuScreen.Framed(runtime, "Flag", MenuScreen.Centred(0.41f, 0.235f, 0.34f, 1.5f), MenuScreen.Frame);
+        FlagAtShownSize.On(flag);
         var kit = MenuScreen.Framed(runtime, "Kit", MenuScreen.Centred(0.67f, 0.235f, 0.34f, 1f), MenuScreen.Gold * 0.8f);
         if (side.Opponent)
         {
@@ -54,6 +55,7 @@ internal static class TeamSelectionScreen
             var small = MenuScreen.Framed(runtime, "YourFlag", MenuScreen.Centred(0.485f, 0.735f, 0.045f, 1.5f), MenuScreen.Frame, 0.003f);
             small.sprite = TeamPictures.FlagSprites[Wrap(TeamSelectionController.teamIndex)];
             small.gameObject.AddComponent<flag1script>();
+            FlagAtShownSize.On(small);
             var yours = Caption(runtime, "YourTeamName", new Rect(0.52f, 0.73f, 0.3f, 0.055f), 20);
             yours.alignment = TextAnchor.MiddleLeft;
             captions.playerTeam = yours;
@@ -96,6 +98,7 @@ internal static class KickOffCaptions
         var k = new GameObject(runtime, "KickOffController").AddComponent<KickOffController>();
         (k.enTeam, k.arTeam, k.frTeam) = (TeamTable.Names(LanguageSlot.English), TeamTable.Names(LanguageSlot.Arabic), TeamTable.Names(LanguageSlot.French));
         (k.cloths, k.FinalTeamCloths) = ([.. TeamPictures.HDKits], [.. TeamPictures.Kits]);
+        (k.awayCloths, k.AwayTeamCloths) = ([.. TeamPictures.AwayHDKits], [.. TeamPictures.AwayKits]);
         return k;
     }
 }

@@ -27,6 +27,8 @@ public static class CupScreens
     {
         var image = owner.CreateChild(name).AddComponent<UIImage>();
         (image.sprite, image.anchorRect, image.sortOrder, image.raycastTarget) = (sprite, at, order, hittable);
+        // A team's flag (the groups, the table, the fixtures) is painted at the size it is shown.
+        FlagAtShownSize.On(image);
         return image;
     }
 

@@ -62,7 +62,8 @@ public class VideoAdsController : Behaviour
                 break;
             default:
                 Debug.Log(NotInitializedLog + platform);
-                Debug.LogWarning(SelectPlatformWarning);
+                // On the desktop the player can do nothing about it: the log file keeps it, the console does not show it.
+                Debug.LogWarningToFile(SelectPlatformWarning);
                 break;
         }
     }

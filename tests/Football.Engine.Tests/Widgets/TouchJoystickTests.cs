@@ -181,6 +181,36 @@ public sealed class TouchJoystickTests
         Assert.Equal([background, knob], _rt.GUI.Commands.Select(d => d.Texture));
     }
 
+    // Screens of a desktop window, a small one and a phone held upright; fingers dragged to every edge and corner.
+    public static TheoryData<int, int> Screens => new() { { 800, 600 }, { 1280, 720 }, { 480, 320 }, { 720, 1280 } };
+
+    [Theory, MemberData(nameof(Screens))]
+    public void The_knob_stays_inside_its_ring_and_on_the_screen_with_the_finger_at_every_edge(int width, int height)
+    {
+        _rt.Screen.width = width;
+        _rt.Screen.height = height;
+        _stick.enabled = false;
+        var stick = _rt.Object("Sized Joystick").AddComponent<TouchJoystick>();
+        _rt.Step(Frame);
+        var area = stick.Area;
+        var first = area.center;
+        (float X, float Y)[] edges = [(0, first.Y), (width - 1, first.Y), (first.X, 0), (first.X, height - 1), (0, 0), (width - 1, 0), (0, height - 1), (width - 1, height - 1)];
+        foreach (var (x, y) in edges)
+        {
+            _rt.Input.SetTouch(5, new Vector2(first.X, height - first.Y));
+            _rt.Step(Frame);
+            _rt.Input.SetTouch(5, new Vector2(x, height - y));
+            _rt.Step(Frame);
+            Assert.True(stick.position.Length() > 0.9f, $"a finger at ({x}, {y}) pushes the stick fully");
+            var knob = Assert.Single(_rt.GUI.Commands, c => c.Texture == TouchJoystick.DefaultKnobTexture).Rect;
+            float ring = area.width / 2, reach = Vector2.Distance(knob.center, area.center) + knob.width / 2;
+            Assert.True(reach <= ring + 0.01f, $"the knob reaches {reach} px from the middle, the ring {ring}, finger at ({x}, {y})");
+            Assert.True(knob.x >= 0 && knob.y >= 0 && knob.xMax <= width && knob.yMax <= height, $"the knob {knob} leaves the screen");
+            _rt.Input.ReleaseTouch(5);
+            _rt.Step(Frame);
+        }
+    }
+
     public static TheoryData<string> DefaultPictures => new() { "base", "knob" };
 
     [Theory, MemberData(nameof(DefaultPictures))]

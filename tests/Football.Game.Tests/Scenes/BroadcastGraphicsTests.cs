@@ -5,6 +5,7 @@ using Football.Game.Content;
 using Football.Game.Content.Buttons;
 using Football.Game.Content.Radar;
 using Football.Game.Content.Stadium;
+using Football.Game.Content.Teams;
 using Football.Game.Frontend;
 using Football.Game.Match;
 using Football.Game.Scenes;
@@ -186,7 +187,7 @@ public sealed class BroadcastGraphicsTests : IDisposable
         var commands = rt.GUI.Commands;
         var dots = commands.Where(c => c.Texture == RadarPictures.Dot).ToList();
         Assert.Equal(23, dots.Count); // 22 players and the ball, the ball last
-        Assert.Equal(Color.white, dots[^1].Color);
+        Assert.Equal(RadarSystem.BallColour, dots[^1].Color);
         var userShirt = layout.UserPlayers[0].Figure.Kit.Shirt with { a = 1 };
         var computerShirt = layout.ComputerPlayers[0].Figure.Kit.Shirt with { a = 1 };
         Assert.Equal(10, dots.Count(d => d.Color == userShirt));
@@ -195,6 +196,17 @@ public sealed class BroadcastGraphicsTests : IDisposable
         var steered = layout.UserPlayers[0].gameObject.GetComponent<Player>()!.ControllablePlayer();
         var at = Radar(rt).Map().ToScreen(steered.position);
         Assert.True(Vector2.Distance(at, new Vector2(ring.Rect.x + ring.Rect.width / 2, ring.Rect.y + ring.Rect.height / 2)) < 0.01f);
+    }
+
+    [Fact]
+    public void The_radars_ball_stands_apart_from_every_teams_and_keepers_dot_colour()
+    {
+        var shirts = Enumerable.Range(0, TeamTable.Count)
+            .SelectMany(i => new[] { (TeamTable.At(i).English + " home", TeamTable.At(i).Home.Shirt), (TeamTable.At(i).English + " away", TeamTable.At(i).Away.Shirt) })
+            .Concat(TeamKits.Keepers.Select(k => (k.Name, k.Shirt)));
+        foreach (var (kit, shirt) in shirts)
+            Assert.True(KitChoice.Distance(RadarSystem.BallColour, shirt with { a = 1 }) >= KitChoice.NearShirt,
+                $"the radar's ball is close to the dots of {kit} ({shirt})");
     }
 
     [Fact]

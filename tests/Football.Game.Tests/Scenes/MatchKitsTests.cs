@@ -57,6 +57,39 @@ public sealed class MatchKitsTests : IDisposable
 
     private static IEnumerable<GameObject> OpponentOutfield(Runtime rt) => rt.Components<OutfieldPlayer>().Select(p => p.gameObject);
 
+    /// <summary>The shirt colours the pre-match screen shows for the two teams: its two large kit pictures.</summary>
+    private static (Color User, Color Opponent, Texture2D? OpponentCloth) PreMatch(int user, int opponent)
+    {
+        OutfieldScene.ResetStatics();
+        TeamSelectionController.teamIndex = user;
+        TeamSelectionController2.teamIndex = opponent;
+        var rt = new Runtime(seed: 3);
+        SceneCatalog.RegisterAll(rt);
+        rt.SceneManager.LoadNow(KickOffScene.Name);
+        rt.Step(Frame);
+        var k = KickOffController.Live(rt)!;
+        // Left of the shirt's middle, clear of the collar, the highlight and the flank shading.
+        static Color ShirtOf(Material? m) => m!.mainTexture!.GetPixel(48, 64);
+        return (ShirtOf(k.Team1HDMaterial), ShirtOf(k.Team2HDMaterial), GameManager.SharedObject().opponentTeamTexture);
+    }
+
+    // Morocco and Egypt, both red at home; white against white; yellow against yellow; and pairs without a clash.
+    public static TheoryData<int, int> PreMatchPairs => new() { { 24, 25 }, { 25, 24 }, { 4, 30 }, { 0, 3 }, { 10, 9 }, { 31, 5 } };
+
+    [Theory]
+    [MemberData(nameof(PreMatchPairs))]
+    public void The_pre_match_screen_shows_the_kits_the_match_dresses_both_teams_in(int user, int opponent)
+    {
+        var shown = PreMatch(user, opponent);
+        Assert.True(KitChoice.Distance(shown.User, shown.Opponent) >= KitChoice.ShirtClash,
+            $"the pre-match screen shows two alike shirts: {shown.User} and {shown.Opponent}");
+
+        var rt = Match(user, opponent);
+        Near(Shirt(UserOutfield(rt).First()), shown.User, "the user's team");
+        Near(Shirt(OpponentOutfield(rt).First()), shown.Opponent, "the opponent");
+        Assert.Same(ClothsContainer.Live(rt)!.OpponentCloth, shown.OpponentCloth);
+    }
+
     public static TheoryData<int, int> Pairs => new() { { 0, 4 }, { 10, 9 }, { 0, 0 }, { 9, 9 }, { 31, 5 } };
 
     [Theory]

@@ -17,6 +17,7 @@ public sealed class VideoAdsControllerTests
         Assert.Equal(LogLevel.Info, info.Level);
         Assert.Equal(VideoAdsController.NotInitializedLog + platform, info.Text);
         Assert.Equal([VideoAdsController.SelectPlatformWarning], s.Warnings().Select(w => w.Text));
+        Assert.True(s.Warnings().Single().FileOnly, "the platform warning is for the log file alone");
         Assert.False(s.House.IsInitialized);
 
         s.Controller.ShowVideoInterstitialAds();

@@ -26,10 +26,11 @@ public static class Lighting
     public const float TowerHeight = 34f;
 
     /// <summary>
-    /// The strength of one floodlight. The four shine from the corners, so on the grass they add up to a light
-    /// from above a little brighter than the day's sun, and a standing player is lit from every side.
+    /// One floodlight: its strength, and its reach (the distance at which its light has fallen to half). Each lights
+    /// the grass from its corner, brightest under its tower and fading towards the middle and the other towers, so the
+    /// floodlit pitch stays darker than the sunlit one; a standing player is lit from every side.
     /// </summary>
-    public const float FloodlightIntensity = 0.34f;
+    public const float FloodlightIntensity = 1.25f, FloodlightReach = 60f;
 
     public static SkyMaterial Sky(PitchLook look) =>
         new($"{look.Name} sky", look.SkyTop, look.SkyHorizon, look.SkyGround) { stars = look.Stars, ambientColor = look.Ambient };
@@ -62,7 +63,7 @@ public static class Lighting
             l.type = LightType.Spot;
             l.color = night.LampColour;
             l.intensity = FloodlightIntensity;
-            l.range = 160f;
+            l.range = FloodlightReach;
             floods.Add(l);
         }
         var lampMaterial = Lamps(runtime, nightRig, "FloodlightLamps", lamps, night.LampColour);

@@ -28,6 +28,10 @@ public static class KitChoice
         return (m.User, m.Opponent);
     }
 
+    /// <summary>True when the opponent plays the user's team in its away kit: the pre-match screen and the match both ask this.</summary>
+    public static bool OpponentInAway(int userTeam, int opponentTeam) =>
+        !ReferenceEquals(Match(userTeam, opponentTeam).Opponent, TeamTable.At(opponentTeam).Home);
+
     public static MatchKits Match(int userTeam, int opponentTeam)
     {
         var user = TeamTable.At(userTeam);

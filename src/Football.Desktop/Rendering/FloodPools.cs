@@ -1,0 +1,52 @@
+using System.Numerics;
+using Football.Engine;
+using Light = Football.Engine.Light;
+
+namespace Football.Desktop;
+
+/// <summary>
+/// The floodlights at night as lamps of their own: each switched-on spot light shines from where it stands (raylib
+/// frame), its light falling off with the distance (half as strong at its <see cref="Light.range"/>), so the pitch is
+/// brighter under the towers and darker between them. By day there are none and the sun alone is the key light.
+/// </summary>
+internal readonly record struct FloodPools(Vector3 Lamp0, Vector3 Lamp1, Vector3 Lamp2, Vector3 Lamp3, Vector3 Colour, float Reach)
+{
+    public const int Count = 4;
+
+    public static readonly FloodPools None = new(default, default, default, default, Vector3.Zero, 1f);
+
+    public bool On => Colour != Vector3.Zero;
+
+    public Vector3 this[int i] => i switch { 0 => Lamp0, 1 => Lamp1, 2 => Lamp2, _ => Lamp3 };
+
+    /// <summary>The first four switched-on spot lights of the scene; none when there are fewer than four.</summary>
+    public static FloodPools Of(Runtime runtime)
+    {
+        Span<Vector3> at = stackalloc Vector3[Count];
+        int n = 0;
+        var colour = Vector3.Zero;
+        float reach = 1f;
+        foreach (var l in runtime.Components<Light>())
+        {
+            if (l.type != LightType.Spot || !l.isActiveAndEnabled || n == Count) continue;
+            at[n++] = WorldFrame.ToRaylib(l.transform.position);
+            colour = RaylibColors.Rgb(l.color) * Math.Max(0f, l.intensity);
+            reach = Math.Max(1f, l.range);
+        }
+        return n < Count ? None : new FloodPools(at[0], at[1], at[2], at[3], colour, reach);
+    }
+
+    /// <summary>What the lamps give a surface at <paramref name="point"/> facing <paramref name="normal"/> (as the surface program works it out).</summary>
+    public Vector3 At(Vector3 point, Vector3 normal)
+    {
+        if (!On) return Vector3.Zero;
+        float pool = 0f;
+        for (int i = 0; i < Count; i++)
+        {
+            var to = this[i] - point;
+            float d2 = to.LengthSquared();
+            pool += Math.Max(Vector3.Dot(normal, to) / MathF.Sqrt(d2), 0f) / (1f + d2 / (Reach * Reach));
+        }
+        return Colour * pool;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Football.Game.Content.Stadium;
+
+namespace Football.Desktop.Tests.Rendering;
+
+/// <summary>The floodlights' table at night: the pitch lit by the four towers, brightest under them, darker than by day.</summary>
+public sealed class FloodPoolsTests
+{
+    private static readonly FloodPools Night = new(
+        Lamp(0), Lamp(1), Lamp(2), Lamp(3), new Vector3(Lighting.FloodlightIntensity), Lighting.FloodlightReach);
+
+    private static Vector3 Lamp(int i) => WorldFrame.ToRaylib(Lighting.LampHead(Lighting.TowerFeet[i]));
+
+    /// <summary>The light on the grass at a pitch point (world frame, metres).</summary>
+    private static float Grass(float x, float z) => Night.At(WorldFrame.ToRaylib(new Vector3(x, 0, z)), Vector3.UnitY).X;
+
+    public static TheoryData<string, float, float> Between => new()
+    {
+        { "the centre spot", 0, 0 }, { "the middle of a touch line", 0, PitchDimensions.HalfWidth },
+        { "the middle of a goal line", PitchDimensions.HalfLength, 0 },
+    };
+
+    [Theory, MemberData(nameof(Between))]
+    public void Each_corner_under_a_tower_is_brighter_than_the_pitch_between_the_towers(string where, float x, float z)
+    {
+        float between = Grass(x, z);
+        foreach (var foot in Lighting.TowerFeet)
+        {
+            float corner = Grass(MathF.Sign(foot.X) * PitchDimensions.HalfLength, MathF.Sign(foot.Z) * PitchDimensions.HalfWidth);
+            Assert.True(corner > between * 1.3f, $"the corner by the tower at {foot} gets {corner}, {where} {between}");
+        }
+    }
+
+    [Fact]
+    public void The_floodlit_pitch_is_lit_everywhere_but_less_than_the_sunlit_one()
+    {
+        var day = PitchLook.Day;
+        // The sun from its height on flat grass, and the sky's light.
+        float sun = day.SunIntensity * MathF.Sin(day.SunEuler.X * MathF.PI / 180f) + day.Ambient.g;
+        float sum = 0;
+        int n = 0;
+        for (float x = -PitchDimensions.HalfLength; x <= PitchDimensions.HalfLength; x += 5)
+        for (float z = -PitchDimensions.HalfWidth; z <= PitchDimensions.HalfWidth; z += 5)
+        {
+            float night = Grass(x, z) + PitchLook.Night.Ambient.g;
+            // Even under a tower no brighter than the sun, nowhere dark.
+            Assert.True(night >= 0.35f && night <= sun, $"the grass at ({x}, {z}) gets {night} by night, {sun} by day");
+            (sum, n) = (sum + night, n + 1);
+        }
+        Assert.True(sum / n < 0.75f * sun, $"the floodlit pitch gets {sum / n} on average, the sunlit one {sun}");
+    }
+
+    [Fact]
+    public void By_day_there_are_no_pools()
+    {
+        Assert.False(FloodPools.None.On);
+        Assert.Equal(Vector3.Zero, FloodPools.None.At(Vector3.Zero, Vector3.UnitY));
+        Assert.True(Night.On);
+    }
+}
