@@ -17,7 +17,9 @@ cd /
 last="$("$dir/football/Football" --headless --bot --quick-half --mode quick --team 3 --opponent 7 --data-dir "$dir/data" | tail -n 1)"
 printf '%s\n' "$last" | grep -Eq '^quick match: [0-9]+-[0-9]+$' || { echo "package-check: the bot's match ended with '$last'" >&2; exit 1; }
 echo "package-check: unpacked Linux program: $last"
-xvfb-run -a -s "-screen 0 1280x720x24" "$dir/football/Football" --frames 120 --data-dir "$dir/data2" --screenshot "$dir/shot.png"
+# xvfb-run -a can lose the race for a free display to another X server starting at the same moment: once more.
+window=(xvfb-run -a -s "-screen 0 1280x720x24" "$dir/football/Football" --frames 120 --data-dir "$dir/data2" --screenshot "$dir/shot.png")
+"${window[@]}" || "${window[@]}"
 python3 "$here/.ci/pngcheck.py" "$dir/shot.png"
 python3 - "$out/football-win-x64.zip" <<'PY'
 import struct, sys, zipfile
