@@ -54,6 +54,18 @@ public sealed record MatchLevel
     public required float TackleKnocksLoose { get; init; }
     /// <summary>Shots only from within this distance of the goal (metres; 0: the roles' own shot zones).</summary>
     public required float ShotRange { get; init; }
+    /// <summary>Factor on the pressers' running speed (their run against the role's chase).</summary>
+    public required float PressRunFactor { get; init; }
+    /// <summary>The shape's width: factor on each player's home z and the largest |z| (metres), in possession.</summary>
+    public required (float Factor, float Max) WidthInPossession { get; init; }
+    /// <summary>The same without the ball: a narrower, compact shape.</summary>
+    public required (float Factor, float Max) WidthWithoutBall { get; init; }
+    /// <summary>A holder with a user player this near lays the ball off to any open team-mate at once (metres; 0: never).</summary>
+    public required float LayOffRange { get; init; }
+    /// <summary>A holder with nobody open ahead passes sideways or back after this many seconds (0: never).</summary>
+    public required float CirculateAfter { get; init; }
+    /// <summary>A pressed defender with nobody open clears the ball long towards the near wing.</summary>
+    public required bool ClearsUnderPressure { get; init; }
 
     // The keeper.
     /// <summary>The computer keeper's running speed (metres per second).</summary>
@@ -87,6 +99,12 @@ public sealed record MatchLevel
         BackLineFollowsBall = false,
         MarksRunners = false,
         ShotRange = 0f,
+        PressRunFactor = 0.95f,
+        WidthInPossession = (1f, 33f),
+        WidthWithoutBall = (0.8f, 33f),
+        LayOffRange = 0f,
+        CirculateAfter = 0f,
+        ClearsUnderPressure = false,
         TackleSuccess = 1f,
         TackleKnocksLoose = 0f,
         KeeperRunSpeed = GolieProfile.RunSpeed,
@@ -128,6 +146,12 @@ public sealed record MatchLevel
         BackLineFollowsBall = true,
         MarksRunners = true,
         ShotRange = 24f,
+        PressRunFactor = 0.95f,
+        WidthInPossession = (1f, 33f),
+        WidthWithoutBall = (0.8f, 33f),
+        LayOffRange = 0f,
+        CirculateAfter = 0f,
+        ClearsUnderPressure = false,
         TackleSuccess = 0.35f,
         TackleKnocksLoose = 0.6f,
         KeeperRunSpeed = 6.5f,
