@@ -53,7 +53,8 @@ for level, rows in matches.items():
           f"(bot {mean(rows, g('corners_u')):.1f}, computer {mean(rows, g('corners_c')):.1f}); goal kicks {mean(rows, g('goalkicks')):.1f}")
     print(f"  keepers' catches: bot's keeper {mean(rows, g('saves_u')):.1f}, computer's {mean(rows, g('saves_c')):.1f}")
     if "spread_x" in rows[0]:
-        print(f"  balls >10 m out for >2 s {sum(r['long_out'] for r in rows):.0f}; struck with nobody holding {sum(r['unheld_strikes'] for r in rows):.0f}")
+        print(f"  balls >10 m out for >2 s {sum(r['long_out'] for r in rows):.0f}; struck with nobody holding {sum(r['unheld_strikes'] for r in rows):.0f}; "
+              f"the ball's widest in live play {mean(rows, g('widest')):.1f} m from the centre line on average")
         print(f"  spread: all outfield players {mean(rows, g('spread_x')):.1f} x {mean(rows, g('spread_z')):.1f} m, "
               f"computer's {mean(rows, g('spread_cx')):.1f} x {mean(rows, g('spread_cz')):.1f} m, "
               f"the user's {mean(rows, g('spread_ux')):.1f} x {mean(rows, g('spread_uz')):.1f} m; "

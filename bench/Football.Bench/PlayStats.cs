@@ -24,7 +24,7 @@ public sealed class PlayStats
     private Transform? _owner;
     private int _passBy = -1;
     private bool _kicked, _pc, _oc, _pf, _of, _heldInHands, _wasLive;
-    private float _outFor, _lastSpeed;
+    private float _outFor, _lastSpeed, _widestLive;
     private int _sinceLive;
     private bool _longCounted;
     private readonly Dictionary<GolieKickBehaviour, bool> _kicks = new();
@@ -106,6 +106,8 @@ public sealed class PlayStats
         if (!far) _longCounted = false;
 
         if (live) LookAtPlayers(rt, p);
+        // The widest the ball goes in open play: not the first 2 s after a restart (a corner starts at the touch line).
+        if (live && _sinceLive > 120) _widestLive = MathF.Max(_widestLive, MathF.Abs(p.Z));
         _wasLive = live;
     }
 
@@ -163,6 +165,6 @@ public sealed class PlayStats
                FormattableString.Invariant($"shots_u={_shots[0]} shots_c={_shots[1]} passes_u={_passes[0]} passes_c={_passes[1]} completed_u={_completed[0]} completed_c={_completed[1]} ") +
                FormattableString.Invariant($"corners_u={_corners[0]} corners_c={_corners[1]} throwins_u={_throwIns[0]} throwins_c={_throwIns[1]} goalkicks={_goalKicks} ") +
                FormattableString.Invariant($"saves_u={_saves[0]} saves_c={_saves[1]} possession_u={_possession[0]} possession_c={_possession[1]} long_out={_longOut} unheld_strikes={_unheldStrikes} ") +
-               FormattableString.Invariant($"spread_cx={_spreadX / f:0.0} spread_cz={_spreadZ / f:0.0} spread_x={_allSpreadX / f:0.0} spread_z={_allSpreadZ / f:0.0} spread_ux={_userSpreadX / f:0.0} spread_uz={_userSpreadZ / f:0.0} near_ball={_nearBall / f:0.00} back_home={_backAtHome / f:0.000}");
+               FormattableString.Invariant($"spread_cx={_spreadX / f:0.0} spread_cz={_spreadZ / f:0.0} spread_x={_allSpreadX / f:0.0} spread_z={_allSpreadZ / f:0.0} spread_ux={_userSpreadX / f:0.0} spread_uz={_userSpreadZ / f:0.0} near_ball={_nearBall / f:0.00} back_home={_backAtHome / f:0.000} widest={_widestLive:0.0}");
     }
 }

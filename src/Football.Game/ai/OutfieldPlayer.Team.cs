@@ -116,6 +116,10 @@ public abstract partial class OutfieldPlayer
         }
     }
 
+    /// <summary>A defender on the ball in his own third with a user player near clears it, even straight after a tackle.</summary>
+    private bool ClearsNow() => Level.ClearsUnderPressure && Role == OutfieldRole.Defender && transform.position.X > OwnThirdX
+        && NearestOpponent(transform.position, MathF.Max(OutfieldRole.OpponentNear, Level.LayOffRange)) != null;
+
     /// <summary>On the ball: shoot from a shooting place, pass to an open team-mate ahead, or carry it on.</summary>
     private void TeamOnTheBall()
     {
@@ -131,6 +135,11 @@ public abstract partial class OutfieldPlayer
         }
         bool crowded = Level.LayOffRange > 0f && NearestOpponent(here, Level.LayOffRange) != null;
         float held = Now - _heldSince;
+        if (ClearsNow())
+        {
+            StartKick(TeamClearance());
+            return;
+        }
         bool mayPass = pressed || crowded || held > Level.HoldBeforePass;
         if (mayPass && OpenMate(ahead: true) is { } forward)
         {
@@ -144,7 +153,7 @@ public abstract partial class OutfieldPlayer
             StartKick(TeamPass(any));
             return;
         }
-        if (Level.ClearsUnderPressure && Role == OutfieldRole.Defender && (pressed || crowded))
+        if (Level.ClearsUnderPressure && crowded)
         {
             StartKick(TeamClearance());
             return;
@@ -166,7 +175,7 @@ public abstract partial class OutfieldPlayer
             float d = Vector3.Distance(here, p);
             if (d < 5f || d > Level.LongestPass || (ahead && gain < 3f)) continue;
             if (!Open(here, p)) continue;
-            float score = gain - 0.2f * d;
+            float score = gain - 0.2f * d + Level.WingPassBonus * MathF.Abs(p.Z) / PitchDimensions.HalfWidth;
             if (score > bestScore) (bestScore, best) = (score, m);
         }
         return best;
@@ -220,7 +229,9 @@ public abstract partial class OutfieldPlayer
         _heldSince = -1f;
     }
 
-    private const float ClearanceWing = 30f, ClearanceSpeed = 19f;
+    private const float ClearanceWing = 42f, ClearanceSpeed = 19f;
+    /// <summary>The own third: beyond this x, nearer the own goal.</summary>
+    private const float OwnThirdX = PitchDimensions.HalfLength / 3f;
 
     /// <summary>A shot at the goal, aimed inside a post.</summary>
     private IEnumerator TeamShot()
