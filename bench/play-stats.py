@@ -47,14 +47,16 @@ for level, rows in matches.items():
     print(f"  shots bot {mean(rows, g('shots_u')):.1f} computer {mean(rows, g('shots_c')):.1f}; "
           f"bot converts {100 * goals_u / max(1, shots_u):.0f} %")
     print(f"  computer passes {passes_c:.1f}, completed {completed_c:.1f} ({100 * completed_c / max(1e-9, passes_c):.0f} %); "
-          f"bot passes {passes_u:.1f}, completed {completed_u:.1f}")
+          f"bot passes {passes_u:.1f}, completed {completed_u:.1f}; possession bot {100 * mean(rows, g('possession_u')) / max(1e-9, mean(rows, lambda r: r.get('possession_u', 0) + r.get('possession_c', 0))):.0f} %")
     print(f"  throw-ins {mean(rows, lambda r: r['throwins_u'] + r['throwins_c']):.1f} (bot {mean(rows, g('throwins_u')):.1f}, "
           f"computer {mean(rows, g('throwins_c')):.1f}); corners {mean(rows, lambda r: r['corners_u'] + r['corners_c']):.1f} "
           f"(bot {mean(rows, g('corners_u')):.1f}, computer {mean(rows, g('corners_c')):.1f}); goal kicks {mean(rows, g('goalkicks')):.1f}")
     print(f"  keepers' catches: bot's keeper {mean(rows, g('saves_u')):.1f}, computer's {mean(rows, g('saves_c')):.1f}")
     if "spread_x" in rows[0]:
-        print(f"  balls >10 m out for >2 s {sum(r['long_out'] for r in rows):.0f}; struck with nobody holding {sum(r['unheld_strikes'] for r in rows):.0f}")
+        print(f"  balls >10 m out for >2 s {sum(r['long_out'] for r in rows):.0f}; struck with nobody holding {sum(r['unheld_strikes'] for r in rows):.0f}; "
+              f"the ball's widest in live play {mean(rows, g('widest')):.1f} m from the centre line on average")
         print(f"  spread: all outfield players {mean(rows, g('spread_x')):.1f} x {mean(rows, g('spread_z')):.1f} m, "
-              f"computer's {mean(rows, g('spread_cx')):.1f} x {mean(rows, g('spread_cz')):.1f} m; "
+              f"computer's {mean(rows, g('spread_cx')):.1f} x {mean(rows, g('spread_cz')):.1f} m, "
+              f"the user's {mean(rows, g('spread_ux')):.1f} x {mean(rows, g('spread_uz')):.1f} m; "
               f"outfield players within 10 m of the ball {mean(rows, g('near_ball')):.2f}; "
               f"computer back four all at home {100 * mean(rows, g('back_home')):.0f} % of live play")

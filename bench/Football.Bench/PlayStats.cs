@@ -19,12 +19,12 @@ public sealed class PlayStats
     private readonly int[] _shots = new int[2], _passes = new int[2], _completed = new int[2], _corners = new int[2],
         _throwIns = new int[2], _saves = new int[2], _possession = new int[2];
     private int _goalKicks, _longOut, _unheldStrikes, _liveFrames, _backAtHome;
-    private double _spreadX, _spreadZ, _allSpreadX, _allSpreadZ, _nearBall;
+    private double _spreadX, _spreadZ, _allSpreadX, _allSpreadZ, _userSpreadX, _userSpreadZ, _nearBall;
 
     private Transform? _owner;
     private int _passBy = -1;
     private bool _kicked, _pc, _oc, _pf, _of, _heldInHands, _wasLive;
-    private float _outFor, _lastSpeed;
+    private float _outFor, _lastSpeed, _widestLive;
     private int _sinceLive;
     private bool _longCounted;
     private readonly Dictionary<GolieKickBehaviour, bool> _kicks = new();
@@ -106,6 +106,8 @@ public sealed class PlayStats
         if (!far) _longCounted = false;
 
         if (live) LookAtPlayers(rt, p);
+        // The widest the ball goes in open play: not the first 2 s after a restart (a corner starts at the touch line).
+        if (live && _sinceLive > 120) _widestLive = MathF.Max(_widestLive, MathF.Abs(p.Z));
         _wasLive = live;
     }
 
@@ -127,11 +129,13 @@ public sealed class PlayStats
         _liveFrames++;
         float cMinX = float.MaxValue, cMaxX = float.MinValue, cMinZ = float.MaxValue, cMaxZ = float.MinValue;
         float aMinX = cMinX, aMaxX = cMaxX, aMinZ = cMinZ, aMaxZ = cMaxZ;
+        float uMinX = cMinX, uMaxX = cMaxX, uMinZ = cMinZ, uMaxZ = cMaxZ;
         int near = 0;
         bool allHome = true;
         void Take(Vector3 q, bool computer)
         {
             if (computer) { cMinX = MathF.Min(cMinX, q.X); cMaxX = MathF.Max(cMaxX, q.X); cMinZ = MathF.Min(cMinZ, q.Z); cMaxZ = MathF.Max(cMaxZ, q.Z); }
+            else { uMinX = MathF.Min(uMinX, q.X); uMaxX = MathF.Max(uMaxX, q.X); uMinZ = MathF.Min(uMinZ, q.Z); uMaxZ = MathF.Max(uMaxZ, q.Z); }
             aMinX = MathF.Min(aMinX, q.X); aMaxX = MathF.Max(aMaxX, q.X); aMinZ = MathF.Min(aMinZ, q.Z); aMaxZ = MathF.Max(aMaxZ, q.Z);
             if (Vector3.Distance(q with { Y = 0 }, ball with { Y = 0 }) < 10f) near++;
         }
@@ -149,6 +153,7 @@ public sealed class PlayStats
         foreach (var u in rt.Components<Player>()) if (!u.IsDestroyed) Take(u.transform.position, false);
         _spreadX += cMaxX - cMinX; _spreadZ += cMaxZ - cMinZ;
         _allSpreadX += aMaxX - aMinX; _allSpreadZ += aMaxZ - aMinZ;
+        _userSpreadX += uMaxX - uMinX; _userSpreadZ += uMaxZ - uMinZ;
         _nearBall += near;
         if (allHome) _backAtHome++;
     }
@@ -160,6 +165,6 @@ public sealed class PlayStats
                FormattableString.Invariant($"shots_u={_shots[0]} shots_c={_shots[1]} passes_u={_passes[0]} passes_c={_passes[1]} completed_u={_completed[0]} completed_c={_completed[1]} ") +
                FormattableString.Invariant($"corners_u={_corners[0]} corners_c={_corners[1]} throwins_u={_throwIns[0]} throwins_c={_throwIns[1]} goalkicks={_goalKicks} ") +
                FormattableString.Invariant($"saves_u={_saves[0]} saves_c={_saves[1]} possession_u={_possession[0]} possession_c={_possession[1]} long_out={_longOut} unheld_strikes={_unheldStrikes} ") +
-               FormattableString.Invariant($"spread_cx={_spreadX / f:0.0} spread_cz={_spreadZ / f:0.0} spread_x={_allSpreadX / f:0.0} spread_z={_allSpreadZ / f:0.0} near_ball={_nearBall / f:0.00} back_home={_backAtHome / f:0.000}");
+               FormattableString.Invariant($"spread_cx={_spreadX / f:0.0} spread_cz={_spreadZ / f:0.0} spread_x={_allSpreadX / f:0.0} spread_z={_allSpreadZ / f:0.0} spread_ux={_userSpreadX / f:0.0} spread_uz={_userSpreadZ / f:0.0} near_ball={_nearBall / f:0.00} back_home={_backAtHome / f:0.000} widest={_widestLive:0.0}");
     }
 }

@@ -54,6 +54,20 @@ public sealed record MatchLevel
     public required float TackleKnocksLoose { get; init; }
     /// <summary>Shots only from within this distance of the goal (metres; 0: the roles' own shot zones).</summary>
     public required float ShotRange { get; init; }
+    /// <summary>Factor on the pressers' running speed (their run against the role's chase).</summary>
+    public required float PressRunFactor { get; init; }
+    /// <summary>The shape's width: factor on each player's home z and the largest |z| (metres), in possession.</summary>
+    public required (float Factor, float Max) WidthInPossession { get; init; }
+    /// <summary>The same without the ball: a narrower, compact shape.</summary>
+    public required (float Factor, float Max) WidthWithoutBall { get; init; }
+    /// <summary>A holder with a user player this near lays the ball off to any open team-mate at once (metres; 0: never).</summary>
+    public required float LayOffRange { get; init; }
+    /// <summary>A holder with nobody open ahead passes sideways or back after this many seconds (0: never).</summary>
+    public required float CirculateAfter { get; init; }
+    /// <summary>A pressed defender in his own third clears the ball long towards the near wing, before any pass.</summary>
+    public required bool ClearsUnderPressure { get; init; }
+    /// <summary>A pass looks for a team-mate out wide: this much is added to the choice's score at the touch line (metres of gain).</summary>
+    public required float WingPassBonus { get; init; }
 
     // The keeper.
     /// <summary>The computer keeper's running speed (metres per second).</summary>
@@ -87,6 +101,13 @@ public sealed record MatchLevel
         BackLineFollowsBall = false,
         MarksRunners = false,
         ShotRange = 0f,
+        PressRunFactor = 0.95f,
+        WidthInPossession = (1f, 33f),
+        WidthWithoutBall = (0.8f, 33f),
+        LayOffRange = 0f,
+        CirculateAfter = 0f,
+        ClearsUnderPressure = false,
+        WingPassBonus = 0f,
         TackleSuccess = 1f,
         TackleKnocksLoose = 0f,
         KeeperRunSpeed = GolieProfile.RunSpeed,
@@ -116,26 +137,33 @@ public sealed record MatchLevel
         Index = 2,
         RunFactor = 1.1f,
         PickUpRange = 1.2f,
-        PassAimError = 3f,
+        PassAimError = 5f,
         ShotAimError = 4f,
         PassesWhenOpen = true,
-        OpenDistance = 5f,
+        OpenDistance = 4f,
         LongestPass = 30f,
-        HoldBeforePass = 0.4f,
+        HoldBeforePass = 0.25f,
         PassSpeed = 16f,
         ReceiversMove = true,
         Pressers = 2,
         BackLineFollowsBall = true,
         MarksRunners = true,
-        ShotRange = 24f,
-        TackleSuccess = 0.35f,
+        ShotRange = 29f,
+        PressRunFactor = 0.75f,
+        WidthInPossession = (1.5f, 36.5f),
+        WidthWithoutBall = (0.55f, 22f),
+        LayOffRange = 5f,
+        CirculateAfter = 2.5f,
+        ClearsUnderPressure = true,
+        WingPassBonus = 8f,
+        TackleSuccess = 0.25f,
         TackleKnocksLoose = 0.6f,
         KeeperRunSpeed = 6.5f,
         KeeperShotRange = 10f,
         KeeperDiveSpeed = 5f,
         KeeperNarrowsAngle = true,
-        KeeperSaveChance = 1f,
-        KeeperParryChance = 0.35f,
+        KeeperSaveChance = 0.8f,
+        KeeperParryChance = 0.7f,
     };
 
     /// <summary>The computer side plays as a team (<see cref="OutfieldPlayer"/>'s team play) rather than by its role rules.</summary>

@@ -88,7 +88,7 @@ public abstract partial class OutfieldPlayer
         if (KickUnderWay) { }
         else if (team)
         {
-            if (HasTheBall() && timeToPass < OutfieldRole.TackleWait - 1f) TeamOnTheBall();
+            if (HasTheBall() && (timeToPass < OutfieldRole.TackleWait - 1f || ClearsNow())) TeamOnTheBall();
             else if (!HasTheBall()) _heldSince = -1f;
         }
         else if (HasTheBall() && IsBallTaker() && OpponentNearBy() && timeToPass < 0f && (!role.PassNeedsReady || gm.IsGameReady))

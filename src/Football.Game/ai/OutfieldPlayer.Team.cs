@@ -41,7 +41,8 @@ public abstract partial class OutfieldPlayer
         float depth = Math.Clamp(ballDepth + (attacking ? attack : defending), min, max);
         if (Level.BackLineFollowsBall && Role == OutfieldRole.Defender && !attacking)
             depth = MathF.Min(depth, MathF.Max(min, ballDepth - 4f)); // never behind the ball's side of the line
-        float z = Math.Clamp(InitialPosition.Z * (attacking ? 1f : 0.8f) + ball.Z * 0.3f, -33f, 33f);
+        var (widthFactor, half) = attacking ? Level.WidthInPossession : Level.WidthWithoutBall;
+        float z = Math.Clamp(InitialPosition.Z * widthFactor + ball.Z * 0.3f, -half, half);
         return new Vector3(PitchDimensions.HalfLength - depth, transform.position.Y, z);
     }
 
@@ -75,7 +76,7 @@ public abstract partial class OutfieldPlayer
         else if (!attacking && Level.Pressers > 0 && IsPresser(b))
         {
             target = b;
-            factor = 0.95f;
+            factor = Level.PressRunFactor;
         }
         else
         {
@@ -115,6 +116,10 @@ public abstract partial class OutfieldPlayer
         }
     }
 
+    /// <summary>A defender on the ball in his own third with a user player near clears it, even straight after a tackle.</summary>
+    private bool ClearsNow() => Level.ClearsUnderPressure && Role == OutfieldRole.Defender && transform.position.X > OwnThirdX
+        && NearestOpponent(transform.position, MathF.Max(OutfieldRole.OpponentNear, Level.LayOffRange)) != null;
+
     /// <summary>On the ball: shoot from a shooting place, pass to an open team-mate ahead, or carry it on.</summary>
     private void TeamOnTheBall()
     {
@@ -128,15 +133,29 @@ public abstract partial class OutfieldPlayer
             StartKick(TeamShot());
             return;
         }
-        bool mayPass = pressed || Now - _heldSince > Level.HoldBeforePass;
+        bool crowded = Level.LayOffRange > 0f && NearestOpponent(here, Level.LayOffRange) != null;
+        float held = Now - _heldSince;
+        if (ClearsNow())
+        {
+            StartKick(TeamClearance());
+            return;
+        }
+        bool mayPass = pressed || crowded || held > Level.HoldBeforePass;
         if (mayPass && OpenMate(ahead: true) is { } forward)
         {
             StartKick(TeamPass(forward));
             return;
         }
-        if (pressed && timeToPass < 3.5f && OpenMate(ahead: false) is { } any)
+        bool layOff = crowded || (pressed && timeToPass < 3.5f);
+        bool circulate = Level.CirculateAfter > 0f && held > Level.CirculateAfter;
+        if ((layOff || circulate) && OpenMate(ahead: false) is { } any)
         {
             StartKick(TeamPass(any));
+            return;
+        }
+        if (Level.ClearsUnderPressure && crowded)
+        {
+            StartKick(TeamClearance());
             return;
         }
         MoveForGoal();
@@ -156,7 +175,7 @@ public abstract partial class OutfieldPlayer
             float d = Vector3.Distance(here, p);
             if (d < 5f || d > Level.LongestPass || (ahead && gain < 3f)) continue;
             if (!Open(here, p)) continue;
-            float score = gain - 0.2f * d;
+            float score = gain - 0.2f * d + Level.WingPassBonus * MathF.Abs(p.Z) / PitchDimensions.HalfWidth;
             if (score > bestScore) (bestScore, best) = (score, m);
         }
         return best;
@@ -193,6 +212,26 @@ public abstract partial class OutfieldPlayer
         ball.PassTo(receiver);
         _heldSince = -1f;
     }
+
+    /// <summary>A clearance: lofted, long and towards the near wing, with the pass's aim error twice over.</summary>
+    private IEnumerator TeamClearance()
+    {
+        PlayUnlessPlaying(Tiro);
+        yield return new WaitForSeconds(OutfieldRole.KickWindUp);
+        if (!BallStillThere(out var ball, out var ballObject)) yield break;
+        AudioManager.PlayKickSound();
+        var here = transform.position;
+        float side = here.Z < 0f ? -1f : 1f;
+        var aim = new Vector3(here.X - 30f, here.Y, side * ClearanceWing);
+        transform.rotation = Aimed(LookTowards(aim, yawOnly: true), Level.PassAimError * 2f);
+        OutfieldKick.Release(ball);
+        OutfieldKick.Launch(transform, ballObject, 30f, ClearanceSpeed * BallSettings.Mass);
+        _heldSince = -1f;
+    }
+
+    private const float ClearanceWing = 42f, ClearanceSpeed = 19f;
+    /// <summary>The own third: beyond this x, nearer the own goal.</summary>
+    private const float OwnThirdX = PitchDimensions.HalfLength / 3f;
 
     /// <summary>A shot at the goal, aimed inside a post.</summary>
     private IEnumerator TeamShot()
