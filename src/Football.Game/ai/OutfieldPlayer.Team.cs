@@ -208,6 +208,7 @@ public abstract partial class OutfieldPlayer
         transform.rotation = Aimed(LookTowards(receiver.position, yawOnly: true), Level.PassAimError);
         float d = Vector3.Distance(transform.position, receiver.position);
         float speed = MathF.Min(BallScript.MaxSpeed - 1f, Level.PassSpeed * 0.6f + d * 0.25f);
+        CountPass();
         OutfieldKick.Launch(transform, ballObject, 0f, speed * BallSettings.Mass);
         ball.PassTo(receiver);
         _heldSince = -1f;
@@ -225,6 +226,7 @@ public abstract partial class OutfieldPlayer
         var aim = new Vector3(here.X - 30f, here.Y, side * ClearanceWing);
         transform.rotation = Aimed(LookTowards(aim, yawOnly: true), Level.PassAimError * 2f);
         OutfieldKick.Release(ball);
+        CountPass();
         OutfieldKick.Launch(transform, ballObject, 30f, ClearanceSpeed * BallSettings.Mass);
         _heldSince = -1f;
     }
@@ -245,6 +247,7 @@ public abstract partial class OutfieldPlayer
         transform.rotation = Aimed(LookTowards(aim, yawOnly: true), Level.ShotAimError);
         OutfieldKick.Release(ball);
         ball.isKicked = true;
+        GameManager.SharedObject().Stats.Shot(MatchSide.Computer);
         OutfieldKick.Launch(transform, ballObject, 6f, BallScript.MaxSpeed * BallSettings.Mass);
         _heldSince = -1f;
     }

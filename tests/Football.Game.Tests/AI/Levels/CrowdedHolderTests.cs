@@ -25,6 +25,7 @@ public class CrowdedHolderTests
         s.Settle();
         foreach (var p in new[] { holder, mate }) if (p != null) p.Level = MatchLevel.Named(level)!;
         s.Give(holder.transform);
+        int passesBefore = OutfieldScene.Gm.Stats.Computer.Passes;
 
         s.Run(2f); // the first second after taking the ball is the wait after a tackle
 
@@ -33,5 +34,7 @@ public class CrowdedHolderTests
             : s.Ball.passReceiver == null && s.Body.velocity.Length() > 10f ? Outcome.PlaysItLong
             : (Outcome)(-1);
         Assert.Equal(expected, outcome);
+        // The match's statistics count the team's lay-offs and long balls as the passes they are.
+        Assert.Equal(expected == Outcome.KeepsIt ? 0 : 1, OutfieldScene.Gm.Stats.Computer.Passes - passesBefore);
     }
 }
