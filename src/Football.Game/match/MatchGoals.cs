@@ -1,9 +1,11 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Match;
 
 /// <summary>
-/// One row of the International Cup fixture list: the stored score of its fixture as "aa - bb", every frame.
+/// One row of the International Cup fixture list: the stored score of its fixture as "aa - bb", every frame, the
+/// user's goals on the user's side of the row (the right for a right-to-left language).
 /// A fixture not played yet (stored -1) takes its row off the list.
 /// </summary>
 public class MatchGoals : Behaviour
@@ -32,7 +34,7 @@ public class MatchGoals : Behaviour
             return;
         }
 
-        string text = Scoreboard.Pad(a) + " - " + Scoreboard.Pad(b);
+        string text = ReadingDirection.Pair(ReadingDirection.RightToLeft(PlayerPrefs), Scoreboard.Pad(a), Scoreboard.Pad(b));
         var overlay = GetComponent<OverlayText>();
         var ui = GetComponent<UIText>();
         if (overlay != null) overlay.text = text;

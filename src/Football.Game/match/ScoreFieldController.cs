@@ -28,10 +28,10 @@ public class ScoreFieldController : Behaviour
         var gm = GameManager.SharedObject();
         string a = Scoreboard.Number(gm.playerTeamGoals);
         string b = Scoreboard.Number(gm.opponentTeamGoals);
-        bool userLeft = Scoreboard.UserOnLeft(gm);
+        bool userLeft = Scoreboard.UserOnLeft(gm, PlayerPrefs);
         if (playerGoals && oppositeGoals)
         {
-            text.text = gm.IsFirstHalf ? a + " - " + b : b + " - " + a;
+            text.text = userLeft ? a + " - " + b : b + " - " + a;
         }
         else if (playerGoals)
         {

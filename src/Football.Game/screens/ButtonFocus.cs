@@ -1,5 +1,6 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Screens;
 
@@ -93,8 +94,10 @@ public class ButtonFocus : Behaviour
         if (Input.GetKeyDown(KeyCode.DownArrow)) return 1;
         if (Input.GetKeyDown(KeyCode.UpArrow)) return -1;
         bool sideways = !Bound(KeyCode.LeftArrow) && !Bound(KeyCode.RightArrow);
-        if (sideways && Input.GetKeyDown(KeyCode.RightArrow)) return 1;
-        if (sideways && Input.GetKeyDown(KeyCode.LeftArrow)) return -1;
+        // Sideways steps follow the picture: Right goes to the button on the right, which reads later left to right.
+        bool rtl = ReadingDirection.RightToLeft(PlayerPrefs);
+        if (sideways && Input.GetKeyDown(KeyCode.RightArrow)) return ReadingDirection.Sideways(rtl, 1);
+        if (sideways && Input.GetKeyDown(KeyCode.LeftArrow)) return ReadingDirection.Sideways(rtl, -1);
 
         var stick = Input.AnalogStick;
         if (!float.IsFinite(stick.X) || !float.IsFinite(stick.Y)) return 0;
@@ -103,7 +106,7 @@ public class ButtonFocus : Behaviour
         _stickOut = outNow;
         if (!fresh) return 0;
         if (MathF.Abs(stick.Y) >= StickStep && MathF.Abs(stick.Y) >= MathF.Abs(stick.X)) return stick.Y > 0 ? -1 : 1;
-        return stick.X > 0 ? 1 : -1;
+        return ReadingDirection.Sideways(rtl, stick.X > 0 ? 1 : -1);
     }
 
     /// <summary>A button of the scene is pressed by this key itself.</summary>
@@ -135,7 +138,8 @@ public class ButtonFocus : Behaviour
         }
         if (dialog >= DialogOrder) _buttons.RemoveAll(c => DialogOf(c) != dialog);
         else if (inPlay) _buttons.Clear();
-        _buttons.Sort(ReadingOrder);
+        bool rtl = ReadingDirection.RightToLeft(PlayerPrefs);
+        _buttons.Sort((a, b) => ReadingOrder(a, b, rtl));
     }
 
     /// <summary>An on-screen stick is out and working.</summary>
@@ -171,13 +175,14 @@ public class ButtonFocus : Behaviour
         if (image != null && image.isActiveAndEnabled && image.ScreenRect(Screen).Contains(centre)) best = Math.Max(best, image.sortOrder);
     }
 
-    private static int ReadingOrder(ClickAction a, ClickAction b)
+    /// <summary>Rows top to bottom; along a row from the left, or from the right for a right-to-left language.</summary>
+    private static int ReadingOrder(ClickAction a, ClickAction b, bool rightToLeft)
     {
         var ra = a.GetComponent<UIElement>()!.anchorRect;
         var rb = b.GetComponent<UIElement>()!.anchorRect;
         // One row while their middles lie within half the lower button's height of each other.
         float row = MathF.Min(ra.height, rb.height) / 2;
         if (MathF.Abs(ra.center.Y - rb.center.Y) > row) return ra.center.Y.CompareTo(rb.center.Y);
-        return ra.x.CompareTo(rb.x);
+        return rightToLeft ? rb.xMax.CompareTo(ra.xMax) : ra.x.CompareTo(rb.x);
     }
 }
