@@ -178,15 +178,16 @@ def cup(game, args, sheet):
         time.sleep(4.5)
         if "match" not in sheet.seen:
             sheet.shot("match")
-            key("Escape")
+            game.click("PauseButton")
             time.sleep(0.6)
             sheet.shot("pause")
-            key("Escape")
+            game.click("Resume")
         game.wait(lambda g: "PlaySecondHalf" in g.buttons, 240, "half time")
         time.sleep(0.5)
         sheet.shot("half-time")
         game.click("PlaySecondHalf")
-        game.wait(lambda g: "PlaySecondHalf" not in g.buttons, 10, "the second half")
+        game.wait_scene("KickOffScene")  # the pre-match screen again before the second half
+        game.click("KickOff")
         game.wait(lambda g: g.scene == "PenaltyShootout" or "MainMenu" in g.buttons, 240, "full time")
         if game.scene == "PenaltyShootout":
             shootout = True
