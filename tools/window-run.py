@@ -180,8 +180,9 @@ def cup(game, args, sheet):
             sheet.shot("match")
             game.click("PauseButton")
             time.sleep(0.6)
-            sheet.shot("pause")
-            game.click("Resume")
+            if "Resume" in game.buttons:  # the panel, unless the bot played on at once
+                sheet.shot("pause")
+                game.click("Resume")
         game.wait(lambda g: "PlaySecondHalf" in g.buttons, 240, "half time")
         time.sleep(0.5)
         sheet.shot("half-time")
