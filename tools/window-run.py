@@ -11,8 +11,11 @@ their centres in window pixels; this script clicks those centres.
 
     tools/window-run.py --lang english --theme day [--mode quick|cup] [--out docs/flow] [--game PROGRAM]
 
-With --mode cup it goes through the International Cup's groups, fixtures and pre-match screens to the
-first kick-off instead.
+With --mode cup it plays the International Cup to its end instead: the settings, the groups with the
+rule choice (tournament rules), every fixture with its pause panel, half time and full time, the group
+table, a shoot-out when a knockout match is level (else one started straight afterwards, --scene
+PenaltyShootout) and the closing screen. The first time each kind of screen shows it is saved as
+NN-NAME.png (numbered in the order seen), for tools/make-sheets.py.
 
 Needs: xvfb (Xvfb), xdotool, x11-apps (xwd), python3, a Release build.
 """
@@ -33,12 +36,12 @@ LANGUAGE_BUTTON = {"english": "English", "arabic": "Arabic", "french": "French"}
 
 
 class Game:
-    def __init__(self, args, data):
+    def __init__(self, args, data, extra=()):
         self.scene = ""
         self.buttons = {}
         self.lines = []
         self.lock = threading.Lock()
-        cmd = [args.game, "--trace", "--quick-half", "--bot", "--data-dir", data, "--seed", str(args.seed)]
+        cmd = [args.game, "--trace", "--quick-half", "--bot", "--data-dir", data, "--seed", str(args.seed), *extra]
         self.proc = subprocess.Popen(cmd, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True, cwd=ROOT)
         threading.Thread(target=self._read, daemon=True).start()
 
@@ -66,6 +69,13 @@ class Game:
                 break
             time.sleep(0.05)
         sys.exit(f"window-run: timed out waiting for {what} (scene {self.scene}, buttons {sorted(self.buttons)})")
+
+    def stop(self):
+        self.proc.terminate()
+        try:
+            self.proc.wait(5)
+        except subprocess.TimeoutExpired:
+            self.proc.kill()
 
     def wait_for_line(self, text, timeout):
         """Whether a line holding text came from the game (now or within timeout seconds)."""
@@ -121,26 +131,96 @@ def shot(out, name):
     print("window-run:", path, flush=True)
 
 
-def cup(game, args, tag):
-    """The International Cup's screens up to its first kick-off."""
+class Sheet:
+    """The screens of a cup run, each kind saved once, numbered in the order seen."""
+
+    def __init__(self, out, tag):
+        self.out, self.tag, self.seen = out, tag, []
+
+    def shot(self, name, again=False):
+        if name in self.seen and not again:
+            return
+        if name not in self.seen:
+            self.seen.append(name)
+        shot(self.out, f"{self.tag}-{self.seen.index(name) + 1:02d}-{name}.png")
+
+
+def cup(game, args, sheet):
+    """The International Cup from the game selection to its closing screen; whether a shoot-out came."""
     game.click("InternationalCup")
     time.sleep(0.4)
+    sheet.shot("game-selection")
     game.click("DayMatchButtonClick" if args.theme == "day" else "NightMatchButtonClick")
     game.wait_scene("1stTeamSelection")
+    sheet.shot("team")
     game.click("Next")
     game.wait_scene("GroupsScene")
-    shot(args.out, f"{tag}-cup-groups.png")
+    game.click("TournamentRules")
+    time.sleep(0.3)
+    sheet.shot("groups")
     game.click("Next")
-    game.wait_scene("MatchesScene")
-    shot(args.out, f"{tag}-cup-fixtures.png")
-    game.click("Next")
-    game.wait_scene("KickOffScene")
-    shot(args.out, f"{tag}-cup-kickoff-screen.png")
-    game.click("KickOff")
-    game.wait_scene("MatchScene")
-    time.sleep(4.5)
-    shot(args.out, f"{tag}-cup-match.png")
-    print("window-run: done", flush=True)
+    shootout = False
+    for _ in range(8):
+        game.wait(lambda g: g.scene in ("MatchesScene", "GroupsScene", "FinalCeleberation"), 60, "the cup's next screen")
+        time.sleep(0.6)
+        if game.scene == "FinalCeleberation":
+            break
+        if game.scene == "GroupsScene":
+            sheet.shot("group-table")
+            game.click("Next")
+            continue
+        sheet.shot("fixtures")
+        game.click("Next")
+        game.wait_scene("KickOffScene")
+        sheet.shot("kickoff-screen")
+        game.click("KickOff")
+        game.wait_scene("MatchScene")
+        time.sleep(4.5)
+        if "match" not in sheet.seen:
+            sheet.shot("match")
+            game.click("PauseButton")
+            time.sleep(0.6)
+            if "Resume" in game.buttons:  # the panel, unless the bot played on at once
+                sheet.shot("pause")
+                game.click("Resume")
+        game.wait(lambda g: "PlaySecondHalf" in g.buttons, 240, "half time")
+        time.sleep(0.5)
+        sheet.shot("half-time")
+        game.click("PlaySecondHalf")
+        game.wait_scene("KickOffScene")  # the pre-match screen again before the second half
+        game.click("KickOff")
+        game.wait(lambda g: g.scene == "PenaltyShootout" or "MainMenu" in g.buttons, 240, "full time")
+        if game.scene == "PenaltyShootout":
+            shootout = True
+            time.sleep(2.5)
+            sheet.shot("shootout")
+            game.wait(lambda g: "MainMenu" in g.buttons, 300, "the shoot-out's end")
+            time.sleep(0.5)
+            sheet.shot("shootout-end")
+        else:
+            time.sleep(0.5)
+            sheet.shot("full-time")
+        game.click("MainMenu")
+    game.wait_scene("FinalCeleberation", 60)
+    time.sleep(1.5)
+    sheet.shot("closing")
+    game.click("MainMenu")
+    game.wait_scene("MainMenu")
+    return shootout
+
+
+def shootout_alone(args, data, sheet):
+    """A shoot-out started straight on the same data (the run's language), when the cup had none."""
+    game = Game(args, data, ["--scene", "PenaltyShootout"])
+    try:
+        game.wait_scene("PenaltyShootout")
+        time.sleep(2.5)
+        sheet.shot("shootout")
+        game.wait(lambda g: "MainMenu" in g.buttons, 300, "the shoot-out's end")
+        time.sleep(0.5)
+        sheet.shot("shootout-end")
+    finally:
+        game.stop()
 
 
 def start_xvfb():
@@ -179,6 +259,36 @@ def main():
     data = tempfile.mkdtemp(prefix="window-run-")
     game = Game(args, data)
     try:
+        if args.mode == "cup":
+            sheet = Sheet(args.out, tag)
+            game.wait_scene("SplashScene")
+            sheet.shot("language")
+            game.click(LANGUAGE_BUTTON[args.lang])
+            time.sleep(0.6)
+            sheet.shot("terms")
+            game.click("Agree")
+            game.wait_scene("MainMenu")
+            sheet.shot("main-menu")
+            game.click("Quit")
+            sheet.shot("quit-dialog")
+            game.click("NoQuit")
+            game.click("ResetButtonClicked")
+            sheet.shot("reset-dialog")
+            game.click("ButtonClick")
+            game.click("Settings")
+            game.wait_scene("SettingsScene")
+            sheet.shot("settings")
+            game.click("SettingsBack")
+            game.wait_scene("MainMenu")
+            game.click("Play")
+            game.wait_scene("GameSelectionScene")
+            shootout = cup(game, args, sheet)
+            game.stop()
+            if not shootout:
+                shootout_alone(args, data, sheet)
+            print("window-run: done", flush=True)
+            return
+
         game.wait_scene("SplashScene")
         shot(args.out, f"{tag}-language.png")
         game.click(LANGUAGE_BUTTON[args.lang])
@@ -192,9 +302,6 @@ def main():
         game.click("Play")
 
         game.wait_scene("GameSelectionScene")
-        if args.mode == "cup":
-            cup(game, args, tag)
-            return
         game.click("QuickMatch")
         time.sleep(0.4)
         shot(args.out, f"{tag}-game-selection.png")
@@ -239,11 +346,7 @@ def main():
         shot(args.out, f"{tag}-back-to-menu.png")
         print("window-run: done", flush=True)
     finally:
-        game.proc.terminate()
-        try:
-            game.proc.wait(5)
-        except subprocess.TimeoutExpired:
-            game.proc.kill()
+        game.stop()
         xvfb.terminate()
 
 

@@ -21,14 +21,15 @@ public class DialogScore : Behaviour
 
     protected override void Update() => Show();
 
-    /// <summary>The goals as the line shows them: the user's first.</summary>
-    public static string Goals(GameManager gm) => $"{gm.playerTeamGoals} - {gm.opponentTeamGoals}";
+    /// <summary>The goals as the line shows them: the user's first, on the user's side (the right when reading right to left).</summary>
+    public static string Goals(GameManager gm, bool rightToLeft) =>
+        ReadingDirection.Pair(rightToLeft, Scoreboard.Number(gm.playerTeamGoals), Scoreboard.Number(gm.opponentTeamGoals));
 
     private void Show()
     {
         var gm = GameManager.SharedObject();
         int slot = LanguageSlot.Current(PlayerPrefs);
-        if (goals != null) goals.text = LanguageSlot.Digits(Goals(gm), PlayerPrefs);
+        if (goals != null) goals.text = LanguageSlot.Digits(Goals(gm, ReadingDirection.RightToLeft(slot)), PlayerPrefs);
         if (userName != null) userName.text = TeamName(userTeam, slot);
         if (opponentName != null) opponentName.text = TeamName(opponentTeam, slot);
         if (userFlag != null) userFlag.sprite = Flag(userTeam);

@@ -4,7 +4,8 @@ using Football.Game.Content.Texts;
 namespace Football.Game.Match;
 
 /// <summary>
-/// One row of the International Cup fixture list: the stored score of its fixture as "aa - bb", every frame.
+/// One row of the International Cup fixture list: the stored score of its fixture as "aa - bb", every frame, the
+/// user's goals on the user's side of the row (the right for a right-to-left language).
 /// A fixture not played yet (stored -1) takes its row off the list.
 /// </summary>
 public class MatchGoals : Behaviour
@@ -33,7 +34,7 @@ public class MatchGoals : Behaviour
             return;
         }
 
-        string text = LanguageSlot.Digits(Scoreboard.Pad(a) + " - " + Scoreboard.Pad(b), PlayerPrefs);
+        string text = LanguageSlot.Digits(ReadingDirection.Pair(ReadingDirection.RightToLeft(PlayerPrefs), Scoreboard.Pad(a), Scoreboard.Pad(b)), PlayerPrefs);
         var overlay = GetComponent<OverlayText>();
         var ui = GetComponent<UIText>();
         if (overlay != null) overlay.text = text;

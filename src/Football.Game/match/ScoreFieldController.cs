@@ -29,10 +29,10 @@ public class ScoreFieldController : Behaviour
         var gm = GameManager.SharedObject();
         string a = LanguageSlot.Digits(Scoreboard.Number(gm.playerTeamGoals), PlayerPrefs);
         string b = LanguageSlot.Digits(Scoreboard.Number(gm.opponentTeamGoals), PlayerPrefs);
-        bool userLeft = Scoreboard.UserOnLeft(gm);
+        bool userLeft = Scoreboard.UserOnLeft(gm, PlayerPrefs);
         if (playerGoals && oppositeGoals)
         {
-            text.text = gm.IsFirstHalf ? a + " - " + b : b + " - " + a;
+            text.text = userLeft ? a + " - " + b : b + " - " + a;
         }
         else if (playerGoals)
         {

@@ -1,11 +1,13 @@
 using System.Globalization;
 using Football.Engine;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Match;
 
 /// <summary>
 /// What the scoreboard behaviours share: the screen side of each team in each half (the user's team on the
-/// left in the first half and on the right in the second, as the teams change ends), the number texts, and
+/// left in the first half and on the right in the second, as the teams change ends; the other way round for a
+/// right-to-left language, which reads the user's side first from the right), the number texts, and
 /// moving an overlay element sideways.
 /// </summary>
 public static class Scoreboard
@@ -18,8 +20,8 @@ public static class Scoreboard
     public const float LeftFlagX = 0.43f;
     public const float RightFlagX = 0.58f;
 
-    /// <summary>Whether the user's team is shown on the left: in the first half.</summary>
-    public static bool UserOnLeft(GameManager gm) => gm.IsFirstHalf;
+    /// <summary>Whether the user's team is shown on the left: in the first half, or in the second when reading right to left.</summary>
+    public static bool UserOnLeft(GameManager gm, IPreferences prefs) => gm.IsFirstHalf != ReadingDirection.RightToLeft(prefs);
 
     /// <summary>A number in plain decimal without separators.</summary>
     public static string Number(int v) => v.ToString(CultureInfo.InvariantCulture);

@@ -26,7 +26,7 @@ public class ShootoutBoard : Behaviour
         int from = Math.Max(0, (Math.Max(t.UserKicks.Count, t.OpponentKicks.Count) - 1) / shown * shown);
         Marks(userMarks, t.UserKicks, from);
         Marks(opponentMarks, t.OpponentKicks, from);
-        if (tally != null) tally.text = t.UserGoals + " - " + t.OpponentGoals;
+        if (tally != null) tally.text = ReadingDirection.Pair(ReadingDirection.RightToLeft(PlayerPrefs), Scoreboard.Number(t.UserGoals), Scoreboard.Number(t.OpponentGoals));
         if (dialogResult != null) dialogResult.text = s.Now == PenaltyShootout.Step.Finished ? OnPenalties(PlayerPrefs, t.UserGoals, t.OpponentGoals) : "";
 
         bool usersTurn = s.Now == PenaltyShootout.Step.Aiming;
@@ -57,11 +57,12 @@ public class ShootoutBoard : Behaviour
             marks[i].color = from + i < kicks.Count ? (kicks[from + i] ? Scored : Missed) : ToCome;
     }
 
-    /// <summary>"4-3 on penalties" in the current language, the user's side first.</summary>
+    /// <summary>"4-3 on penalties" in the current language, the user's side first (on the right when reading right to left).</summary>
     public static string OnPenalties(IPreferences prefs, int user, int opponent)
     {
         int slot = LanguageSlot.Current(prefs);
-        string text = string.Format(System.Globalization.CultureInfo.InvariantCulture, GameTexts.Of("OnPenalties", slot), user, opponent);
+        var (left, right) = ReadingDirection.RightToLeft(slot) ? (opponent, user) : (user, opponent);
+        string text = string.Format(System.Globalization.CultureInfo.InvariantCulture, GameTexts.Of("OnPenalties", slot), left, right);
         return slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, false, false) ?? text : text;
     }
 

@@ -6,5 +6,5 @@ namespace Football.Game.Match;
 public class scoreFieldFlagePosition : Behaviour
 {
     protected override void Update() =>
-        Scoreboard.PlaceX(transform, Scoreboard.UserOnLeft(GameManager.SharedObject()) ? Scoreboard.LeftFlagX : Scoreboard.RightFlagX);
+        Scoreboard.PlaceX(transform, Scoreboard.UserOnLeft(GameManager.SharedObject(), PlayerPrefs) ? Scoreboard.LeftFlagX : Scoreboard.RightFlagX);
 }

@@ -6,5 +6,5 @@ namespace Football.Game.Match;
 public class scorefieldFlagePosition2 : Behaviour
 {
     protected override void Update() =>
-        Scoreboard.PlaceX(transform, Scoreboard.UserOnLeft(GameManager.SharedObject()) ? Scoreboard.RightFlagX : Scoreboard.LeftFlagX);
+        Scoreboard.PlaceX(transform, Scoreboard.UserOnLeft(GameManager.SharedObject(), PlayerPrefs) ? Scoreboard.RightFlagX : Scoreboard.LeftFlagX);
 }

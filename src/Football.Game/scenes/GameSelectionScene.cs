@@ -32,8 +32,7 @@ public static class GameSelectionScene
         foreach (var m in modes)
         {
             var card = new Rect(m.Left, 0.15f, 0.4f, 0.25f);
-            frame.cards.Add(card);
-            MenuScreen.Card(runtime, card);
+            frame.cards.Add(MenuScreen.Card(runtime, card).anchorRect);
             var action = m.Id == "QuickMatch" ? (Action)nav.QuickMatch : nav.InternationalCup;
             MenuScreen.Button(runtime, m.Id, m.Label, new Rect(m.Left + 0.04f, 0.17f, 0.32f, 0.1f), m.Key, action, 30);
             MenuScreen.Text(runtime, m.Id + "Line", m.Line, new Rect(m.Left, 0.285f, 0.4f, 0.05f), 17, MenuScreen.Frame);

@@ -8,7 +8,7 @@ namespace Football.Game.Scenes;
 /// <summary>
 /// The user's group table on the groups screen of a tournament cup in progress: a line per team in order
 /// (flag, name, played, won, drawn, lost, goals for and against, points), the user's line in gold, the first
-/// two marked as going through.
+/// two marked as going through. Laid out left to right; the kit mirrors it for a right-to-left language.
 /// </summary>
 public static class GroupTableCard
 {
@@ -31,7 +31,7 @@ public static class GroupTableCard
         float headY = Top + HeaderHeight;
         string[] heads = GameTexts.Of("GroupTableHeads", LanguageSlot.Current(prefs)).Split('|');
         for (int c = 0; c < heads.Length; c++)
-            CupScreens.Label(card, "Head " + c, Shaped(prefs, heads[c]), Placed(prefs, Column(c, headY, HeaderHeight)), 16, CupScreens.Gold, 4);
+            CupScreens.Label(card, "Head " + c, Shaped(prefs, heads[c]), Column(c, headY, HeaderHeight), 16, CupScreens.Gold, 4);
 
         for (int i = 0; i < rows.Count; i++)
         {
@@ -40,14 +40,14 @@ public static class GroupTableCard
             bool mine = r.Team == user;
             var ink = mine ? CupScreens.Gold : CupScreens.Ink;
             if (i < CupRules.Tournament.GroupQualifiers)
-                CupScreens.Box(card, "Through " + i, Placed(prefs, new Rect(Left, y + 0.01f, 0.008f, RowHeight - 0.02f)), ShootoutBoard.Scored, 4);
-            CupScreens.Label(card, "Place " + i, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Placed(prefs, new Rect(Left + 0.01f, y, 0.04f, RowHeight)), 20, ink, 4);
-            CupScreens.Picture(card, "Flag " + r.Team, CupScreens.Flag(r.Team), Placed(prefs, new Rect(Left + 0.055f, y + 0.02f, 0.055f, RowHeight - 0.04f)), 4);
-            CupScreens.Label(card, "Name " + r.Team, CupScreens.TeamName(prefs, r.Team), Placed(prefs, new Rect(Left + 0.125f, y, 0.25f, RowHeight)), mine ? 22 : 20,
-                ink, 4, LanguageSlot.Current(prefs) == LanguageSlot.Arabic ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft);
+                CupScreens.Box(card, "Through " + i, new Rect(Left, y + 0.01f, 0.008f, RowHeight - 0.02f), ShootoutBoard.Scored, 4);
+            CupScreens.Label(card, "Place " + i, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Rect(Left + 0.01f, y, 0.04f, RowHeight), 20, ink, 4);
+            CupScreens.Picture(card, "Flag " + r.Team, CupScreens.Flag(r.Team), new Rect(Left + 0.055f, y + 0.02f, 0.055f, RowHeight - 0.04f), 4);
+            CupScreens.Label(card, "Name " + r.Team, CupScreens.TeamName(prefs, r.Team), new Rect(Left + 0.125f, y, 0.25f, RowHeight), mine ? 22 : 20,
+                ink, 4, TextAnchor.MiddleLeft);
             int[] numbers = [r.Played, r.Won, r.Drawn, r.Lost, r.GoalsFor, r.GoalsAgainst, r.Points];
             for (int c = 0; c < numbers.Length; c++)
-                CupScreens.Label(card, $"Cell {i} {c}", numbers[c].ToString(System.Globalization.CultureInfo.InvariantCulture), Placed(prefs, Column(c, y, RowHeight)),
+                CupScreens.Label(card, $"Cell {i} {c}", numbers[c].ToString(System.Globalization.CultureInfo.InvariantCulture), Column(c, y, RowHeight),
                     c == numbers.Length - 1 ? 24 : 20, ink, 4);
         }
         CupScreens.Label(card, "Through", CupScreens.Say(prefs, GameTexts.Of("GroupThrough")),
@@ -55,10 +55,6 @@ public static class GroupTableCard
     }
 
     private static Rect Column(int c, float y, float h) => new(NumbersFrom + c * NumberWidth, y, NumberWidth, h);
-
-    /// <summary>Arabic reads from the right: the table is laid out mirrored.</summary>
-    private static Rect Placed(IPreferences prefs, Rect r) =>
-        LanguageSlot.Current(prefs) == LanguageSlot.Arabic ? r with { x = 1f - r.x - r.width } : r;
 
     private static string Shaped(IPreferences prefs, string text) =>
         LanguageSlot.Current(prefs) == LanguageSlot.Arabic ? ArabicShaping.Shape(text, false, false) ?? text : text;

@@ -68,7 +68,8 @@ public static class MatchSceneGui
     /// An inactive panel: a background picture, a title, the score line (names, flags and goals, filled in by
     /// the score behaviour), the statistics table (its figures filled in by the statistics behaviour) and the
     /// picture-and-label buttons side by side. Texts come from the language tables by key. Laid out for a
-    /// 1280 x 720 screen, the panel keeps that layout whole in a window of any shape.
+    /// 1280 x 720 screen, the panel keeps that layout whole in a window of any shape; authored left to right, it is
+    /// mirrored for a right-to-left language (the user's team and figures then stand on the right).
     /// </summary>
     private static MatchDialog Dialog(Runtime runtime, string name, string titleKey, (string Name, string LabelKey)[] buttons)
     {
@@ -79,7 +80,7 @@ public static class MatchSceneGui
         bg.sortOrder = 100;
         var titleText = Text(panel, "Title", GameTexts.Of(titleKey), new Rect(0.25f, 0.065f, 0.50f, 0.08f), 36, 101);
 
-        // The score line: [name][flag] goals [flag][name], the user's team first.
+        // The score line: [name][flag] goals [flag][name], the user's team first in reading order.
         var line = new Rect(0.27f, 0.155f, 0.46f, 0.075f);
         Label(panel, UserNameText, new Rect(line.x, line.y, 0.145f, line.height), 22, TextAnchor.MiddleRight);
         Flag(panel, UserFlagImage, new Rect(0.42f, line.y + 0.012f, 0.04f, line.height - 0.024f));
@@ -104,7 +105,7 @@ public static class MatchSceneGui
             var button = new GameObject(runtime, buttons[i].Name, panel.transform);
             var image = button.AddComponent<UIImage>();
             image.sprite = new Sprite(Texture2D.Solid(ButtonColour, 4, $"{buttons[i].Name} button"));
-            image.anchorRect = rect;
+            image.anchorRect = Placed(button, rect);
             image.sortOrder = 102;
             var label = Text(button, "Label", GameTexts.Of(buttons[i].LabelKey), rect, 22, 103);
             label.color = new Color(0.08f, 0.08f, 0.12f);
@@ -119,7 +120,7 @@ public static class MatchSceneGui
     {
         var image = parent.CreateChild("StatStripe" + row).AddComponent<UIImage>();
         image.sprite = new Sprite(Texture2D.Solid(StripeColour, 4, "Statistics stripe"));
-        image.anchorRect = rect;
+        image.anchorRect = Placed(parent, rect);
         image.sortOrder = 100;
         image.raycastTarget = false;
     }
@@ -138,8 +139,9 @@ public static class MatchSceneGui
         var text = parent.CreateChild(name).AddComponent<UIText>();
         text.fontSize = size;
         text.bold = true;
-        text.alignment = alignment;
-        text.anchorRect = rect;
+        bool rtl = ReadingDirection.RightToLeft(parent.runtime.PlayerPrefs);
+        text.alignment = ReadingDirection.Align(rtl, alignment);
+        text.anchorRect = ReadingDirection.Place(rtl, rect);
         text.sortOrder = order;
         text.raycastTarget = false;
         return text;
@@ -148,9 +150,12 @@ public static class MatchSceneGui
     private static void Flag(GameObject parent, string name, Rect rect)
     {
         var image = parent.CreateChild(name).AddComponent<UIImage>();
-        image.anchorRect = rect;
+        image.anchorRect = Placed(parent, rect);
         image.sortOrder = 101;
         image.raycastTarget = false;
         FlagAtShownSize.On(image);
     }
+
+    /// <summary>A rectangle authored left to right, where the language's reading direction puts it.</summary>
+    private static Rect Placed(GameObject owner, Rect rect) => ReadingDirection.Place(owner.runtime.PlayerPrefs, rect);
 }

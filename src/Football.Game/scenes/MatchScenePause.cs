@@ -114,8 +114,8 @@ public static class MatchScenePause
         var label = Text(button, "Label", ResumeLabel, rect, 26, PanelOrder + 4);
         label.color = new Color(0.08f, 0.08f, 0.12f);
 
-        // The key that presses Resume, in a small box on the button's left end.
-        var keyRect = new Rect(rect.x + 0.006f, rect.y + rect.height * 0.25f, 0.045f, rect.height * 0.5f);
+        // The key that presses Resume, in a small box on the button's left end (its right end when reading right to left).
+        var keyRect = ReadingDirection.Place(runtime.PlayerPrefs, new Rect(rect.x + 0.006f, rect.y + rect.height * 0.25f, 0.045f, rect.height * 0.5f));
         var keyBack = button.CreateChild("KeyBack").AddComponent<UIImage>();
         keyBack.sprite = new Sprite(Texture2D.Solid(KeyLabelBack, 4, "Resume key"));
         keyBack.anchorRect = keyRect;

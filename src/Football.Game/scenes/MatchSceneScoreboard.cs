@@ -10,7 +10,8 @@ namespace Football.Game.Scenes;
 
 /// <summary>
 /// The scoreboard of "MatchScene", a broadcast bar at the top centre: [name][flag] score - score [flag][name]
-/// on a dark translucent bar with an orange edge, and under it a tab with the clock and the half. The whole
+/// on a dark translucent bar with an orange edge, and under it a tab with the clock and the half (the clock first
+/// in reading order: on the right when reading right to left, as the user's side is, see Scoreboard). The whole
 /// board is one object with <see cref="ScoreTimeGuiController"/>, so it leaves the screen while paused.
 /// Sizes are given for a 640-pixel-high screen and scale with the height; the x of the scores and flags are
 /// the screen fractions the scoreboard behaviours write.
@@ -78,10 +79,12 @@ public static class MatchSceneScoreboard
             (w, h) => new Rect(-halfBar(w, h), -(BarHeight / 2 + EdgeHeight) * Unit(h), 2 * halfBar(w, h), EdgeHeight * Unit(h)));
 
         float tabMid = FromTop(TabTop + TabHeight / 2);
+        bool rtl = ReadingDirection.RightToLeft(runtime.PlayerPrefs);
+        float clockFrom = rtl ? LabelWidth : 0, halfFrom = rtl ? 0 : ClockWidth;
         Backing(board, "ClockBack", ScoreboardBar.Shaded(ClockBack, "Scoreboard clock"), tabMid,
-            (w, h) => new Rect(-TabWidth / 2 * Unit(h), -TabHeight / 2 * Unit(h), ClockWidth * Unit(h), TabHeight * Unit(h)));
+            (w, h) => new Rect((-TabWidth / 2 + clockFrom) * Unit(h), -TabHeight / 2 * Unit(h), ClockWidth * Unit(h), TabHeight * Unit(h)));
         Backing(board, "HalfBack", ScoreboardBar.Shaded(LabelBack, "Scoreboard half"), tabMid,
-            (w, h) => new Rect((-TabWidth / 2 + ClockWidth) * Unit(h), -TabHeight / 2 * Unit(h), LabelWidth * Unit(h), TabHeight * Unit(h)));
+            (w, h) => new Rect((-TabWidth / 2 + halfFrom) * Unit(h), -TabHeight / 2 * Unit(h), LabelWidth * Unit(h), TabHeight * Unit(h)));
 
         var playerScore = Text(board, PlayerScoreName, Scoreboard.LeftScoreX, barMid, ScoreSize, Color.white, "0")
             .AddComponent<ScoreFieldController>();
@@ -98,8 +101,8 @@ public static class MatchSceneScoreboard
         Name(board, PlayerNameName, playerFlag, barMid, ShortName(gm.playerTeamShortName, layout.Options.UserKit));
         Name(board, OpponentNameName, opponentFlag, barMid, ShortName(gm.opponentTeamShortName, layout.Options.ComputerKit));
 
-        TabText(board, ClockName, 0, ClockWidth, ClockSize, ClockInk, LanguageSlot.Digits("00:00", board.runtime.PlayerPrefs)).AddComponent<TimeFieldController>();
-        var half = TabText(board, HalfName, ClockWidth, LabelWidth, LabelSize, Color.white, "").AddComponent<HalfInfoController>();
+        TabText(board, ClockName, clockFrom, ClockWidth, ClockSize, ClockInk, LanguageSlot.Digits("00:00", board.runtime.PlayerPrefs)).AddComponent<TimeFieldController>();
+        var half = TabText(board, HalfName, halfFrom, LabelWidth, LabelSize, Color.white, "").AddComponent<HalfInfoController>();
         half.textL = FirstHalfLabel;
         half.textL2 = SecondHalfLabel;
     }

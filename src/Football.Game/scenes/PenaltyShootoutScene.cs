@@ -82,22 +82,27 @@ public static class PenaltyShootoutScene
         board.tally = CupScreens.Label(root, "PenaltiesTally", "0 - 0", new Rect(row.x + 0.13f, row.y + 0.03f, 0.06f, 0.04f), 20, CupScreens.Ink, 20);
     }
 
-    /// <summary>The prompt, the word after a kick, the shoot button, the power bar and the small goal of the aim.</summary>
+    /// <summary>
+    /// The prompt, the word after a kick, the shoot button, the power bar and the small goal of the aim; the controls
+    /// keep their side in every language, as the match's own do.
+    /// </summary>
     private static void Controls(GameObject root, ShootoutBoard board)
     {
         board.prompt = CupScreens.Label(root, "Prompt", "", new Rect(0.2f, 0.8f, 0.6f, 0.06f), 20, CupScreens.Ink, 20);
         board.outcome = CupScreens.Label(root, "Outcome", "", new Rect(0.25f, 0.38f, 0.5f, 0.14f), 64, MenuScreen.Gold, 20);
-        CupScreens.Box(root, ShootButtonName, ButtonRect, new Color(0.95f, 0.62f, 0.10f, 0.9f), 20);
-        board.buttonLabel = CupScreens.Label(root, "ShootoutButtonLabel", "", ButtonRect with { height = ButtonRect.height * 0.7f }, 22, CupScreens.Dark, 21);
+        CupScreens.Box(root, ShootButtonName, ButtonRect, new Color(0.95f, 0.62f, 0.10f, 0.9f), 20, fixedSide: true);
+        board.buttonLabel = CupScreens.Label(root, "ShootoutButtonLabel", "", ButtonRect with { height = ButtonRect.height * 0.7f }, 22, CupScreens.Dark, 21,
+            fixedSide: true);
         CupScreens.Label(root, "ShootoutButtonKey", ShootoutControls.ButtonKey.ToString(),
-            new Rect(ButtonRect.x, ButtonRect.y + ButtonRect.height * 0.6f, ButtonRect.width, ButtonRect.height * 0.35f), 16, CupScreens.Dark, 21);
-        CupScreens.Box(root, "PowerBack", PowerRect, new Color(0, 0, 0, 0.5f), 19);
-        board.powerBar = CupScreens.Box(root, "Power", PowerRect, new Color(0.95f, 0.3f, 0.1f), 20);
+            new Rect(ButtonRect.x, ButtonRect.y + ButtonRect.height * 0.6f, ButtonRect.width, ButtonRect.height * 0.35f), 16, CupScreens.Dark, 21, fixedSide: true);
+        CupScreens.Box(root, "PowerBack", PowerRect, new Color(0, 0, 0, 0.5f), 19, fixedSide: true);
+        board.powerBar = CupScreens.Box(root, "Power", PowerRect, new Color(0.95f, 0.3f, 0.1f), 20, fixedSide: true);
         board.powerRect = PowerRect;
         // The small goal: posts and bar round a dark net, the dot on it.
-        CupScreens.Box(root, "AimGoal", new Rect(GoalRect.x - 0.006f, GoalRect.y - 0.01f, GoalRect.width + 0.012f, GoalRect.height + 0.01f), Color.white, 19);
-        CupScreens.Box(root, "AimNet", GoalRect, new Color(0.05f, 0.1f, 0.08f, 0.85f), 20);
-        board.aimDot = CupScreens.Box(root, "AimDot", new Rect(0, 0, 0.016f, 0.028f), MenuScreen.Gold, 21);
+        CupScreens.Box(root, "AimGoal", new Rect(GoalRect.x - 0.006f, GoalRect.y - 0.01f, GoalRect.width + 0.012f, GoalRect.height + 0.01f), Color.white, 19,
+            fixedSide: true);
+        CupScreens.Box(root, "AimNet", GoalRect, new Color(0.05f, 0.1f, 0.08f, 0.85f), 20, fixedSide: true);
+        board.aimDot = CupScreens.Box(root, "AimDot", new Rect(0, 0, 0.016f, 0.028f), MenuScreen.Gold, 21, fixedSide: true);
         board.goalRect = GoalRect;
     }
 

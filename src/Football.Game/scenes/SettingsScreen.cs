@@ -34,7 +34,7 @@ public static class SettingsScreen
     /// <summary>The pieces under <paramref name="parent"/>, drawn from <paramref name="order"/> up; returns the controller (on its own object).</summary>
     public static SettingsController Build(Runtime runtime, Transform? parent, int order)
     {
-        var ui = new Builder(runtime, parent, order, LanguageSlot.Current(runtime.PlayerPrefs) == LanguageSlot.Arabic);
+        var ui = new Builder(runtime, parent, order, ReadingDirection.RightToLeft(runtime.PlayerPrefs));
         var c = new GameObject(runtime, SettingsController.ObjectName).AddComponent<SettingsController>();
         (c.onLook, c.offLook) = (MenuScreen.Solid(MenuScreen.ButtonColour), MenuScreen.Solid(MenuScreen.QuietButtonColour));
 
@@ -50,13 +50,13 @@ public static class SettingsScreen
             float y = Row(i + 1);
             ui.Text(kind + "Label", SettingsTexts.Volumes[kind], new Rect(Left, y, 0.11f, RowHeight), 18);
             ui.Button(VolumeButtonName(kind, -1), "-", new Rect(Left + 0.115f, y, 0.045f, RowHeight), () => c.StepVolume(kind, -1));
-            var bar = ui.Mirror(new Rect(Left + 0.165f, y + 0.012f, 0.2f, RowHeight - 0.024f));
-            var back = ui.Image(BarName(kind), bar, BarBack, 4, raycast: true);
+            var authored = new Rect(Left + 0.165f, y + 0.012f, 0.2f, RowHeight - 0.024f);
+            var back = ui.Image(BarName(kind), authored, BarBack, 4, raycast: true);
             var slider = back.gameObject.AddComponent<SliderBar>();
             (slider.rightToLeft, slider.onPick) = (ui.Rtl, f => c.PickVolume(kind, f));
-            var fill = ui.Image(kind + "Fill", bar, BarFill, 5, raycast: false);
-            var value = ui.Label(kind + "Value", bar, 16, 6, Color.white);
-            c.sliders[kind] = new SliderParts(fill, bar, value, ui.Rtl);
+            var fill = ui.Image(kind + "Fill", authored, BarFill, 5, raycast: false);
+            var value = ui.Label(kind + "Value", authored, 16, 6, Color.white);
+            c.sliders[kind] = new SliderParts(fill, back.anchorRect, value, ui.Rtl);
             ui.Button(VolumeButtonName(kind, 1), "+", new Rect(Left + 0.37f, y, 0.045f, RowHeight), () => c.StepVolume(kind, 1));
         }
         (c.musicButton, c.musicLabel) = ui.Button(MusicSwitchName, "", new Rect(Left, Row(4), 0.205f, RowHeight), MenuScreen.Clicked(c.SwitchMusic));
@@ -66,7 +66,7 @@ public static class SettingsScreen
         ui.Heading(SettingsTexts.Display, Left, 5);
         (_, c.modeLabel) = ui.Button(FullscreenName, "", new Rect(Left, Row(6), 0.16f, RowHeight), MenuScreen.Clicked(c.SwitchFullscreen));
         ui.Button(SmallerName, ui.Rtl ? ">" : "<", new Rect(Left + 0.17f, Row(6), 0.045f, RowHeight), MenuScreen.Clicked(() => c.StepWindowSize(-1)));
-        c.sizeLabel = ui.Label("WindowSize", ui.Mirror(new Rect(Left + 0.22f, Row(6), 0.145f, RowHeight)), 18, 3, Color.white);
+        c.sizeLabel = ui.Label("WindowSize", new Rect(Left + 0.22f, Row(6), 0.145f, RowHeight), 18, 3, Color.white);
         ui.Button(LargerName, ui.Rtl ? "<" : ">", new Rect(Left + 0.37f, Row(6), 0.045f, RowHeight), MenuScreen.Clicked(() => c.StepWindowSize(1)));
 
         // The match keys, two to a row.
@@ -94,7 +94,7 @@ public static class SettingsScreen
         }
         ui.Text("ZoomLabel", SettingsTexts.Zoom, new Rect(Right, Row(6), 0.1f, RowHeight), 18);
         ui.Button(ZoomOutName, "-", new Rect(Right + 0.105f, Row(6), 0.045f, RowHeight), MenuScreen.Clicked(() => c.StepZoom(-1)));
-        c.zoomLabel = ui.Label("ZoomValue", ui.Mirror(new Rect(Right + 0.155f, Row(6), 0.12f, RowHeight)), 18, 3, Color.white);
+        c.zoomLabel = ui.Label("ZoomValue", new Rect(Right + 0.155f, Row(6), 0.12f, RowHeight), 18, 3, Color.white);
         ui.Button(ZoomInName, "+", new Rect(Right + 0.28f, Row(6), 0.045f, RowHeight), MenuScreen.Clicked(() => c.StepZoom(1)));
         (c.radarButton, c.radarLabel) = ui.Button(RadarName, "", new Rect(Right, Row(7), 0.205f, RowHeight), MenuScreen.Clicked(c.SwitchRadar));
         (c.replaysButton, c.replaysLabel) = ui.Button(ReplaysName, "", new Rect(Right + 0.215f, Row(7), 0.205f, RowHeight),
@@ -108,17 +108,18 @@ public static class SettingsScreen
 
     private static float Row(int i) => Top + i * Pitch;
 
-    /// <summary>Places pieces at fractions of the screen, mirrored for a right-to-left language, from a base drawing order.</summary>
+    /// <summary>
+    /// Places pieces at fractions of the screen from a base drawing order; rectangles are authored left to right and
+    /// mirrored for a right-to-left language, by the menu kit for its pieces and here for the bars.
+    /// </summary>
     private sealed class Builder(Runtime runtime, Transform? parent, int order, bool rtl)
     {
         public bool Rtl => rtl;
 
-        public Rect Mirror(Rect r) => rtl ? r with { x = 1f - r.x - r.width } : r;
-
         public void Heading(string[] text, float x, int row) => Text("Heading " + text[0], text, new Rect(x, Row(row), 0.43f, RowHeight), 22, MenuScreen.Gold);
 
         public UIText Text(string name, string[] texts, Rect at, float size, Color? colour = null) =>
-            MenuScreen.Text(runtime, name, texts, Mirror(at), size, colour ?? MenuScreen.Frame, parent, order + 3);
+            MenuScreen.Text(runtime, name, texts, at, size, colour ?? MenuScreen.Frame, parent, order + 3);
 
         /// <summary>A text the controller sets (not switched by the language of the scene's start).</summary>
         public UIText Label(string name, Rect at, float size, int above, Color colour)
@@ -132,7 +133,7 @@ public static class SettingsScreen
         public UIImage Image(string name, Rect at, Color colour, int above, bool raycast)
         {
             var image = new GameObject(runtime, name, parent).AddComponent<UIImage>();
-            (image.sprite, image.anchorRect, image.sortOrder, image.raycastTarget) = (MenuScreen.Solid(colour), at, order + above, raycast);
+            (image.sprite, image.anchorRect, image.sortOrder, image.raycastTarget) = (MenuScreen.Solid(colour), ReadingDirection.Place(rtl, at), order + above, raycast);
             return image;
         }
 
@@ -142,7 +143,7 @@ public static class SettingsScreen
 
         public (UIImage, UIText) Button(string name, string[] labels, Rect at, Action press, Color? colour = null)
         {
-            var click = MenuScreen.Button(runtime, name, labels, Mirror(at), KeyCode.None, press, 18, parent, order + 4, colour);
+            var click = MenuScreen.Button(runtime, name, labels, at, KeyCode.None, press, 18, parent, order + 4, colour);
             var label = click.gameObject.transform.GetChild(0).gameObject;
             // A label left empty here is the controller's to set: the language switch would blank it.
             if (labels[0].Length == 0 && label.GetComponent<LangSwitchText>() is { } sw) sw.enabled = false;

@@ -9,7 +9,8 @@ namespace Football.Game.Scenes;
 /// <summary>
 /// The two popups of the splash in the menu screens' look: the language choice, a card over the stadium that
 /// covers the whole screen, and the terms of use, a card over the dimmed splash. The language popup lies
-/// above the terms popup, so that a first launch asks the language first and then the terms in it.
+/// above the terms popup, so that a first launch asks the language first and then the terms in it, laid out
+/// the way that language reads (Agree on the right for Arabic).
 /// </summary>
 public static class SplashPopups
 {
@@ -56,8 +57,11 @@ public static class SplashPopups
             Button(popup, name, label, new Rect(0.36f, 0.42f + i * 0.13f, 0.28f, 0.1f), key, LanguageOrder + 3,
                 MenuScreen.Clicked(() =>
                 {
+                    bool wasRightToLeft = ReadingDirection.RightToLeft(runtime.PlayerPrefs);
                     choose();
-                    if (terms.EulaPopUp != null) SpeakCurrentLanguage(terms.EulaPopUp);
+                    if (terms.EulaPopUp == null) return;
+                    SpeakCurrentLanguage(terms.EulaPopUp);
+                    LayoutMirror.Follow(terms.EulaPopUp, wasRightToLeft);
                 }));
         }
         return select;
@@ -102,16 +106,19 @@ public static class SplashPopups
     private static UIImage Image(GameObject parent, string name, Sprite sprite, Rect at, int order, bool blocks)
     {
         var image = parent.CreateChild(name).AddComponent<UIImage>();
-        (image.sprite, image.anchorRect, image.sortOrder, image.raycastTarget) = (sprite, at, order, blocks);
+        (image.sprite, image.anchorRect, image.sortOrder, image.raycastTarget) = (sprite, Placed(parent, at), order, blocks);
         return image;
     }
 
     private static UIText Text(GameObject parent, string name, string text, Rect at, float size, Color colour, int order)
     {
         var t = parent.CreateChild(name).AddComponent<UIText>();
-        (t.text, t.anchorRect, t.fontSize, t.bold, t.color, t.sortOrder, t.raycastTarget) = (text, at, size, true, colour, order, false);
+        (t.text, t.anchorRect, t.fontSize, t.bold, t.color, t.sortOrder, t.raycastTarget) = (text, Placed(parent, at), size, true, colour, order, false);
         return t;
     }
+
+    /// <summary>A rectangle authored left to right, where the current language's reading puts it.</summary>
+    private static Rect Placed(GameObject owner, Rect at) => ReadingDirection.Place(owner.runtime.PlayerPrefs, at);
 
     private static void Localised(UIText text, string[] byLanguage) => text.gameObject.AddComponent<LangSwitchText>().textL = byLanguage;
 
@@ -128,7 +135,7 @@ public static class SplashPopups
     {
         var go = parent.CreateChild(name);
         var face = go.AddComponent<UIImage>();
-        (face.sprite, face.anchorRect, face.sortOrder) = (new Sprite(Texture2D.Solid(ButtonColour)), at, order);
+        (face.sprite, face.anchorRect, face.sortOrder) = (new Sprite(Texture2D.Solid(ButtonColour)), Placed(parent, at), order);
         Text(go, "Label", label, at, 26, ButtonInk, order + 1);
         var click = go.AddComponent<ClickAction>();
         (click.key, click.onClick) = (key, onClick);

@@ -50,14 +50,14 @@ internal static class TeamSelectionScreen
         {
             captions.opponentTeam = name;
             // The user's own team, small under the opponent: "Your team  [flag]  Brazil".
-            MenuScreen.Text(runtime, "YourTeamLabel", MenuTexts.YourTeam, new Rect(0.2f, 0.73f, 0.25f, 0.055f), 18, MenuScreen.Frame)
-                .alignment = TextAnchor.MiddleRight;
+            MenuScreen.Text(runtime, "YourTeamLabel", MenuTexts.YourTeam, new Rect(0.2f, 0.73f, 0.25f, 0.055f), 18, MenuScreen.Frame,
+                align: TextAnchor.MiddleRight);
             var small = MenuScreen.Framed(runtime, "YourFlag", MenuScreen.Centred(0.485f, 0.735f, 0.045f, 1.5f), MenuScreen.Frame, 0.003f);
             small.sprite = TeamPictures.FlagSprites[Wrap(TeamSelectionController.teamIndex)];
             small.gameObject.AddComponent<flag1script>();
             FlagAtShownSize.On(small);
             var yours = Caption(runtime, "YourTeamName", new Rect(0.52f, 0.73f, 0.3f, 0.055f), 20);
-            yours.alignment = TextAnchor.MiddleLeft;
+            yours.alignment = ReadingDirection.Align(ReadingDirection.RightToLeft(runtime.PlayerPrefs), TextAnchor.MiddleLeft);
             captions.playerTeam = yours;
         }
         else captions.playerTeam = name;
@@ -68,10 +68,14 @@ internal static class TeamSelectionScreen
         (names.TeamNames, names.ShortNames) = (TeamTable.Names(slot), TeamTable.ShortNames(slot));
 
         var nav = new GameObject(runtime, "ButtonAction").AddComponent<ButtonAction>();
-        MenuScreen.Button(runtime, "PrevTeam", ["◀", "◀", "◀"], new Rect(0.05f, 0.41f, 0.08f, 0.14f), KeyCode.LeftArrow, nav.PrevTeam, 40);
-        MenuScreen.Button(runtime, "NextTeam", ["▶", "▶", "▶"], new Rect(0.87f, 0.41f, 0.08f, 0.14f), KeyCode.RightArrow, nav.NextTeam, 40);
-        MenuScreen.KeyHint(runtime, "←", new Rect(0.05f, 0.56f, 0.08f, 0.04f));
-        MenuScreen.KeyHint(runtime, "→", new Rect(0.87f, 0.56f, 0.08f, 0.04f));
+        // The previous team lies where reading comes from: on the left, or on the right (its arrow and key with it) for right to left.
+        bool rtl = ReadingDirection.RightToLeft(runtime.PlayerPrefs);
+        var (back, backKey, backHint) = rtl ? ("▶", KeyCode.RightArrow, "→") : ("◀", KeyCode.LeftArrow, "←");
+        var (on, onKey, onHint) = rtl ? ("◀", KeyCode.LeftArrow, "←") : ("▶", KeyCode.RightArrow, "→");
+        MenuScreen.Button(runtime, "PrevTeam", [back, back, back], new Rect(0.05f, 0.41f, 0.08f, 0.14f), backKey, nav.PrevTeam, 40);
+        MenuScreen.Button(runtime, "NextTeam", [on, on, on], new Rect(0.87f, 0.41f, 0.08f, 0.14f), onKey, nav.NextTeam, 40);
+        MenuScreen.KeyHint(runtime, backHint, new Rect(0.05f, 0.56f, 0.08f, 0.04f));
+        MenuScreen.KeyHint(runtime, onHint, new Rect(0.87f, 0.56f, 0.08f, 0.04f));
         // Escape runs the same back step through the navigation's back key.
         MenuScreen.Button(runtime, "Back", MenuTexts.Back, new Rect(0.05f, 0.85f, 0.2f, 0.09f), KeyCode.None, nav.Back);
         MenuScreen.KeyHint(runtime, "Esc", new Rect(0.05f, 0.94f, 0.2f, 0.04f));

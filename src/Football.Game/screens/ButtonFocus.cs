@@ -1,5 +1,6 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Screens;
 
@@ -192,7 +193,8 @@ public class ButtonFocus : Behaviour
         }
         if (dialog >= DialogOrder) _buttons.RemoveAll(c => DialogOf(c) != dialog);
         else if (inPlay) _buttons.Clear();
-        _buttons.Sort(ReadingOrder);
+        bool rtl = ReadingDirection.RightToLeft(PlayerPrefs);
+        _buttons.Sort((a, b) => ReadingOrder(a, b, rtl));
     }
 
     /// <summary>An on-screen stick is out and working.</summary>
@@ -228,13 +230,14 @@ public class ButtonFocus : Behaviour
         if (image != null && image.isActiveAndEnabled && image.ScreenRect(Screen).Contains(centre)) best = Math.Max(best, image.sortOrder);
     }
 
-    private static int ReadingOrder(ClickAction a, ClickAction b)
+    /// <summary>Rows top to bottom; along a row from the left, or from the right for a right-to-left language.</summary>
+    private static int ReadingOrder(ClickAction a, ClickAction b, bool rightToLeft)
     {
         var ra = a.GetComponent<UIElement>()!.anchorRect;
         var rb = b.GetComponent<UIElement>()!.anchorRect;
         // One row while their middles lie within half the lower button's height of each other.
         float row = MathF.Min(ra.height, rb.height) / 2;
         if (MathF.Abs(ra.center.Y - rb.center.Y) > row) return ra.center.Y.CompareTo(rb.center.Y);
-        return ra.x.CompareTo(rb.x);
+        return rightToLeft ? rb.xMax.CompareTo(ra.xMax) : ra.x.CompareTo(rb.x);
     }
 }

@@ -6,7 +6,9 @@ namespace Football.Game.Screens;
 
 /// <summary>
 /// The pieces the cup's screens are made of, in the menu screens' look (<see cref="MenuScreen"/>: its backdrop,
-/// cards, colours and buttons): boxes, pictures, labels, team names, the "?" flag.
+/// cards, colours and buttons): boxes, pictures, labels, team names, the "?" flag. Rectangles and alignments are
+/// authored for left-to-right reading and mirrored for a right-to-left language, unless a piece keeps its side
+/// (fixedSide: a control the hand finds in the same place in every language).
 /// </summary>
 public static class CupScreens
 {
@@ -20,26 +22,30 @@ public static class CupScreens
     /// <summary>The menu screens' night-stadium backdrop behind everything.</summary>
     public static void Backdrop(Runtime runtime) => MenuScreen.Backdrop(runtime);
 
-    public static UIImage Box(GameObject owner, string name, Rect at, Color colour, int order) =>
-        Picture(owner, name, MenuScreen.Solid(colour), at, order, hittable: false);
+    public static UIImage Box(GameObject owner, string name, Rect at, Color colour, int order, bool fixedSide = false) =>
+        Picture(owner, name, MenuScreen.Solid(colour), at, order, hittable: false, fixedSide);
 
-    public static UIImage Picture(GameObject owner, string name, Sprite? sprite, Rect at, int order, bool hittable = false)
+    public static UIImage Picture(GameObject owner, string name, Sprite? sprite, Rect at, int order, bool hittable = false, bool fixedSide = false)
     {
         var image = owner.CreateChild(name).AddComponent<UIImage>();
-        (image.sprite, image.anchorRect, image.sortOrder, image.raycastTarget) = (sprite, at, order, hittable);
+        (image.sprite, image.anchorRect, image.sortOrder, image.raycastTarget) = (sprite, Placed(owner, at, fixedSide), order, hittable);
         // A team's flag (the groups, the table, the fixtures) is painted at the size it is shown.
         FlagAtShownSize.On(image);
         return image;
     }
 
     public static UIText Label(GameObject owner, string name, string text, Rect at, float size, Color colour, int order,
-        TextAnchor align = TextAnchor.MiddleCenter)
+        TextAnchor align = TextAnchor.MiddleCenter, bool fixedSide = false)
     {
+        bool rtl = !fixedSide && ReadingDirection.RightToLeft(owner.runtime.PlayerPrefs);
         var t = owner.CreateChild(name).AddComponent<UIText>();
         (t.text, t.anchorRect, t.fontSize, t.color, t.sortOrder, t.alignment, t.bold, t.raycastTarget) =
-            (text, at, size, colour, order, align, true, false);
+            (text, ReadingDirection.Place(rtl, at), size, colour, order, ReadingDirection.Align(rtl, align), true, false);
         return t;
     }
+
+    private static Rect Placed(GameObject owner, Rect at, bool fixedSide) =>
+        fixedSide ? at : ReadingDirection.Place(owner.runtime.PlayerPrefs, at);
 
     /// <summary>The text of a per-language entry for the current language, shaped for display when Arabic.</summary>
     public static string Say(IPreferences prefs, IReadOnlyList<string> byLanguage)

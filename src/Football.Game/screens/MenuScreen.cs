@@ -8,7 +8,9 @@ namespace Football.Game.Screens;
 /// <summary>
 /// The pieces the menu screens are made of, over <see cref="SimpleScreen"/>: the night-stadium backdrop,
 /// a title in three languages, a dark card, framed pictures that keep their shape in any window, and
-/// buttons whose labels follow the language. Fractions of the screen throughout, so the screens scale.
+/// buttons whose labels follow the language. Fractions of the screen throughout, so the screens scale. Every
+/// rectangle is given as for left-to-right reading; for a right-to-left language the pieces take the mirrored
+/// place (<see cref="ReadingDirection"/>), so a builder lays a screen out once for every language.
 /// </summary>
 public static class MenuScreen
 {
@@ -37,11 +39,12 @@ public static class MenuScreen
 
     /// <summary>A text in the current language (English, Arabic, French), Arabic shaped.</summary>
     public static UIText Text(Runtime runtime, string name, string[] texts, Rect at, float size, Color? colour = null, Transform? parent = null,
-        int order = 2)
+        int order = 2, TextAnchor align = TextAnchor.MiddleCenter)
     {
         var go = SimpleScreen.Text(runtime, name, texts[0], at, size, parent);
         var text = go.GetComponent<UIText>()!;
         (text.color, text.raycastTarget, text.sortOrder) = (colour ?? Color.white, false, order);
+        text.alignment = ReadingDirection.Align(ReadingDirection.RightToLeft(runtime.PlayerPrefs), align);
         go.AddComponent<LangSwitchText>().textL = texts;
         return text;
     }
@@ -75,7 +78,7 @@ public static class MenuScreen
     public static UIImage Card(Runtime runtime, Rect at, Transform? parent = null, int order = -5, Color? colour = null, string name = "Card")
     {
         var image = new GameObject(runtime, name, parent).AddComponent<UIImage>();
-        (image.sprite, image.anchorRect, image.raycastTarget, image.sortOrder) = (Solid(colour ?? CardColour), at, false, order);
+        (image.sprite, image.anchorRect, image.raycastTarget, image.sortOrder) = (Solid(colour ?? CardColour), Placed(runtime, at), false, order);
         return image;
     }
 
@@ -102,19 +105,22 @@ public static class MenuScreen
     /// </summary>
     public static UIImage Framed(Runtime runtime, string name, Func<float, float, Rect> pixels, Color frame, float border = 0.012f)
     {
+        bool rtl = ReadingDirection.RightToLeft(runtime.PlayerPrefs);
         var frameGo = new GameObject(runtime, name + " Frame");
         var frameImage = frameGo.AddComponent<UIImage>();
         (frameImage.sprite, frameImage.raycastTarget, frameImage.sortOrder) = (new Sprite(Texture2D.Solid(frame)), false, 0);
-        frameGo.AddComponent<ScreenPlacement>().pixels = (w, h) =>
+        var framePlace = frameGo.AddComponent<ScreenPlacement>();
+        (framePlace.mirrored, framePlace.pixels) = (rtl, (w, h) =>
         {
             var r = pixels(w, h);
             float b = border * h;
             return new Rect(r.x - b, r.y - b, r.width + 2 * b, r.height + 2 * b);
-        };
+        });
         var go = new GameObject(runtime, name);
         var image = go.AddComponent<UIImage>();
         (image.raycastTarget, image.sortOrder) = (false, 1);
-        go.AddComponent<ScreenPlacement>().pixels = pixels;
+        var place = go.AddComponent<ScreenPlacement>();
+        (place.mirrored, place.pixels) = (rtl, pixels);
         return image;
     }
 
@@ -132,6 +138,7 @@ public static class MenuScreen
     public static ClickAction Button(Runtime runtime, string name, string[] labels, Rect at, KeyCode key, Action onClick, float size = 26,
         Transform? parent = null, int order = 1, Color? colour = null)
     {
+        at = Placed(runtime, at);
         var go = new GameObject(runtime, name, parent);
         var image = go.AddComponent<UIImage>();
         (image.sprite, image.anchorRect, image.sortOrder) = (Solid(colour ?? ButtonColour), at, order);
@@ -144,6 +151,9 @@ public static class MenuScreen
         (click.key, click.onClick) = (key, onClick);
         return click;
     }
+
+    /// <summary>A rectangle authored for left-to-right reading, where the current language puts it.</summary>
+    public static Rect Placed(Runtime runtime, Rect at) => ReadingDirection.Place(runtime.PlayerPrefs, at);
 
     /// <summary>A one-colour picture, one per colour for the whole run.</summary>
     public static Sprite Solid(Color colour)

@@ -25,6 +25,20 @@ public class ReferenceBox : Behaviour
         if (Screen.width != _width || Screen.height != _height) Fit();
     }
 
+    /// <summary>
+    /// Lays the elements out mirrored across the screen from now on (the reading direction changed); before its
+    /// first fit it has nothing to do: it will read the elements' places as they are then.
+    /// </summary>
+    public void Mirror()
+    {
+        for (int i = 0; i < _parts.Count; i++)
+        {
+            var (element, r, fontSize) = _parts[i];
+            _parts[i] = (element, r with { x = 1f - r.x - r.width }, fontSize);
+        }
+        _width = -1;
+    }
+
     private void Fit()
     {
         if (_parts.Count == 0) Collect(transform);

@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Screens;
 
@@ -12,6 +13,8 @@ public class ScreenPlacement : Behaviour
 {
     /// <summary>The element's rectangle in pixels for a screen of (width, height).</summary>
     public Func<float, float, Rect>? pixels;
+    /// <summary>The rectangle is mirrored across the screen (a right-to-left layout).</summary>
+    public bool mirrored;
     /// <summary>An object whose place <see cref="pixels"/> reads besides the screen's size, if any.</summary>
     public Transform? follows;
 
@@ -33,7 +36,7 @@ public class ScreenPlacement : Behaviour
         if (e == null || pixels == null) return;
         float w = Screen.width, h = Screen.height;
         if (w <= 0 || h <= 0) return;
-        var r = pixels(w, h);
+        var r = ReadingDirection.PlacePixels(mirrored, pixels(w, h), w);
         e.anchorRect = new Rect(r.x / w, r.y / h, r.width / w, r.height / h);
     }
 }

@@ -1,8 +1,12 @@
 using Football.Engine;
+using Football.Game.Content.Texts;
 
 namespace Football.Game.Screens;
 
-/// <summary>The few pieces the plain screens (splash, placeholders) are made of: a camera, texts, panels, buttons.</summary>
+/// <summary>
+/// The few pieces the plain screens (splash, placeholders) are made of: a camera, texts, panels, buttons. Rectangles
+/// are authored for left-to-right reading and placed mirrored for a right-to-left language (<see cref="ReadingDirection"/>).
+/// </summary>
 public static class SimpleScreen
 {
     public static Camera Camera(Runtime runtime, Color background)
@@ -17,7 +21,7 @@ public static class SimpleScreen
     {
         var go = new GameObject(runtime, name, parent);
         var t = go.AddComponent<UIText>();
-        (t.text, t.anchorRect, t.fontSize, t.bold, t.sortOrder) = (text, at, size, true, 2);
+        (t.text, t.anchorRect, t.fontSize, t.bold, t.sortOrder) = (text, ReadingDirection.Place(runtime.PlayerPrefs, at), size, true, 2);
         return go;
     }
 
@@ -25,13 +29,14 @@ public static class SimpleScreen
     {
         var panel = owner.CreateChild("Panel").AddComponent<UIImage>();
         panel.sprite = new Sprite(Texture2D.Solid(new Color(0.05f, 0.09f, 0.2f, 0.9f)));
-        panel.anchorRect = at;
+        panel.anchorRect = ReadingDirection.Place(owner.runtime.PlayerPrefs, at);
         return panel;
     }
 
     /// <summary>A text button that a click or <paramref name="key"/> presses.</summary>
     public static ClickAction Button(GameObject owner, string label, Rect at, KeyCode key = KeyCode.None)
     {
+        at = ReadingDirection.Place(owner.runtime.PlayerPrefs, at);
         var go = owner.CreateChild(label);
         var image = go.AddComponent<UIImage>();
         (image.sprite, image.anchorRect, image.sortOrder) = (new Sprite(Texture2D.Solid(new Color(0.95f, 0.62f, 0.12f))), at, 1);

@@ -108,7 +108,7 @@ public sealed class PlayersLanguageTests
         Assert.DoesNotContain("vs", texts);
         if (language == "ar")
         {
-            Assert.Contains("\u0660\u0662 - \u0660\u0661", texts);
+            Assert.Contains("\u0660\u0661 - \u0660\u0662", texts); // read from the right: the user's 2, then the 1
             Assert.DoesNotContain(texts, t => t.Any(c => c is >= '0' and <= '9'));
         }
     }

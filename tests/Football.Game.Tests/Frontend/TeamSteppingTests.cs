@@ -67,8 +67,9 @@ public sealed class TeamSteppingTests
     {
         var rt = TeamScreens.Game(TeamScreens.Language("ar"));
         TeamScreens.Enter(rt, "1stTeamSelection");
-        TeamScreens.Tap(rt, KeyCode.RightArrow);
-        TeamScreens.Tap(rt, KeyCode.RightArrow);
+        // Arabic reads from the right: the next team lies to the left.
+        TeamScreens.Tap(rt, KeyCode.LeftArrow);
+        TeamScreens.Tap(rt, KeyCode.LeftArrow);
         Assert.Equal(26, TeamSelectionController.teamIndex);
 
         TeamScreens.Enter(rt, "2ndTeamSelection");

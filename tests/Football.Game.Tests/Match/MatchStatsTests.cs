@@ -205,7 +205,13 @@ public sealed class MatchStatsTests
         string dialog = MatchSceneGui.HalfTimeDialogName;
         string[] user = ["75%", "7", "4", "20", "15", "5", "8", "3", "1"];
         string[] computer = ["25%", "3", "1", "12", "6", "2", "9", "11", "2"];
-        float Middle(string part) => s.Rt.Find(dialog)!.transform.Find(part)!.GetComponent<UIElement>()!.anchorRect.center.X;
+        // Across the reading: from the left, or from the right for Arabic, which reads right to left.
+        bool rtl = slot == LanguageSlot.Arabic;
+        float Middle(string part)
+        {
+            float x = s.Rt.Find(dialog)!.transform.Find(part)!.GetComponent<UIElement>()!.anchorRect.center.X;
+            return rtl ? 1f - x : x;
+        }
         for (int row = 0; row < DialogStats.Rows.Count; row++)
         {
             string label = GameTexts.Of(DialogStats.Rows[row].Key, slot);

@@ -106,8 +106,8 @@ public sealed class MatchHalvesTests
         (Gm.playerTeamGoals, Gm.opponentTeamGoals) = (0, 1);
         s.Frames(3);
         bool arabic = key == "ar";
-        // The user's goals first, beside the user's team, in every language.
-        Assert.Equal(arabic ? "\u0660 - \u0661" : "0 - 1", s.DialogText(MatchSceneGui.HalfTimeDialogName, MatchSceneGui.GoalsText));
+        // The user's goals beside the user's team, in every language: on the left, and on the right for Arabic, which reads from the right.
+        Assert.Equal(arabic ? "\u0661 - \u0660" : "0 - 1", s.DialogText(MatchSceneGui.HalfTimeDialogName, MatchSceneGui.GoalsText));
         string Shown(string t) => arabic ? ArabicShaping.Shape(t, true, true) : t;
         string Name(string t) => arabic ? ArabicShaping.Shape(t, true, false) : t;
 
