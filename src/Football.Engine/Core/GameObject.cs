@@ -8,6 +8,7 @@ public sealed class GameObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private bool _lastActiveInHierarchy;
+    private string _tag = "Untagged";
 
     /// <summary>Creates a scene object in the runtime's current scene.</summary>
     public GameObject(Runtime runtime, string name = "GameObject", Transform? parent = null)
@@ -22,7 +23,17 @@ public sealed class GameObject
 
     public Runtime runtime { get; }
     public string name { get; set; }
-    public string tag { get; set; } = "Untagged";
+    public string tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            var from = _tag;
+            _tag = value;
+            runtime.Retagged(this, from);
+        }
+    }
     public Transform transform { get; }
     public int layer { get; set; }
 
@@ -51,6 +62,7 @@ public sealed class GameObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        runtime.LookupVersion++;
         HierarchyChanged();
     }
 

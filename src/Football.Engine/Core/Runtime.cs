@@ -13,6 +13,7 @@ public sealed class Runtime
     private long _nextOrder;
     private float _physicsAccumulator;
     private bool _objectsDirty;
+    private readonly TagIndex _tags = new();
 
     public Runtime(IPreferences? preferences = null, int seed = 12345)
     {
@@ -52,7 +53,10 @@ public sealed class Runtime
     internal ComponentRegistry Registry { get; } = new();
 
     /// <summary>Every live scene object in creation order (active or not).</summary>
-    public IReadOnlyList<GameObject> Objects
+    public IReadOnlyList<GameObject> Objects => LiveObjects;
+
+    /// <summary>The same list as <see cref="Objects"/>, typed as the list itself so the engine's loops index it directly.</summary>
+    private List<GameObject> LiveObjects
     {
         get
         {
@@ -71,8 +75,22 @@ public sealed class Runtime
     internal long Register(GameObject go)
     {
         _objects.Add(go);
+        _tags.Added(go);
+        LookupVersion++;
         return _nextOrder++;
     }
+
+    internal void Retagged(GameObject go, string from)
+    {
+        _tags.Retagged(go, from);
+        LookupVersion++;
+    }
+
+    /// <summary>
+    /// Goes up whenever what a search finds may have changed: an object made, retagged, switched on or off,
+    /// moved to another parent or marked for destruction. Kept results stay right while it stands.
+    /// </summary>
+    public int LookupVersion { get; internal set; }
 
     internal void ComponentAdded(Component c)
     {
@@ -310,7 +328,9 @@ public sealed class Runtime
         foreach (var c in go.Components.ToArray()) DestroyComponent(c);
         go.IsDestroyed = true;
         go.DestroyPending = true;
+        LookupVersion++;
         _objectsDirty = true;
+        _tags.Destroyed();
     }
 
     private void DestroyComponent(Component c)
@@ -330,6 +350,7 @@ public sealed class Runtime
         if (delay > 0) { _timedDestroy.Add((go, Time.time + delay)); return; }
         if (go.DestroyPending) return;
         go.DestroyPending = true;
+        LookupVersion++;
         _destroyQueue.Add(go);
     }
 
@@ -345,7 +366,7 @@ public sealed class Runtime
     /// <summary>Destroys at once every object not kept across loads (used by scene loading).</summary>
     internal void UnloadScene()
     {
-        foreach (var go in Objects.ToArray())
+        foreach (var go in LiveObjects.ToArray())
             if (go.transform.Parent == null && !go.KeepOnLoad) Destroy(go);
         _timedDestroy.RemoveAll(t => !t.Go.transform.root.gameObject.KeepOnLoad);
         DestroyNow();
@@ -356,7 +377,7 @@ public sealed class Runtime
     // (or under a parent that is) is no longer found.
     public GameObject? Find(string name)
     {
-        var objects = Objects;
+        var objects = LiveObjects;
         for (int i = 0; i < objects.Count; i++)
             if (objects[i].name == name && Findable(objects[i])) return objects[i];
         return null;
@@ -364,19 +385,33 @@ public sealed class Runtime
 
     public GameObject? FindWithTag(string tag)
     {
-        var objects = Objects;
+        var objects = _tags.Of(tag);
         for (int i = 0; i < objects.Count; i++)
-            if (objects[i].tag == tag && Findable(objects[i])) return objects[i];
+            if (Findable(objects[i])) return objects[i];
         return null;
     }
 
     public GameObject[] FindGameObjectsWithTag(string tag)
     {
-        var list = new List<GameObject>();
-        var objects = Objects;
+        var objects = _tags.Of(tag);
+        int found = 0;
         for (int i = 0; i < objects.Count; i++)
-            if (objects[i].tag == tag && Findable(objects[i])) list.Add(objects[i]);
-        return list.ToArray();
+            if (Findable(objects[i])) found++;
+        if (found == 0) return [];
+        var result = new GameObject[found];
+        found = 0;
+        for (int i = 0; i < objects.Count; i++)
+            if (Findable(objects[i])) result[found++] = objects[i];
+        return result;
+    }
+
+    /// <summary>As <see cref="FindGameObjectsWithTag(string)"/>, into a list the caller keeps (cleared first): no allocation.</summary>
+    public void FindGameObjectsWithTag(string tag, List<GameObject> into)
+    {
+        into.Clear();
+        var objects = _tags.Of(tag);
+        for (int i = 0; i < objects.Count; i++)
+            if (Findable(objects[i])) into.Add(objects[i]);
     }
 
     private static bool Findable(GameObject go)
