@@ -235,13 +235,15 @@ public sealed class Runtime
     /// </summary>
     private void CallAll(BehaviourMoments moment)
     {
-        var list = Components<Behaviour>();
+        var list = _moments.Of(Components<Behaviour>(), moment);
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];
-            if ((b.Moments & moment) != 0 && Runs(b)) Call(b, moment);
+            if (Runs(b)) Call(b, moment);
         }
     }
+
+    private readonly MomentLists _moments = new();
 
     /// <summary>One moment of one behaviour, guarded, without making a delegate per call.</summary>
     private void Call(Behaviour b, BehaviourMoments moment)
