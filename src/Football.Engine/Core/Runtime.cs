@@ -215,8 +215,16 @@ public sealed class Runtime
 
     private static bool Runs(Behaviour b) => b.Started && b.OnEnableCalled && !b.IsDestroyed;
 
+    /// <summary>Goes up whenever a behaviour is switched on: only then may one be waiting for its Start.</summary>
+    internal int StartsWanted;
+    private int _startsLooked = -1;
+
     private void RunStarts()
     {
+        // Every behaviour switched on before the last walk began was started by it (or has gone).
+        int wanted = StartsWanted;
+        if (wanted == _startsLooked) return;
+        _startsLooked = wanted;
         var list = Components<Behaviour>();
         for (int i = 0; i < list.Count; i++)
         {
