@@ -18,7 +18,7 @@ public sealed class GameObject
         transform = new Transform(this);
         Order = runtime.Register(this);
         if (parent != null) transform.SetParent(parent, false);
-        _lastActiveInHierarchy = activeInHierarchy;
+        _lastActiveInHierarchy = ActiveByParents();
     }
 
     public Runtime runtime { get; }
@@ -46,14 +46,19 @@ public sealed class GameObject
 
     public bool activeSelf => _activeSelf;
 
-    public bool activeInHierarchy
+    /// <summary>
+    /// Active itself and under active parents, and not destroyed. Every change of an active flag or a parent brings
+    /// the objects below it up to date at once, so outside such a change the kept value is read; during one (its
+    /// callbacks may look anywhere) the parents are walked.
+    /// </summary>
+    public bool activeInHierarchy =>
+        runtime.HierarchyUpdates == 0 ? _lastActiveInHierarchy && !IsDestroyed : ActiveByParents();
+
+    private bool ActiveByParents()
     {
-        get
-        {
-            for (var t = transform; t != null; t = t.Parent)
-                if (!t.gameObject._activeSelf) return false;
-            return !IsDestroyed;
-        }
+        for (var t = transform; t != null; t = t.Parent)
+            if (!t.gameObject._activeSelf) return false;
+        return !IsDestroyed;
     }
 
     public IReadOnlyList<Component> Components => _components;
@@ -130,13 +135,18 @@ public sealed class GameObject
     /// <summary>Re-evaluates the active state of this object and its descendants after a change.</summary>
     internal void HierarchyChanged()
     {
-        bool now = activeInHierarchy;
-        if (now != _lastActiveInHierarchy)
+        runtime.HierarchyUpdates++;
+        try
         {
-            _lastActiveInHierarchy = now;
-            foreach (var c in _components.ToArray()) c.ActiveChanged(now);
+            bool now = ActiveByParents();
+            if (now != _lastActiveInHierarchy)
+            {
+                _lastActiveInHierarchy = now;
+                foreach (var c in _components.ToArray()) c.ActiveChanged(now);
+            }
+            foreach (var child in transform.Children.ToArray()) child.gameObject.HierarchyChanged();
         }
-        foreach (var child in transform.Children.ToArray()) child.gameObject.HierarchyChanged();
+        finally { runtime.HierarchyUpdates--; }
     }
 
     internal void RemoveComponent(Component c) => _components.Remove(c);

@@ -92,6 +92,9 @@ public sealed class Runtime
     /// </summary>
     public int LookupVersion { get; internal set; }
 
+    /// <summary>How many changes of an active flag or a parent are bringing objects up to date now (see <see cref="GameObject.activeInHierarchy"/>).</summary>
+    internal int HierarchyUpdates;
+
     internal void ComponentAdded(Component c)
     {
         Registry.Add(c);
