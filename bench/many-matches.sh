@@ -1,23 +1,33 @@
 #!/usr/bin/env bash
 # Many matches at once: N headless bot matches as N processes started together, for N = 1, 2, 4, 8 and the
-# machine's core count (or the counts in COUNTS, e.g. COUNTS="1 4"). Each process plays one full match, both
-# halves, with the bot on the user's side (the bench program's --full-match, seeds 1..N), in a data folder of
-# its own. Prints one line per N and a summary:
+# machine's core count (or the counts in COUNTS, e.g. COUNTS="1 4"). Each process is the game program as a user
+# runs it, playing one full match, both halves, with the bot on the user's side
+# (Football --headless --bot --mode quick --scene MatchScene, seeds 1..N), in a data folder of its own.
+# Prints one line per N and a summary:
 #   many matches: 1 -> 14.0/min, 2 -> 27.5/min, ...
-# MODE=half plays one half per process in the game program itself instead
-# (Football --headless --scene MatchScene --bot --frames 21000) and counts halves per minute.
+# GAME=path/to/Football measures that program (e.g. the native one made by tools/publish.sh) instead of the
+# project's build. MODE=half plays one half per process (--scene MatchScene --bot --frames 21000) and counts
+# halves per minute; MODE=bench plays the bench program's --full-match instead of the game program.
 set -euo pipefail
+[ -n "${GAME:-}" ] && GAME="$(realpath -m "$GAME")"
 cd "$(dirname "$0")/.."
 
 mode="${MODE:-match}"
 cores="$(nproc)"
 counts="${COUNTS:-1 2 4 8 $cores}"
-case "$mode" in match | half) ;; *) echo "many-matches: MODE must be match or half" >&2; exit 1 ;; esac
+case "$mode" in match | half | bench) ;; *) echo "many-matches: MODE must be match, half or bench" >&2; exit 1 ;; esac
 case "${counts// /}" in '' | *[!0-9]*) echo "many-matches: COUNTS must be whole numbers" >&2; exit 1 ;; esac
 
-dotnet build bench/Football.Bench -c Release -v quiet -nologo >/dev/null
 bench=bench/Football.Bench/bin/Release/net10.0/Football.Bench.dll
-game=src/Football.Desktop/bin/Release/net10.0/Football.dll
+if [ "$mode" = bench ]; then
+  dotnet build bench/Football.Bench -c Release -v quiet -nologo >/dev/null
+elif [ -n "${GAME:-}" ]; then
+  [ -x "$GAME" ] || { echo "many-matches: $GAME is not a program" >&2; exit 1; }
+  game="$GAME"
+else
+  dotnet build src/Football.Desktop -c Release -v quiet -nologo >/dev/null
+  game=src/Football.Desktop/bin/Release/net10.0/Football
+fi
 
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
@@ -26,11 +36,11 @@ trap 'rm -rf "$work"' EXIT
 play() {
   local seed="$1" out="$work/$2.out" data="$work/data-$2"
   mkdir -p "$data"
-  if [ "$mode" = match ]; then
-    dotnet "$bench" --full-match "$seed" >"$out" 2>&1
-  else
-    dotnet "$game" --headless --scene MatchScene --bot --frames 21000 --seed "$seed" --data-dir "$data" >"$out" 2>&1
-  fi
+  case "$mode" in
+    match) "$game" --headless --bot --mode quick --scene MatchScene --seed "$seed" --data-dir "$data" >"$out" 2>&1 ;;
+    half) "$game" --headless --scene MatchScene --bot --frames 21000 --seed "$seed" --data-dir "$data" >"$out" 2>&1 ;;
+    bench) dotnet "$bench" --full-match "$seed" >"$out" 2>&1 ;;
+  esac
 }
 
 unit="matches"; [ "$mode" = half ] && unit="halves"

@@ -38,7 +38,7 @@ internal sealed class BotRestarts
     /// <summary>Walks the corner taker sideways towards the place that points its kick at the aim.</summary>
     private static bool Aimed(Runtime runtime, Transform taker, InputState input)
     {
-        var ball = runtime.FindWithTag(Player.BallTag);
+        var ball = BotFinds.For(runtime).BallObject;
         if (ball == null) return true;
         var ballAt = new Vector2(ball.transform.position.X, ball.transform.position.Z);
         var toAim = Vector2.Normalize(CornerAim - ballAt);

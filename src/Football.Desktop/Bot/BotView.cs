@@ -11,7 +11,7 @@ namespace Football.Desktop;
 /// </summary>
 internal sealed class BotView
 {
-    private static readonly string[] ComputerTags = ["AIDefender", "AIMidfiielder", "AIStriker"];
+    internal static readonly string[] ComputerTags = ["AIDefender", "AIMidfiielder", "AIStriker"];
 
     public required BallScript Ball { get; init; }
     public required Vector2 BallAt { get; init; }
@@ -25,12 +25,16 @@ internal sealed class BotView
 
     public static BotView? Look(Runtime runtime)
     {
-        var ball = runtime.FindWithTag(Player.BallTag)?.GetComponent<BallScript>();
+        var finds = BotFinds.For(runtime);
+        var ball = finds.Ball;
         if (ball == null) return null;
         var opponents = new List<Vector2>();
-        foreach (var tag in ComputerTags)
-        foreach (var o in runtime.FindGameObjectsWithTag(tag))
-            if (o.activeInHierarchy) opponents.Add(Flat(o.transform.position));
+        foreach (var kept in finds.Computer)
+        {
+            var tagged = kept.All;
+            for (int i = 0; i < tagged.Count; i++)
+                if (tagged[i].activeInHierarchy) opponents.Add(Flat(tagged[i].transform.position));
+        }
         var keeper = runtime.FindObjectOfType<OpponentGolie>();
         return new BotView
         {

@@ -81,7 +81,7 @@ public sealed class MatchBot
     /// <summary>Sets this frame's input before the engine steps.</summary>
     /// <summary>Whether a half is under way for the bot to play: a match with its ball, no half or match over.</summary>
     public static bool Steering(Runtime runtime) =>
-        !InitGame.halfComplete && !InitGame.matchcomplete && runtime.FindWithTag(Player.BallTag) != null;
+        !InitGame.halfComplete && !InitGame.matchcomplete && BotFinds.For(runtime).BallObject != null;
 
     public void BeforeFrame(Runtime runtime)
     {

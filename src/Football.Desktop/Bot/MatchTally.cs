@@ -58,7 +58,7 @@ public sealed class MatchTally
     private void LookAtGoalKicks(Runtime runtime)
     {
         foreach (var gone in _goalKicks.Keys.Where(k => k.IsDestroyed).ToList()) _goalKicks.Remove(gone);
-        var ball = runtime.FindWithTag("TheSoccerBall");
+        var ball = BotFinds.For(runtime).BallObject;
         foreach (var kick in runtime.Components<GolieKickBehaviour>())
         {
             if (kick.IsDestroyed) continue;

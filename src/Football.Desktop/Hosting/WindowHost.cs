@@ -59,6 +59,7 @@ internal sealed class GameHost : IDisposable
     private readonly MemoryTrim _trim = new();
     private readonly FrameProfile? _profile;
     private readonly LoadTimes? _loadTimes;
+    private readonly FrameTimes? _frameTimes;
     private readonly MatchBot? _bot;
     private readonly SceneDriver? _driver;
     private readonly HostStep _step;
@@ -90,6 +91,7 @@ internal sealed class GameHost : IDisposable
         _step = new HostStep(_bot, _driver, settings.Trace ? new StateTrace(stdout) : null);
         _renderer.Profile = _profile;
         if (_profile != null) _loadTimes = new LoadTimes();
+        _frameTimes = FrameTimes.FromEnvironment(environment);
     }
 
     /// <summary>
@@ -112,6 +114,7 @@ internal sealed class GameHost : IDisposable
         {
             bool last = _settings.Frames is { } n && frames + 1 >= n;
             _profile?.BeginFrame();
+            if (frames > 0) _frameTimes?.FrameStart(_runtime.SceneManager.ActiveSceneName);
             if (frames > 0) _loadTimes?.Begin(_runtime.SceneManager.LoadCount);
             _fullscreen.Update(_runtime);
             _input.Apply(_runtime, controls: !BotPlays());
@@ -136,6 +139,7 @@ internal sealed class GameHost : IDisposable
         Shutdown();
         _profile?.Report(_stdout);
         _loadTimes?.Report(_stdout);
+        _frameTimes?.Report(_stdout);
         if (_profile != null) _stdout.WriteLine(MemoryReport.Line() + "; " + GpuBytes.Line());
         _stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{_runtime.SceneManager.ActiveSceneName}: {frames} frames in {seconds:0.0} s ({(seconds > 0 ? frames / seconds : 0):0} fps), {_log.Warnings} warnings, {_log.Errors} errors"));

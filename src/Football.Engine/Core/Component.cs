@@ -16,6 +16,9 @@ public abstract class Component
 
     internal void Attach(GameObject go) => _gameObject = go;
 
+    /// <summary>Attached to a scene object (set up in an initialiser, it is not yet).</summary>
+    internal bool IsAttached => _gameObject != null;
+
     public bool CompareTag(string t) => gameObject.tag == t;
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>() where T : class => gameObject.GetComponentInChildren<T>();

@@ -8,6 +8,7 @@ public sealed class GameObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private bool _lastActiveInHierarchy;
+    private string _tag = "Untagged";
 
     /// <summary>Creates a scene object in the runtime's current scene.</summary>
     public GameObject(Runtime runtime, string name = "GameObject", Transform? parent = null)
@@ -17,12 +18,22 @@ public sealed class GameObject
         transform = new Transform(this);
         Order = runtime.Register(this);
         if (parent != null) transform.SetParent(parent, false);
-        _lastActiveInHierarchy = activeInHierarchy;
+        _lastActiveInHierarchy = ActiveByParents();
     }
 
     public Runtime runtime { get; }
     public string name { get; set; }
-    public string tag { get; set; } = "Untagged";
+    public string tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            var from = _tag;
+            _tag = value;
+            runtime.Retagged(this, from);
+        }
+    }
     public Transform transform { get; }
     public int layer { get; set; }
 
@@ -35,14 +46,19 @@ public sealed class GameObject
 
     public bool activeSelf => _activeSelf;
 
-    public bool activeInHierarchy
+    /// <summary>
+    /// Active itself and under active parents, and not destroyed. Every change of an active flag or a parent brings
+    /// the objects below it up to date at once, so outside such a change the kept value is read; during one (its
+    /// callbacks may look anywhere) the parents are walked.
+    /// </summary>
+    public bool activeInHierarchy =>
+        runtime.HierarchyUpdates == 0 ? _lastActiveInHierarchy && !IsDestroyed : ActiveByParents();
+
+    private bool ActiveByParents()
     {
-        get
-        {
-            for (var t = transform; t != null; t = t.Parent)
-                if (!t.gameObject._activeSelf) return false;
-            return !IsDestroyed;
-        }
+        for (var t = transform; t != null; t = t.Parent)
+            if (!t.gameObject._activeSelf) return false;
+        return !IsDestroyed;
     }
 
     public IReadOnlyList<Component> Components => _components;
@@ -51,6 +67,7 @@ public sealed class GameObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        runtime.LookupVersion++;
         HierarchyChanged();
     }
 
@@ -118,13 +135,18 @@ public sealed class GameObject
     /// <summary>Re-evaluates the active state of this object and its descendants after a change.</summary>
     internal void HierarchyChanged()
     {
-        bool now = activeInHierarchy;
-        if (now != _lastActiveInHierarchy)
+        runtime.HierarchyUpdates++;
+        try
         {
-            _lastActiveInHierarchy = now;
-            foreach (var c in _components.ToArray()) c.ActiveChanged(now);
+            bool now = ActiveByParents();
+            if (now != _lastActiveInHierarchy)
+            {
+                _lastActiveInHierarchy = now;
+                foreach (var c in _components.ToArray()) c.ActiveChanged(now);
+            }
+            foreach (var child in transform.Children.ToArray()) child.gameObject.HierarchyChanged();
         }
-        foreach (var child in transform.Children.ToArray()) child.gameObject.HierarchyChanged();
+        finally { runtime.HierarchyUpdates--; }
     }
 
     internal void RemoveComponent(Component c) => _components.Remove(c);

@@ -41,6 +41,7 @@ internal sealed class Lifecycle(Runtime runtime)
         if (on && !b.OnEnableCalled)
         {
             b.OnEnableCalled = true;
+            runtime.StartsWanted++;
             runtime.Guard(b.OnEnable, b);
         }
         else if (!on && b.OnEnableCalled)
@@ -72,6 +73,7 @@ internal sealed class Lifecycle(Runtime runtime)
         if (!b.IsDestroyed && b.enabled && b.gameObject.activeInHierarchy && !b.OnEnableCalled)
         {
             b.OnEnableCalled = true;
+            runtime.StartsWanted++;
             runtime.Guard(b.OnEnable, b);
         }
     }

@@ -13,6 +13,7 @@ public sealed class Runtime
     private long _nextOrder;
     private float _physicsAccumulator;
     private bool _objectsDirty;
+    private readonly TagIndex _tags = new();
 
     public Runtime(IPreferences? preferences = null, int seed = 12345)
     {
@@ -52,7 +53,10 @@ public sealed class Runtime
     internal ComponentRegistry Registry { get; } = new();
 
     /// <summary>Every live scene object in creation order (active or not).</summary>
-    public IReadOnlyList<GameObject> Objects
+    public IReadOnlyList<GameObject> Objects => LiveObjects;
+
+    /// <summary>The same list as <see cref="Objects"/>, typed as the list itself so the engine's loops index it directly.</summary>
+    private List<GameObject> LiveObjects
     {
         get
         {
@@ -71,8 +75,25 @@ public sealed class Runtime
     internal long Register(GameObject go)
     {
         _objects.Add(go);
+        _tags.Added(go);
+        LookupVersion++;
         return _nextOrder++;
     }
+
+    internal void Retagged(GameObject go, string from)
+    {
+        _tags.Retagged(go, from);
+        LookupVersion++;
+    }
+
+    /// <summary>
+    /// Goes up whenever what a search finds may have changed: an object made, retagged, switched on or off,
+    /// moved to another parent or marked for destruction. Kept results stay right while it stands.
+    /// </summary>
+    public int LookupVersion { get; internal set; }
+
+    /// <summary>How many changes of an active flag or a parent are bringing objects up to date now (see <see cref="GameObject.activeInHierarchy"/>).</summary>
+    internal int HierarchyUpdates;
 
     internal void ComponentAdded(Component c)
     {
@@ -197,8 +218,16 @@ public sealed class Runtime
 
     private static bool Runs(Behaviour b) => b.Started && b.OnEnableCalled && !b.IsDestroyed;
 
+    /// <summary>Goes up whenever a behaviour is switched on: only then may one be waiting for its Start.</summary>
+    internal int StartsWanted;
+    private int _startsLooked = -1;
+
     private void RunStarts()
     {
+        // Every behaviour switched on before the last walk began was started by it (or has gone).
+        int wanted = StartsWanted;
+        if (wanted == _startsLooked) return;
+        _startsLooked = wanted;
         var list = Components<Behaviour>();
         for (int i = 0; i < list.Count; i++)
         {
@@ -217,13 +246,15 @@ public sealed class Runtime
     /// </summary>
     private void CallAll(BehaviourMoments moment)
     {
-        var list = Components<Behaviour>();
+        var list = _moments.Of(Components<Behaviour>(), moment);
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];
-            if ((b.Moments & moment) != 0 && Runs(b)) Call(b, moment);
+            if (Runs(b)) Call(b, moment);
         }
     }
+
+    private readonly MomentLists _moments = new();
 
     /// <summary>One moment of one behaviour, guarded, without making a delegate per call.</summary>
     private void Call(Behaviour b, BehaviourMoments moment)
@@ -310,7 +341,9 @@ public sealed class Runtime
         foreach (var c in go.Components.ToArray()) DestroyComponent(c);
         go.IsDestroyed = true;
         go.DestroyPending = true;
+        LookupVersion++;
         _objectsDirty = true;
+        _tags.Destroyed();
     }
 
     private void DestroyComponent(Component c)
@@ -330,6 +363,7 @@ public sealed class Runtime
         if (delay > 0) { _timedDestroy.Add((go, Time.time + delay)); return; }
         if (go.DestroyPending) return;
         go.DestroyPending = true;
+        LookupVersion++;
         _destroyQueue.Add(go);
     }
 
@@ -360,7 +394,7 @@ public sealed class Runtime
     /// <summary>Destroys at once every object not kept across loads (used by scene loading).</summary>
     internal void UnloadScene()
     {
-        foreach (var go in Objects.ToArray())
+        foreach (var go in LiveObjects.ToArray())
             if (go.transform.Parent == null && !go.KeepOnLoad) Destroy(go);
         _timedDestroy.RemoveAll(t => !t.Go.transform.root.gameObject.KeepOnLoad);
         DestroyNow();
@@ -371,7 +405,7 @@ public sealed class Runtime
     // (or under a parent that is) is no longer found.
     public GameObject? Find(string name)
     {
-        var objects = Objects;
+        var objects = LiveObjects;
         for (int i = 0; i < objects.Count; i++)
             if (objects[i].name == name && Findable(objects[i])) return objects[i];
         return null;
@@ -379,19 +413,33 @@ public sealed class Runtime
 
     public GameObject? FindWithTag(string tag)
     {
-        var objects = Objects;
+        var objects = _tags.Of(tag);
         for (int i = 0; i < objects.Count; i++)
-            if (objects[i].tag == tag && Findable(objects[i])) return objects[i];
+            if (Findable(objects[i])) return objects[i];
         return null;
     }
 
     public GameObject[] FindGameObjectsWithTag(string tag)
     {
-        var list = new List<GameObject>();
-        var objects = Objects;
+        var objects = _tags.Of(tag);
+        int found = 0;
         for (int i = 0; i < objects.Count; i++)
-            if (objects[i].tag == tag && Findable(objects[i])) list.Add(objects[i]);
-        return list.ToArray();
+            if (Findable(objects[i])) found++;
+        if (found == 0) return [];
+        var result = new GameObject[found];
+        found = 0;
+        for (int i = 0; i < objects.Count; i++)
+            if (Findable(objects[i])) result[found++] = objects[i];
+        return result;
+    }
+
+    /// <summary>As <see cref="FindGameObjectsWithTag(string)"/>, into a list the caller keeps (cleared first): no allocation.</summary>
+    public void FindGameObjectsWithTag(string tag, List<GameObject> into)
+    {
+        into.Clear();
+        var objects = _tags.Of(tag);
+        for (int i = 0; i < objects.Count; i++)
+            if (Findable(objects[i])) into.Add(objects[i]);
     }
 
     private static bool Findable(GameObject go)

@@ -251,6 +251,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = newParent;
         newParent?._children.Add(this);
+        gameObject.runtime.LookupVersion++;
         if (worldPositionStays)
         {
             position = pos;

@@ -89,6 +89,12 @@ public abstract class Collider : SwitchableComponent
     /// <summary>The physics gathers the colliders of active objects again.</summary>
     internal override void ActiveChanged(bool active) => runtime.Physics.HierarchyChanged();
 
+    /// <summary>Switched on or off: the physics gathers its static colliders again.</summary>
+    internal override void EnabledChanged()
+    {
+        if (IsAttached) runtime.Physics.StaticsChanged();
+    }
+
     /// <summary>Brings the world pose and bounds up to date (cheap when nothing moved).</summary>
     internal void Refresh()
     {

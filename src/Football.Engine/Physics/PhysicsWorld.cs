@@ -58,6 +58,7 @@ public sealed class PhysicsWorld
             rb.InsideNext.Clear();
         }
         _statics.Clear();
+        _staticsFrom = null;
         _inHierarchy.Clear();
         _gatheredAtRegistry = -1;
         _integrator.Clear();
@@ -97,18 +98,32 @@ public sealed class PhysicsWorld
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit) =>
         Raycast(origin, direction, float.PositiveInfinity, out hit);
 
+    /// <summary>
+    /// The static colliders, gathered again only when the set may have changed (components came or went, a
+    /// collider's object was switched on or off, a collider was switched on or off, a body became kinematic or
+    /// stopped being so), each brought up to its pose of this step.
+    /// </summary>
     private void CollectStatics()
     {
-        _statics.Clear();
         var inHierarchy = CollidersActiveInHierarchy();
-        for (int i = 0; i < inHierarchy.Count; i++)
+        if (_staticsFrom != inHierarchy || _staticsAtVersion != _inHierarchyVersion || _staticsAtChanges != _staticsChanges)
         {
-            var c = inHierarchy[i];
-            if (!IsStatic(c)) continue;
-            c.Refresh();
-            _statics.Add(c);
+            _statics.Clear();
+            for (int i = 0; i < inHierarchy.Count; i++)
+                if (IsStatic(inHierarchy[i])) _statics.Add(inHierarchy[i]);
+            (_staticsFrom, _staticsAtVersion, _staticsAtChanges) = (inHierarchy, _inHierarchyVersion, _staticsChanges);
         }
+        for (int i = 0; i < _statics.Count; i++) _statics[i].Refresh();
     }
+
+    private List<Collider>? _staticsFrom;
+    private int _staticsAtVersion = -1;
+    private int _staticsAtChanges = -1;
+    private int _staticsChanges;
+    private int _inHierarchyVersion;
+
+    /// <summary>A collider was switched on or off, or a body's kinematic flag changed.</summary>
+    internal void StaticsChanged() => _staticsChanges++;
 
     /// <summary>
     /// The colliders whose objects are active in the hierarchy, in scene order. They change only when components
@@ -125,6 +140,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < all.Count; i++)
             if (all[i].gameObject.activeInHierarchy) _inHierarchy.Add(all[i]);
         (_gatheredAtRegistry, _gatheredAtHierarchy) = (registry, _hierarchyChanges);
+        _inHierarchyVersion++;
         return _inHierarchy;
     }
 

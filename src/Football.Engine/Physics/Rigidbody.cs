@@ -16,7 +16,19 @@ public sealed class Rigidbody : Component
     public float angularDrag { get; set; } = 0.05f;
     public bool useGravity { get; set; } = true;
     /// <summary>Moved by code only, never by the physics.</summary>
-    public bool isKinematic { get; set; }
+    public bool isKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            if (_isKinematic == value) return;
+            _isKinematic = value;
+            // Its colliders count as static while it is kinematic.
+            if (IsAttached) runtime.Physics.StaticsChanged();
+        }
+    }
+
+    private bool _isKinematic;
     /// <summary>
     /// Curve of a spinning ball in flight: extra acceleration magnus × (angularVelocity × velocity).
     /// 0 (the default) switches it off; about 0.003 gives a light bend.

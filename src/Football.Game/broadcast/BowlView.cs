@@ -25,27 +25,42 @@ public static class BowlView
     /// <summary>Half the side stands' length, and half the end stands' (their corner stands included).</summary>
     public static readonly float SideHalfLength = Side.Length / 2, EndHalfLength = End.Length / 2;
 
+    /// <summary>The stands' measures above, in one value that the checks below take by reference: read once per picture.</summary>
+    private readonly struct Walls(float sideBack, float endBack, float sideTop, float endTop, float sideHalfLength, float endHalfLength)
+    {
+        public readonly float SideBack = sideBack, EndBack = endBack, SideTop = sideTop, EndTop = endTop;
+        public readonly float SideHalfLength = sideHalfLength, EndHalfLength = endHalfLength;
+        /// <summary>The bowl's back corners a centimetre inside, where the top edge is tested.</summary>
+        public readonly float CornerX = endBack - CornerInset, CornerZ = sideBack - CornerInset;
+    }
+
+    private static readonly Walls Bowl = new(SideBack, EndBack, SideTop, EndTop, SideHalfLength, EndHalfLength);
+
     /// <summary>Whether the line of sight from <paramref name="eye"/> along <paramref name="dir"/> ends inside the stadium.</summary>
-    public static bool Stays(Vector3 eye, Vector3 dir)
+    public static bool Stays(Vector3 eye, Vector3 dir) => Stays(in Bowl, eye, dir);
+
+    private static bool Stays(in Walls w, Vector3 eye, Vector3 dir)
     {
         float tGround = dir.Y < 0 ? -eye.Y / dir.Y : float.PositiveInfinity;
-        float tSide = MathF.Abs(dir.Z) > 1e-6f ? (MathF.CopySign(SideBack, dir.Z) - eye.Z) / dir.Z : float.PositiveInfinity;
-        float tEnd = MathF.Abs(dir.X) > 1e-6f ? (MathF.CopySign(EndBack, dir.X) - eye.X) / dir.X : float.PositiveInfinity;
+        float tSide = MathF.Abs(dir.Z) > 1e-6f ? (MathF.CopySign(w.SideBack, dir.Z) - eye.Z) / dir.Z : float.PositiveInfinity;
+        float tEnd = MathF.Abs(dir.X) > 1e-6f ? (MathF.CopySign(w.EndBack, dir.X) - eye.X) / dir.X : float.PositiveInfinity;
         float t = MathF.Min(tGround, MathF.Min(tSide, tEnd));
         if (!float.IsFinite(t) || t < 0) return false;
         var p = eye + dir * t;
-        if (t == tGround) return OnStadiumGround(p.X, p.Z);
+        if (t == tGround) return OnStadiumGround(in w, p.X, p.Z);
         // At a side stand's back; beyond its end, at the closed end of an end stand.
-        if (t == tSide) return MathF.Abs(p.X) <= SideHalfLength ? p.Y <= SideTop : MathF.Abs(p.X) <= EndBack && p.Y <= EndTop;
-        return MathF.Abs(p.Z) <= EndHalfLength && p.Y <= EndTop;
+        if (t == tSide) return MathF.Abs(p.X) <= w.SideHalfLength ? p.Y <= w.SideTop : MathF.Abs(p.X) <= w.EndBack && p.Y <= w.EndTop;
+        return MathF.Abs(p.Z) <= w.EndHalfLength && p.Y <= w.EndTop;
     }
 
     /// <summary>The grass and its surround, or the ground under a stand; nothing outside.</summary>
-    public static bool OnStadiumGround(float x, float z)
+    public static bool OnStadiumGround(float x, float z) => OnStadiumGround(in Bowl, x, z);
+
+    private static bool OnStadiumGround(in Walls w, float x, float z)
     {
         float ax = MathF.Abs(x), az = MathF.Abs(z);
         return (ax <= GroundHalfLength && az <= GroundHalfWidth)
-            || (az >= StandSideZ && az <= SideBack && ax <= SideHalfLength) || (ax >= StandEndX && ax <= EndBack && az <= EndHalfLength);
+            || (az >= StandSideZ && az <= w.SideBack && ax <= w.SideHalfLength) || (ax >= StandEndX && ax <= w.EndBack && az <= w.EndHalfLength);
     }
 
     /// <summary>
@@ -61,26 +76,29 @@ public static class BowlView
     /// </summary>
     public static bool InsideAround(Vector3 eye, Quaternion turn, float fieldOfView, float aspect, float aside)
     {
+        ref readonly var w = ref Bowl;
         float ty = MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * MathF.PI / 360f), tx = ty * aspect;
         // The corners' lines of sight are the same from every eye, so they are turned once; the top left one first
         // and alone, since most views that are refused (looking over a roof) are refused there.
         var topLeft = MathX.Rotate(turn, new Vector3(-tx, ty, 1f));
-        if (!Stays(eye, topLeft)) return false;
+        if (!Stays(in w, eye, topLeft)) return false;
         var topRight = MathX.Rotate(turn, new Vector3(tx, ty, 1f));
         var bottomLeft = MathX.Rotate(turn, new Vector3(-tx, -ty, 1f));
         var bottomRight = MathX.Rotate(turn, new Vector3(tx, -ty, 1f));
-        if (!(Stays(eye, topRight) && Stays(eye, bottomLeft) && Stays(eye, bottomRight))) return false;
+        if (!(Stays(in w, eye, topRight) && Stays(in w, eye, bottomLeft) && Stays(in w, eye, bottomRight))) return false;
         var top = MathX.Rotate(turn, new Vector3(0, ty, 1f));
         var across = MathX.Rotate(turn, new Vector3(tx, 0, 0));
-        if (!TopEdgeStays(eye, top, across)) return false;
+        if (!TopEdgeStays(in w, eye, top, across)) return false;
         if (aside == 0) return true;
         var side = MathX.Rotate(turn, new Vector3(aside, 0, 0));
-        return Corners(eye + side) && Corners(eye - side);
-
-        bool Corners(Vector3 from) =>
-            Stays(from, topLeft) && Stays(from, topRight) && Stays(from, bottomLeft) && Stays(from, bottomRight)
-            && TopEdgeStays(from, top, across);
+        return Corners(in w, eye + side, topLeft, topRight, bottomLeft, bottomRight, top, across)
+            && Corners(in w, eye - side, topLeft, topRight, bottomLeft, bottomRight, top, across);
     }
+
+    private static bool Corners(in Walls w, Vector3 from, Vector3 topLeft, Vector3 topRight, Vector3 bottomLeft, Vector3 bottomRight,
+        Vector3 top, Vector3 across) =>
+        Stays(in w, from, topLeft) && Stays(in w, from, topRight) && Stays(in w, from, bottomLeft) && Stays(in w, from, bottomRight)
+        && TopEdgeStays(in w, from, top, across);
 
     /// <summary>
     /// Whether the picture's top edge (the lines of sight top + u across, u from
@@ -91,14 +109,14 @@ public static class BowlView
     /// </summary>
     private const float CornerInset = 0.01f;
 
-    private static bool TopEdgeStays(Vector3 eye, Vector3 top, Vector3 across)
+    private static bool TopEdgeStays(in Walls w, Vector3 eye, Vector3 top, Vector3 across)
     {
         for (int corner = 0; corner < 4; corner++)
         {
             // A centimetre inside the corner: aimed right at it, the line of sight would meet both backs at once and,
             // rounded, either one just beyond its end.
-            float cx = (corner & 1) == 0 ? EndBack - CornerInset : CornerInset - EndBack;
-            float cz = (corner & 2) == 0 ? SideBack - CornerInset : CornerInset - SideBack;
+            float cx = (corner & 1) == 0 ? w.CornerX : -w.CornerX;
+            float cz = (corner & 2) == 0 ? w.CornerZ : -w.CornerZ;
             float dx = cx - eye.X, dz = cz - eye.Z;
             // The u whose line of sight points at the corner seen from above: its cross product with the corner's way is 0.
             float a = top.X * dz - top.Z * dx, b = across.X * dz - across.Z * dx;
@@ -107,7 +125,7 @@ public static class BowlView
             if (u < -1f || u > 1f) continue;
             var dir = top + across * u;
             if (dir.X * dx + dir.Z * dz <= 0) continue;
-            if (!Stays(eye, dir)) return false;
+            if (!Stays(in w, eye, dir)) return false;
         }
         return true;
     }
