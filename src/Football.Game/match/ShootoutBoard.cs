@@ -26,7 +26,9 @@ public class ShootoutBoard : Behaviour
         int from = Math.Max(0, (Math.Max(t.UserKicks.Count, t.OpponentKicks.Count) - 1) / shown * shown);
         Marks(userMarks, t.UserKicks, from);
         Marks(opponentMarks, t.OpponentKicks, from);
-        if (tally != null) tally.text = ReadingDirection.Pair(ReadingDirection.RightToLeft(PlayerPrefs), Scoreboard.Number(t.UserGoals), Scoreboard.Number(t.OpponentGoals));
+        if (tally != null)
+            tally.text = LanguageSlot.Digits(ReadingDirection.Pair(ReadingDirection.RightToLeft(PlayerPrefs),
+                Scoreboard.Number(t.UserGoals), Scoreboard.Number(t.OpponentGoals)), PlayerPrefs);
         if (dialogResult != null) dialogResult.text = s.Now == PenaltyShootout.Step.Finished ? OnPenalties(PlayerPrefs, t.UserGoals, t.OpponentGoals) : "";
 
         bool usersTurn = s.Now == PenaltyShootout.Step.Aiming;
@@ -63,7 +65,7 @@ public class ShootoutBoard : Behaviour
         int slot = LanguageSlot.Current(prefs);
         var (left, right) = ReadingDirection.RightToLeft(slot) ? (opponent, user) : (user, opponent);
         string text = string.Format(System.Globalization.CultureInfo.InvariantCulture, GameTexts.Of("OnPenalties", slot), left, right);
-        return slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, false, false) ?? text : text;
+        return slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, false, true) ?? text : text;
     }
 
     private string Say(string key) => Say(PlayerPrefs, key);
@@ -72,6 +74,6 @@ public class ShootoutBoard : Behaviour
     {
         int slot = LanguageSlot.Current(prefs);
         string text = GameTexts.Of(key, slot);
-        return slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, false, false) ?? text : text;
+        return slot == LanguageSlot.Arabic ? ArabicShaping.Shape(text, false, true) ?? text : text;
     }
 }
