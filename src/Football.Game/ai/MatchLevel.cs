@@ -30,6 +30,10 @@ public sealed record MatchLevel
     public required float PassAimError { get; init; }
     /// <summary>Largest random error of a shot's direction (degrees either way); a shoot-out taker's aim.</summary>
     public required float ShotAimError { get; init; }
+    /// <summary>A role's shot is aimed this far towards the far post from the goal's middle (metres; 0: the middle).</summary>
+    public required float ShotPlacement { get; init; }
+    /// <summary>A midfielder or striker carries the ball towards a point this far to his own side of the goal's middle, to shoot across the keeper (metres; 0: the middle).</summary>
+    public required float CarryWide { get; init; }
     /// <summary>The holder passes to a team-mate who is open and ahead, not only when pressed.</summary>
     public required bool PassesWhenOpen { get; init; }
     /// <summary>A team-mate is open when no user player is nearer him than this (metres).</summary>
@@ -68,6 +72,8 @@ public sealed record MatchLevel
     public required bool ClearsUnderPressure { get; init; }
     /// <summary>A pass looks for a team-mate out wide: this much is added to the choice's score at the touch line (metres of gain).</summary>
     public required float WingPassBonus { get; init; }
+    /// <summary>A crowded holder in his own half clears the ball over the near touch line when nobody is open ahead (a pressed defender in his own third always).</summary>
+    public required bool ClearsIntoTouch { get; init; }
 
     // The keeper.
     /// <summary>The computer keeper's running speed (metres per second).</summary>
@@ -91,6 +97,8 @@ public sealed record MatchLevel
         PickUpRange = OutfieldRole.PickUpRange,
         PassAimError = 0f,
         ShotAimError = 0f,
+        ShotPlacement = 0f,
+        CarryWide = 0f,
         PassesWhenOpen = false,
         OpenDistance = 0f,
         LongestPass = 0f,
@@ -108,6 +116,7 @@ public sealed record MatchLevel
         CirculateAfter = 0f,
         ClearsUnderPressure = false,
         WingPassBonus = 0f,
+        ClearsIntoTouch = false,
         TackleSuccess = 1f,
         TackleKnocksLoose = 0f,
         KeeperRunSpeed = GolieProfile.RunSpeed,
@@ -125,6 +134,8 @@ public sealed record MatchLevel
         RunFactor = 0.8f,
         PassAimError = 12f,
         ShotAimError = 10f,
+        ShotPlacement = 2.5f,
+        CarryWide = 10f,
         KeeperRunSpeed = 3.5f,
         KeeperShotRange = 4f,
         KeeperDiveSpeed = 1.5f,
@@ -156,6 +167,7 @@ public sealed record MatchLevel
         CirculateAfter = 2.5f,
         ClearsUnderPressure = true,
         WingPassBonus = 8f,
+        ClearsIntoTouch = true,
         TackleSuccess = 0.25f,
         TackleKnocksLoose = 0.6f,
         KeeperRunSpeed = 6.5f,

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Football.Engine;
+using Football.Game.Content.Stadium;
 using Football.Game.Match;
 using Football.Game.Players;
 using static Football.Game.Content.Clips.ClipNames;
@@ -97,12 +99,26 @@ public abstract partial class OutfieldPlayer
         }
         else if (HasTheBall() && IsBallTaker() && ShotConditionHolds(gm))
         {
-            transform.rotation = LookTowards(GoalPoint, yawOnly: false);
+            transform.rotation = LookTowards(ShotTarget(), yawOnly: false);
             StartKick(KickTheBall());
         }
 
         // 12. Ground.
         Placing.Ground(transform);
+    }
+
+    /// <summary>
+    /// The point a role's shot is aimed at: the goal's middle, or at a level that places its shots, towards the
+    /// far post from the shooter (either post at random from straight in front).
+    /// </summary>
+    private Vector3 ShotTarget()
+    {
+        var g = GoalPoint;
+        float off = MathF.Min(Level.ShotPlacement, PitchDimensions.GoalWidth / 2f - 0.5f);
+        if (off <= 0f) return g;
+        float across = transform.position.Z - g.Z;
+        float side = MathF.Abs(across) > 1f ? -MathF.Sign(across) : Random.value < 0.5f ? -1f : 1f;
+        return g + new Vector3(0f, 0f, side * off);
     }
 
     private bool ShotConditionHolds(GameManager gm)

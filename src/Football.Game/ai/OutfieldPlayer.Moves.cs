@@ -110,7 +110,7 @@ public abstract partial class OutfieldPlayer
         if (GameManager.SharedObject().IsGameReady)
         {
             var g = GoalPoint;
-            target = new Vector3(g.X, transform.position.Y, g.Z);
+            target = new Vector3(g.X, transform.position.Y, g.Z + CarrySide());
         }
         else
         {
@@ -123,6 +123,10 @@ public abstract partial class OutfieldPlayer
         if (Reach.Beyond(transform.position, target, OutfieldRole.CarryStop) && !TackleClipHolds())
             RunWith(OutfieldRole.CarryRunFactor);
     }
+
+    /// <summary>How far to its own side of the goal's middle a forward carries the ball at a level that shoots from an angle.</summary>
+    private float CarrySide() => Level.CarryWide <= 0f || Role == OutfieldRole.Defender ? 0f
+        : (InitialPosition.Z < 0f ? -1f : 1f) * Level.CarryWide;
 
     /// <summary>(ball x - 10, 0, ball z + zOffset / 2), the division truncating towards zero.</summary>
     private Vector3 SupportPoint(Vector3 ball) =>

@@ -146,6 +146,11 @@ public abstract partial class OutfieldPlayer
             StartKick(TeamPass(forward));
             return;
         }
+        if (Level.ClearsIntoTouch && crowded && here.X > 0f)
+        {
+            StartKick(TeamClearance());
+            return;
+        }
         bool layOff = crowded || (pressed && timeToPass < 3.5f);
         bool circulate = Level.CirculateAfter > 0f && held > Level.CirculateAfter;
         if ((layOff || circulate) && OpenMate(ahead: false) is { } any)
@@ -214,7 +219,10 @@ public abstract partial class OutfieldPlayer
         _heldSince = -1f;
     }
 
-    /// <summary>A clearance: lofted, long and towards the near wing, with the pass's aim error twice over.</summary>
+    /// <summary>
+    /// A clearance: lofted, long and towards the near wing, with the pass's aim error twice over; at a level that
+    /// clears into touch, a holder in his own half sends it over the near touch line a little upfield.
+    /// </summary>
     private IEnumerator TeamClearance()
     {
         PlayUnlessPlaying(Tiro);
@@ -223,7 +231,9 @@ public abstract partial class OutfieldPlayer
         AudioManager.PlayKickSound();
         var here = transform.position;
         float side = here.Z < 0f ? -1f : 1f;
-        var aim = new Vector3(here.X - 30f, here.Y, side * ClearanceWing);
+        var aim = Level.ClearsIntoTouch && here.X > 0f
+            ? new Vector3(here.X - 15f, here.Y, side * (PitchDimensions.HalfWidth + 15f))
+            : new Vector3(here.X - 30f, here.Y, side * ClearanceWing);
         transform.rotation = Aimed(LookTowards(aim, yawOnly: true), Level.PassAimError * 2f);
         OutfieldKick.Release(ball);
         CountPass();

@@ -68,6 +68,9 @@ internal sealed record OutfieldRole
     public required bool ShotGivenUpWhenKicked { get; init; }
     public required float ShotLift { get; init; }
     public required float ShotImpulse { get; init; }
+    /// <summary>Every shot's impulse, the user's and the defender's too: at the ball's mass it leaves at the speed cap.
+    /// (The rules' 150 for the midfielder and striker left it at 1.5 m/s: it stopped a metre on, short of the goal.)</summary>
+    public const float FullShotImpulse = 2500f;
 
     // Shared by every role.
     public const float PickUpRange = 0.5f;
@@ -117,7 +120,7 @@ internal sealed record OutfieldRole
         KickSoundOnPass = false,
         ShotGivenUpWhenKicked = true,
         ShotLift = 40f,
-        ShotImpulse = 2500f,
+        ShotImpulse = FullShotImpulse,
     };
 
     public static readonly OutfieldRole Midfielder = Defender with
@@ -147,7 +150,7 @@ internal sealed record OutfieldRole
         KickSoundOnPass = true,
         ShotGivenUpWhenKicked = false,
         ShotLift = 20f,
-        ShotImpulse = 150f,
+        ShotImpulse = FullShotImpulse,
     };
 
     /// <summary>The striker's pass impulse is the shared <c>AI_Striker.opponentPassSpeed</c>, not a table value.</summary>

@@ -47,6 +47,7 @@ public sealed class MatchLevelTests
         Assert.False(n.PlaysAsATeam);
         Assert.Equal(OutfieldRole.PickUpRange, n.PickUpRange);
         Assert.Equal((1f, 0f, 0f, 1f), (n.RunFactor, n.PassAimError, n.ShotAimError, n.TackleSuccess));
+        Assert.Equal((0f, 0f, false), (n.ShotPlacement, n.CarryWide, n.ClearsIntoTouch));
         Assert.Same(GolieProfile.Opponent, GolieProfile.ForLevel(n));
         Assert.True(MatchLevel.Hard.PlaysAsATeam);
         Assert.Equal(GolieProfile.User.ShotRange, GolieProfile.ForLevel(MatchLevel.Hard).ShotRange);

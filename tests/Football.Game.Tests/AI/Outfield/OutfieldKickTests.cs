@@ -164,8 +164,8 @@ public class OutfieldKickTests
     // lifted by the role's angle, with the role's impulse.
     [Theory]
     [InlineData(Role.Defender, 20f, 40f, 2500f)]
-    [InlineData(Role.Midfielder, -35f, 20f, 150f)]
-    [InlineData(Role.Striker, -40f, 5f, 150f)]
+    [InlineData(Role.Midfielder, -35f, 20f, 2500f)]
+    [InlineData(Role.Striker, -40f, 5f, 2500f)]
     public void The_shot_lifts_the_ball_towards_the_goal(Role role, float x, float lift, float impulse)
     {
         var s = new OutfieldScene(withAudio: true);
