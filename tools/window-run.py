@@ -124,6 +124,18 @@ def key(name):
     print(f"window-run: pressed {name}", flush=True)
 
 
+def take_penalties(game, timeout=300):
+    """The shoot-out as a player takes it: the shot button held for power and let go (aimed straight), which
+    is also the keeper's stay-and-save, until the match-end dialog shows."""
+    end = time.time() + timeout
+    while time.time() < end and "MainMenu" not in game.buttons:
+        subprocess.run(["xdotool", "keydown", "l"], check=True)
+        time.sleep(0.45)
+        subprocess.run(["xdotool", "keyup", "l"], check=True)
+        time.sleep(1.6)
+    game.wait(lambda g: "MainMenu" in g.buttons, 5, "the shoot-out's end")
+
+
 def shot(out, name):
     path = os.path.join(out, name)
     xwd = subprocess.run(["xwd", "-root", "-silent"], check=True, capture_output=True)
@@ -194,7 +206,7 @@ def cup(game, args, sheet):
             shootout = True
             time.sleep(2.5)
             sheet.shot("shootout")
-            game.wait(lambda g: "MainMenu" in g.buttons, 300, "the shoot-out's end")
+            take_penalties(game)
             time.sleep(0.5)
             sheet.shot("shootout-end")
         else:
@@ -216,7 +228,7 @@ def shootout_alone(args, data, sheet):
         game.wait_scene("PenaltyShootout")
         time.sleep(2.5)
         sheet.shot("shootout")
-        game.wait(lambda g: "MainMenu" in g.buttons, 300, "the shoot-out's end")
+        take_penalties(game)
         time.sleep(0.5)
         sheet.shot("shootout-end")
     finally:

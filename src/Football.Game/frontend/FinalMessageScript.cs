@@ -6,7 +6,7 @@ namespace Football.Game.Frontend;
 
 /// <summary>
 /// The closing text of "FinalCeleberation": closes the cup record ("HasPendingCup" 0, flushed) and shows the
-/// stored closing message, red for a lost cup (it starts with "Sorry"), green otherwise. The two messages the
+/// stored closing message, red for a lost cup (it starts with "Sorry"), green otherwise. The messages the
 /// cup stores are in English; they are shown in the player's language from the text tables (any other stored
 /// text as it stands).
 /// </summary>
@@ -32,6 +32,7 @@ public class FinalMessageScript : Behaviour
         {
             CupResult.WonMessage => "CupWonMessage",
             CupResult.LostMessage => "CupLostMessage",
+            CupResult.OutInGroupMessage => "CupOutInGroupMessage",
             _ => null,
         };
         if (key == null) return;

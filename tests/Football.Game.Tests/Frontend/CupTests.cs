@@ -170,6 +170,28 @@ public sealed class CupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(CupResult.WonMessage, "CupWonMessage")]
+    [InlineData(CupResult.LostMessage, "CupLostMessage")]
+    [InlineData(CupResult.OutInGroupMessage, "CupOutInGroupMessage")]
+    public void Each_stored_closing_message_is_shown_in_the_players_language(string stored, string key)
+    {
+        foreach (var (language, slot) in new[] { ("en", LanguageSlot.English), ("fr", LanguageSlot.French), ("ar", LanguageSlot.Arabic) })
+        {
+            var prefs = PendingCup();
+            prefs.SetString("message", stored);
+            foreach (var k in LanguageSlot.Keys) prefs.DeleteKey(k);
+            prefs.SetInt(language, 1);
+            var rt = Game(prefs);
+            rt.SceneManager.LoadNow(FinalCeleberationScene.Name);
+            rt.Step(1 / 60f);
+
+            string words = GameTexts.Of(key, slot);
+            string expected = slot == LanguageSlot.Arabic ? ArabicShaping.Shape(words, false, false) : words;
+            Assert.Equal(expected, rt.Find(FinalCeleberationScene.MessageName)!.GetComponent<UIText>()!.text);
+        }
+    }
+
+    [Theory]
     [InlineData("fr", CupResult.WonMessage)]
     [InlineData("en", null)]
     public void A_closing_message_of_any_length_is_drawn_inside_its_panel(string language, string? stored)
