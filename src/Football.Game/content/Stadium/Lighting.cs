@@ -32,6 +32,14 @@ public static class Lighting
     /// </summary>
     public const float FloodlightIntensity = 1.25f, FloodlightReach = 60f;
 
+    /// <summary>
+    /// Where the floodlights' beams fall: they are aimed inside the advertising boards (half length and half width of
+    /// that box), fade over <see cref="FloodlightBeamEdge"/> metres beyond it, and outside it (the stands, the crowd, the
+    /// towers) only <see cref="FloodlightSpill"/> of their light spills, so the stands stay in the dark.
+    /// </summary>
+    public const float FloodlightBeamHalfLength = PitchDimensions.BoardsEndX, FloodlightBeamHalfWidth = PitchDimensions.BoardsSideZ;
+    public const float FloodlightBeamEdge = 4f, FloodlightSpill = 0.1f;
+
     public static SkyMaterial Sky(PitchLook look) =>
         new($"{look.Name} sky", look.SkyTop, look.SkyHorizon, look.SkyGround) { stars = look.Stars, ambientColor = look.Ambient };
 
