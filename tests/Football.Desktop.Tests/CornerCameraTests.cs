@@ -131,8 +131,8 @@ public sealed class CornerCameraTests
     }
 
     /// <summary>Degrees the camera tilts down at most near a corner.</summary>
-    private const float MaxTilt = 40f;
+    private const float MaxTilt = 30f;
 
     /// <summary>The share of the picture the stands may fill near a corner, at most.</summary>
-    private const float MaxStandShare = 0.25f;
+    private const float MaxStandShare = 0.2f;
 }
