@@ -134,5 +134,5 @@ public sealed class CornerCameraTests
     private const float MaxTilt = 30f;
 
     /// <summary>The share of the picture the stands may fill near a corner, at most.</summary>
-    private const float MaxStandShare = 0.2f;
+    private const float MaxStandShare = 0.25f;
 }

@@ -7,8 +7,8 @@ namespace Football.Game.Broadcast;
 /// How the match camera frames play near the pitch's corners. There, at its usual distance, it would look over the
 /// ball into the stands behind the goal line and the far touch line (a third of the picture), or, held by the near
 /// stand, steeply down on the ball. Near a corner it comes nearer and looks down at a set, flatter angle (and is less held
-/// by the near stand) and aims from the ball towards the middle of the pitch, so the ball shows off the
-/// middle of the picture, the grass in front of it, and the stands only along the top.
+/// by the near stand); in a far corner it also aims short of the ball, so the ball shows above the middle of the
+/// picture with the grass in front of it, and the stands only along the top.
 /// </summary>
 public static class CornerFraming
 {
@@ -17,19 +17,20 @@ public static class CornerFraming
     /// <summary>From this far across from the middle of the pitch (towards either touch line), in full near the line.</summary>
     public const float AcrossFrom = 12f, AcrossFull = HalfWidth - 6f;
     /// <summary>How much nearer the camera comes in a corner: its zoom is multiplied by one less this.</summary>
-    public const float ZoomIn = 0.4f;
+    public const float ZoomIn = 0.5f;
     /// <summary>Degrees the camera looks down at the ball in a corner, whatever its follow distance: a flatter view than a close follow's.</summary>
     public const float Elevation = 27f;
-    /// <summary>Metres the aim moves from the ball towards the middle of the pitch in a far corner: along the pitch, and back across it.</summary>
-    public const float PullAlong = 8f, PullAcrossFar = 14f;
+    /// <summary>Metres the aim comes back from the ball across the pitch, towards the camera, in a far corner.</summary>
+    public const float PullBack = 12f;
 
     /// <summary>How near a corner the ball is: 0 away from them (the middle third of the pitch, or its middle strip), 1 in a corner.</summary>
     public static float Weight(Vector3 ball) =>
         Ramp(MathF.Abs(ball.X), AlongFrom, AlongFull) * Ramp(MathF.Abs(ball.Z), AcrossFrom, AcrossFull);
 
     /// <summary>
-    /// What the camera aims at besides the ball near a corner (world frame): towards the middle of the pitch along it,
-    /// and, at the far touch line seen along <paramref name="view"/>, back towards the camera's side.
+    /// What the camera aims at besides the ball near a corner (world frame): in a far corner (the far half seen along
+    /// <paramref name="view"/>), a point back towards the camera, so the ball shows above the middle of the picture;
+    /// the camera still looks straight at the ball's side of the pitch.
     /// </summary>
     public static Vector3 Pull(Vector3 ball, Vector3 view)
     {
@@ -41,7 +42,7 @@ public static class CornerFraming
         bool far = Vector3.Dot(new Vector3(ball.X, 0, ball.Z), flat) > 0;
         // In a near corner the camera is close to the ball already: an aim moved would put the ball under the controls.
         if (!far) return Vector3.Zero;
-        return (new Vector3(-MathF.Sign(ball.X) * PullAlong, 0, 0) - flat * PullAcrossFar) * w;
+        return -flat * (PullBack * w);
     }
 
     /// <summary>
