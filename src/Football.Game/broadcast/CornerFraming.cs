@@ -19,9 +19,9 @@ public static class CornerFraming
     /// <summary>How much nearer the camera comes in a corner: its zoom is multiplied by one less this.</summary>
     public const float ZoomIn = 0.5f;
     /// <summary>Degrees the camera looks down at the ball in a corner, whatever its follow distance: a flatter view than a close follow's.</summary>
-    public const float Elevation = 27f;
+    public const float Elevation = 28f;
     /// <summary>Metres the aim comes back from the ball across the pitch, towards the camera, in a far corner.</summary>
-    public const float PullBack = 12f;
+    public const float PullBack = 8f;
 
     /// <summary>How near a corner the ball is: 0 away from them (the middle third of the pitch, or its middle strip), 1 in a corner.</summary>
     public static float Weight(Vector3 ball) =>
