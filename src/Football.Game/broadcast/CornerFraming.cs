@@ -20,8 +20,8 @@ public static class CornerFraming
     public const float ZoomIn = 0.5f;
     /// <summary>Degrees the camera looks down at the ball in a corner, whatever its follow distance: a flatter view than a close follow's.</summary>
     public const float Elevation = 28f;
-    /// <summary>Metres the aim comes back from the ball across the pitch, towards the camera, in a far corner.</summary>
-    public const float PullBack = 8f;
+    /// <summary>How far the aim comes back from the ball towards the camera in a far corner, as a share of the camera's distance.</summary>
+    public const float PullBack = 0.6f;
 
     /// <summary>How near a corner the ball is: 0 away from them (the middle third of the pitch, or its middle strip), 1 in a corner.</summary>
     public static float Weight(Vector3 ball) =>
@@ -29,10 +29,10 @@ public static class CornerFraming
 
     /// <summary>
     /// What the camera aims at besides the ball near a corner (world frame): in a far corner (the far half seen along
-    /// <paramref name="view"/>), a point back towards the camera, so the ball shows above the middle of the picture;
+    /// <paramref name="view"/>), a point back towards the camera at <paramref name="distance"/> from its aim, so the ball shows above the middle of the picture;
     /// the camera still looks straight at the ball's side of the pitch.
     /// </summary>
-    public static Vector3 Pull(Vector3 ball, Vector3 view)
+    public static Vector3 Pull(Vector3 ball, Vector3 view, float distance)
     {
         float w = Weight(ball);
         if (w <= 0) return Vector3.Zero;
@@ -42,7 +42,7 @@ public static class CornerFraming
         bool far = Vector3.Dot(new Vector3(ball.X, 0, ball.Z), flat) > 0;
         // In a near corner the camera is close to the ball already: an aim moved would put the ball under the controls.
         if (!far) return Vector3.Zero;
-        return -flat * (PullBack * w);
+        return -flat * (PullBack * MathF.Max(0f, distance) * w);
     }
 
     /// <summary>
