@@ -1,5 +1,6 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.Content.Stadium;
 using Light = Football.Engine.Light;
 
 namespace Football.Desktop;
@@ -7,11 +8,17 @@ namespace Football.Desktop;
 /// <summary>
 /// The floodlights at night as lamps of their own: each switched-on spot light shines from where it stands (raylib
 /// frame), its light falling off with the distance (half as strong at its <see cref="Light.range"/>), so the pitch is
-/// brighter under the towers and darker between them. By day there are none and the sun alone is the key light.
+/// brighter under the towers and darker between them. Their beams are aimed at the pitch: beyond the box of
+/// <see cref="Beam"/> only a spill of their light reaches (the stands and the crowd stay dark). By day there are none and
+/// the sun alone is the key light.
 /// </summary>
 internal readonly record struct FloodPools(Vector3 Lamp0, Vector3 Lamp1, Vector3 Lamp2, Vector3 Lamp3, Vector3 Colour, float Reach)
 {
     public const int Count = 4;
+
+    /// <summary>Where the beams fall (the floodlights' table): half sizes of their box along x and z, its soft edge in metres, the spill beyond.</summary>
+    public static readonly Vector4 Beam = new(Lighting.FloodlightBeamHalfLength, Lighting.FloodlightBeamHalfWidth,
+        Lighting.FloodlightBeamEdge, Lighting.FloodlightSpill);
 
     public static readonly FloodPools None = new(default, default, default, default, Vector3.Zero, 1f);
 
@@ -47,6 +54,14 @@ internal readonly record struct FloodPools(Vector3 Lamp0, Vector3 Lamp1, Vector3
             float d2 = to.LengthSquared();
             pool += Math.Max(Vector3.Dot(normal, to) / MathF.Sqrt(d2), 0f) / (1f + d2 / (Reach * Reach));
         }
-        return Colour * pool;
+        return Colour * pool * InBeam(point);
+    }
+
+    /// <summary>The share of the lamps' light that falls at a point: 1 inside the beams' box, fading over its edge to the spill.</summary>
+    public static float InBeam(Vector3 point)
+    {
+        float bx = Math.Max(MathF.Abs(point.X) - Beam.X, 0f), bz = Math.Max(MathF.Abs(point.Z) - Beam.Y, 0f);
+        float t = Math.Clamp(MathF.Sqrt(bx * bx + bz * bz) / Beam.Z, 0f, 1f);
+        return 1f + (Beam.W - 1f) * t;
     }
 }

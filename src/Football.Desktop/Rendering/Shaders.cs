@@ -109,6 +109,7 @@ internal static class Shaders
         uniform vec3 lamps[4];
         uniform vec3 lampColor;
         uniform float lampReach;
+        uniform vec4 lampBeam;
         #endif
         #ifdef FOG
         in vec3 fragViewPosition;
@@ -136,7 +137,9 @@ internal static class Shaders
                 float d2 = dot(to, to);
                 pool += max(dot(n, to) * inversesqrt(d2), 0.0) / (1.0 + d2 / (lampReach * lampReach));
             }
-            light += lampColor * pool;
+            // Inside the beams' box (x, z half sizes) in full, fading over its edge to the spill beyond.
+            vec2 beyond = max(abs(fragWorld.xz) - lampBeam.xy, 0.0);
+            light += lampColor * pool * mix(1.0, lampBeam.w, clamp(length(beyond) / lampBeam.z, 0.0, 1.0));
         #endif
             rgb *= light;
         #endif

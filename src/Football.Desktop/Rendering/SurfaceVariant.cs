@@ -20,7 +20,7 @@ internal sealed unsafe class SurfaceVariant : IDisposable
     private readonly int _mvp, _modelView, _normal, _texture, _colour, _texScale, _emission;
     private readonly int _lightDir, _lightColor, _ambient, _fogColor, _fogRange;
     private readonly int _partRows, _partPoses, _partRowsWidth;
-    private readonly int _model, _lamps, _lampColor, _lampReach;
+    private readonly int _model, _lamps, _lampColor, _lampReach, _lampBeam;
     private int _sentRowsWidth = -1;
 
     private long _litFrame = -1;
@@ -39,6 +39,7 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         _fogColor = L("fogColor"); _fogRange = L("fogRange");
         _partRows = L("partRows"); _partPoses = L("partPoses"); _partRowsWidth = L("partRowsWidth");
         _model = L("matModel"); _lamps = L("lamps"); _lampColor = L("lampColor"); _lampReach = L("lampReach");
+        _lampBeam = L("lampBeam");
     }
 
     /// <summary>Texture units of a posed mesh's rows and pose table.</summary>
@@ -72,6 +73,8 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         float reach = pools.Reach;
         Send(_lampColor, &lampColour, ShaderUniformDataType.Vec3);
         Send(_lampReach, &reach, ShaderUniformDataType.Float);
+        Vector4 beam = FloodPools.Beam;
+        Send(_lampBeam, &beam, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>The look of the next surfaces.</summary>

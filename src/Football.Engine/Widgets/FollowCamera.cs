@@ -34,6 +34,8 @@ public sealed class FollowCamera : Behaviour
     public float maxTurnSpeed { get; set; }
     /// <summary>Nearer (below 1) or farther (above 1) along the view: scales <see cref="distance"/> and <see cref="height"/>.</summary>
     public float zoom { get; set; } = 1f;
+    /// <summary>Scales <see cref="height"/> alone (below 1 a lower, flatter view), before <see cref="minElevation"/> holds it up.</summary>
+    public float heightScale { get; set; } = 1f;
     /// <summary>The camera rises so that it looks down on its target at least this many degrees (0: <see cref="height"/> as it is).</summary>
     public float minElevation { get; set; }
     /// <summary>
@@ -189,7 +191,7 @@ public sealed class FollowCamera : Behaviour
     public (float Distance, float Height) Offsets()
     {
         float z = float.IsFinite(zoom) && zoom > 0 ? zoom : 1f;
-        float h = height;
+        float h = height * (float.IsFinite(heightScale) && heightScale > 0 ? heightScale : 1f);
         if (minElevation > 0) h = MathF.Max(h, distance * MathF.Tan(Math.Clamp(minElevation, 0f, 85f) * MathF.PI / 180f));
         return (distance * z, h * z);
     }

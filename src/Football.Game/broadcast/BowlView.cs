@@ -129,4 +129,29 @@ public static class BowlView
         }
         return true;
     }
+    /// <summary>Columns and rows of the lines of sight <see cref="StandShare"/> samples the picture with.</summary>
+    public const int ShareColumns = 32, ShareRows = 18;
+
+    /// <summary>
+    /// The share of the picture of a camera at <paramref name="eye"/> turned by <paramref name="turn"/> (a vertical field
+    /// of view in degrees, width over height) that shows the stands or anything beyond them: the lines of sight through
+    /// a grid over the picture that do not meet the ground in front of the stands.
+    /// </summary>
+    public static float StandShare(Vector3 eye, Quaternion turn, float fieldOfView, float aspect)
+    {
+        float ty = MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * MathF.PI / 360f), tx = ty * aspect;
+        int stands = 0;
+        for (int row = 0; row < ShareRows; row++)
+        for (int column = 0; column < ShareColumns; column++)
+        {
+            float u = (column + 0.5f) / ShareColumns * 2 - 1, v = 1 - (row + 0.5f) / ShareRows * 2;
+            var dir = MathX.Rotate(turn, new Vector3(u * tx, v * ty, 1f));
+            bool pitch = dir.Y < 0 && eye.Y > 0 && InFrontOfStands(eye + dir * (-eye.Y / dir.Y));
+            if (!pitch) stands++;
+        }
+        return stands / (float)(ShareColumns * ShareRows);
+    }
+
+    /// <summary>Whether a point of the ground lies in front of every stand (the grass and the apron round it).</summary>
+    public static bool InFrontOfStands(Vector3 p) => MathF.Abs(p.X) < StandEndX && MathF.Abs(p.Z) < StandSideZ;
 }

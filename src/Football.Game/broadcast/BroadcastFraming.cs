@@ -28,6 +28,8 @@ public class BroadcastFraming : Behaviour
     public FollowCamera? follow;
     public Camera? matchCamera;
     public Player? steering;
+    /// <summary>The player's zoom, which the framing brings nearer near the corners (<see cref="CornerFraming"/>).</summary>
+    public CameraZoom? zoom;
 
     private float _lean;
     private Transform? _framed;
@@ -55,7 +57,9 @@ public class BroadcastFraming : Behaviour
         if (who == null || weight <= 0) _lean = 0;
         else if (InSafeArea(who)) _lean = MathF.Max(0, _lean - LeanFade * Time.deltaTime);
         else _lean = MathF.Min(MaxShare - BaseShare, _lean + MathF.Min(LeanRate, LeanSpeed / MathF.Max(1f, d * weight)) * Time.deltaTime);
-        var focus = apart * (BaseShare + _lean) * weight;
+        var focus = apart * (BaseShare + _lean) * weight + CornerFraming.Pull(ball.position, follow.viewDirection, follow.Offsets().Distance);
+        if (zoom != null && !zoom.IsDestroyed) zoom.framing = CornerFraming.Zoom(ball.position);
+        follow.heightScale = CornerFraming.Height(ball.position, follow.distance, follow.height);
         // Another player to frame: the aim moves over to him like a broadcast camera's, easing in and out, rather than
         // at once (his place and the last one's, seen from the ball, are apart by up to twice the framing distance).
         if (who != _framed) follow.BlendFocus(focus);

@@ -28,6 +28,18 @@ public class CameraZoom : Behaviour
     /// <summary>The zoom now: 1 is the usual distance, below 1 nearer, above 1 farther.</summary>
     public float zoom { get; private set; } = 1f;
 
+    /// <summary>What the framing of the play multiplies the zoom by (nearer in the corners); applied each frame, never stored.</summary>
+    public float framing
+    {
+        get => _framing;
+        set
+        {
+            _framing = float.IsFinite(value) && value > 0 ? value : 1f;
+            Apply();
+        }
+    }
+    private float _framing = 1f;
+
     private float _saveIn = -1f, _shownFor;
     private readonly GUIStyle _style = new() { alignment = TextAnchor.MiddleCenter, bold = true, textColor = Color.white };
     private static readonly Color Backing = new(0.04f, 0.06f, 0.12f, 0.72f);
@@ -68,7 +80,7 @@ public class CameraZoom : Behaviour
 
     private void Apply()
     {
-        if (follow != null && !follow.IsDestroyed) follow.zoom = zoom;
+        if (follow != null && !follow.IsDestroyed) follow.zoom = zoom * _framing;
     }
 
     protected override void Update()

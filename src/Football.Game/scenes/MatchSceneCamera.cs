@@ -61,6 +61,8 @@ public static class MatchSceneCamera
         framing.matchCamera = camera;
         framing.steering = layout.UserPlayers.Select(p => p.gameObject.GetComponent<Player>()).FirstOrDefault(p => p != null);
 
-        go.AddComponent<CameraZoom>().follow = follow;
+        var zoom = go.AddComponent<CameraZoom>();
+        zoom.follow = follow;
+        framing.zoom = zoom;
     }
 }

@@ -50,6 +50,36 @@ public sealed class FloodPoolsTests
         Assert.True(sum / n < 0.75f * sun, $"the floodlit pitch gets {sum / n} on average, the sunlit one {sun}");
     }
 
+    /// <summary>Points of the stands (world frame, metres) and the way each faces: the crowd's rows, a roof's underside, a tower.</summary>
+    public static TheoryData<string, Vector3, Vector3> InTheStands => new()
+    {
+        { "the middle of a side stand's crowd", new(0, 5, PitchDimensions.StandSideZ + 6), new(0, 0.5f, -1) },
+        { "the end of a side stand by a tower", new(60, 8, PitchDimensions.StandSideZ + 8), new(0, 0.5f, -1) },
+        { "the middle of an end stand's crowd", new(PitchDimensions.StandEndX + 6, 5, 0), new(-1, 0.5f, 0) },
+        { "a corner stand", new(PitchDimensions.StandEndX + 4, 6, -50), new(-1, 0.5f, 0) },
+        { "a side roof's underside", new(-20, 12, PitchDimensions.StandSideZ + 2), new(0, -1, 0) },
+        { "a tower's foot", Lighting.TowerFeet[1] + new Vector3(0, 3, 0), Vector3.Normalize(-Lighting.TowerFeet[1]) },
+    };
+
+    [Theory, MemberData(nameof(InTheStands))]
+    public void The_stands_get_only_the_spill_of_the_floodlights(string where, Vector3 point, Vector3 facing)
+    {
+        var at = WorldFrame.ToRaylib(point);
+        var normal = Vector3.Normalize(WorldFrame.ToRaylib(facing));
+        var spilt = Night.At(at, normal).X;
+        // What the lamps would give there were it inside their beams: the spill is that share of it at the most.
+        float full = spilt / FloodPools.InBeam(at);
+        Assert.True(FloodPools.InBeam(at) <= Lighting.FloodlightSpill + 1e-6f, $"{where} is in the beams ({FloodPools.InBeam(at)})");
+        Assert.True(spilt <= Lighting.FloodlightSpill * full + 1e-6f && spilt < 0.25f * Grass(0, 0), $"{where} gets {spilt}, the centre spot {Grass(0, 0)}");
+    }
+
+    [Fact]
+    public void The_whole_pitch_and_the_boards_lie_in_the_beams()
+    {
+        foreach (var (x, z) in new[] { (0f, 0f), (PitchDimensions.HalfLength, PitchDimensions.HalfWidth), (-PitchDimensions.BoardsEndX, PitchDimensions.BoardsSideZ) })
+            Assert.Equal(1f, FloodPools.InBeam(WorldFrame.ToRaylib(new Vector3(x, 1, z))));
+    }
+
     [Fact]
     public void By_day_there_are_no_pools()
     {

@@ -32,6 +32,18 @@ public sealed class BowlViewTests
     }
 
     [Theory]
+    [InlineData("straight down on the centre spot", 0f, 20f, 0f, 90f, 0f, 0f, 0f)]
+    [InlineData("level along the pitch: the sky, and the end stand below the horizon", 0f, 10f, 0f, 0f, 90f, 0.6f, 0.75f)]
+    [InlineData("down into the far side from the near touch line", 0f, 10f, -35f, 30f, 0f, 0.1f, 0.35f)]
+    [InlineData("up at the sky", 0f, 10f, 0f, -60f, 0f, 1f, 1f)]
+    public void The_stands_share_of_a_picture_is_what_does_not_look_onto_the_ground_in_front_of_them(
+        string what, float ex, float ey, float ez, float pitch, float yaw, float least, float most)
+    {
+        float share = BowlView.StandShare(new Vector3(ex, ey, ez), MathX.Euler(pitch, yaw, 0), 55, 16 / 9f);
+        Assert.True(share >= least && share <= most, $"{what}: {share}");
+    }
+
+    [Theory]
     [InlineData(0.5f, 0.5f, true)]
     [InlineData(0.1f, 0.9f, false)]  // the joystick
     [InlineData(0.9f, 0.9f, false)]  // the buttons

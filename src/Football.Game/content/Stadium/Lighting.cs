@@ -32,6 +32,14 @@ public static class Lighting
     /// </summary>
     public const float FloodlightIntensity = 1.25f, FloodlightReach = 60f;
 
+    /// <summary>
+    /// Where the floodlights' beams fall: they are aimed inside the advertising boards (half length and half width of
+    /// that box), fade over <see cref="FloodlightBeamEdge"/> metres beyond it, and outside it (the stands, the crowd, the
+    /// towers) only <see cref="FloodlightSpill"/> of their light spills, so the stands stay in the dark.
+    /// </summary>
+    public const float FloodlightBeamHalfLength = PitchDimensions.BoardsEndX, FloodlightBeamHalfWidth = PitchDimensions.BoardsSideZ;
+    public const float FloodlightBeamEdge = 4f, FloodlightSpill = 0.1f;
+
     public static SkyMaterial Sky(PitchLook look) =>
         new($"{look.Name} sky", look.SkyTop, look.SkyHorizon, look.SkyGround) { stars = look.Stars, ambientColor = look.Ambient };
 
@@ -139,6 +147,9 @@ public static class Lighting
         return material;
     }
 
+    /// <summary>Half the width and height of the halo round a lamp bank (9 by 4.2 m), in metres.</summary>
+    public const float GlowHalfWidth = 14f, GlowHalfHeight = 10f;
+
     /// <summary>A soft halo in front of each lit lamp bank: a see-through quad that only gives off light.</summary>
     private static Material Glow(Runtime runtime, GameObject rig, Color colour)
     {
@@ -146,8 +157,9 @@ public static class Lighting
         foreach (var foot in TowerFeet)
         {
             var q = LampTurn(foot);
-            var right = MathX.Rotate(q, Vector3.UnitX) * 9f;
-            var up = MathX.Rotate(q, Vector3.UnitY) * 6f;
+            // Half again as wide and high as the lamp bank on either side: a halo round it against the night sky.
+            var right = MathX.Rotate(q, Vector3.UnitX) * GlowHalfWidth;
+            var up = MathX.Rotate(q, Vector3.UnitY) * GlowHalfHeight;
             var c = LampHead(foot) + MathX.Rotate(q, new Vector3(0, 0, 0.9f));
             b.Quad(c - right - up, c + right - up, c + right + up, c - right + up, Color.white, MathX.Rotate(q, Vector3.UnitZ),
                 new(0, 0), new(1, 0), new(1, 1), new(0, 1));
@@ -175,7 +187,8 @@ public static class Lighting
             {
                 float dx = (x + 0.5f) / size * 2 - 1, dy = (y + 0.5f) / size * 2 - 1;
                 float d = MathF.Sqrt(dx * dx + dy * dy);
-                float a = MathF.Pow(Math.Clamp(1 - d, 0, 1), 1.6f);
+                // Bright round the lamps, fading out well before the quad's edges.
+                float a = MathF.Pow(Math.Clamp(1 - d, 0, 1), 2.2f);
                 tex.Pixels[y * size + x] = new Color(1, 1, 1, a);
             }
         });
