@@ -53,8 +53,8 @@ def main():
     if len(sys.argv) < 3:
         sys.exit(__doc__)
     w, h, step, rows = read_png(sys.argv[1])
-    for spec in sys.argv[2:]:
-        name, boxes = spec.split("=", 1)
+    for region in sys.argv[2:]:
+        name, boxes = region.split("=", 1)
         rects = [tuple(int(v) for v in b.split(",")) for b in boxes.split("-")]
         (x0, y0, x1, y1), holes = rects[0], rects[1:]
         total = count = 0
