@@ -1,9 +1,7 @@
 using System.Numerics;
 using Football.Engine;
-using Football.Game;
 using Football.Game.Broadcast;
 using Football.Game.Content.Stadium;
-using Football.Game.Frontend;
 using Football.Game.Match;
 using Football.Game.Scenes;
 
@@ -35,14 +33,8 @@ public sealed class CornerCameraTests
     /// </summary>
     internal static CornerWatch Hold(bool firstHalf, Vector3 ballAt, Vector3 apart)
     {
-        ProcessStatics.ResetForTests();
+        var prefs = MatchCameraTests.FreshHalf(firstHalf);
         var gm = GameManager.SharedObject();
-        (gm.IsFirstHalf, gm.IsGameReady, gm.GameTime, gm.playerTeamGoals, gm.opponentTeamGoals) = (firstHalf, false, 0, 0, 0);
-        PlayerPosition.PlayerTurn = firstHalf;
-        (InitGame.halfComplete, InitGame.matchcomplete, PauseController.isPaused) = (false, false, false);
-        LaunchOptions.QuickHalf = false;
-        var prefs = new MemoryPreferences();
-        prefs.SetInt(ControlsHelp.SeenKey, 1);
         var rt = new Runtime(prefs, seed: 5);
         (rt.Screen.width, rt.Screen.height) = (Width, Height);
         try

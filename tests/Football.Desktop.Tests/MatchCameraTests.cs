@@ -36,12 +36,11 @@ public sealed class MatchCameraTests
     private const float HighBall = 8f;
 
     /// <summary>
-    /// The first minutes of a half of normal length played by the bot, every frame watched: long enough for well over
-    /// ten changes of the steered player (a quick half has too few now that the bot keeps the ball longer).
+    /// The same half of normal length whatever the tests before left in the process-wide state, and the preferences
+    /// of a player who has seen the controls help.
     /// </summary>
-    internal static Watch PlayHalf(bool firstHalf, int frames = 14400, float zoom = 1f)
+    internal static MemoryPreferences FreshHalf(bool firstHalf)
     {
-        // The same match whatever the tests before this one left in the process-wide state.
         ProcessStatics.ResetForTests();
         var gm = GameManager.SharedObject();
         (gm.IsFirstHalf, gm.IsGameReady, gm.GameTime, gm.playerTeamGoals, gm.opponentTeamGoals) = (firstHalf, false, 0, 0, 0);
@@ -50,6 +49,17 @@ public sealed class MatchCameraTests
         LaunchOptions.QuickHalf = false;
         var prefs = new MemoryPreferences();
         prefs.SetInt(ControlsHelp.SeenKey, 1);
+        return prefs;
+    }
+
+    /// <summary>
+    /// The first minutes of a half of normal length played by the bot, every frame watched: long enough for well over
+    /// ten changes of the steered player (a quick half has too few now that the bot keeps the ball longer).
+    /// </summary>
+    internal static Watch PlayHalf(bool firstHalf, int frames = 14400, float zoom = 1f)
+    {
+        var prefs = FreshHalf(firstHalf);
+        var gm = GameManager.SharedObject();
         prefs.SetFloat(CameraZoom.PrefKey, zoom);
         var rt = new Runtime(prefs, seed: 5);
         rt.Screen.width = 1280;
