@@ -45,7 +45,8 @@ for level, rows in matches.items():
     print(f"  goals {goals:.2f} a match (bot {mean(rows, g('goals_u')):.2f}, computer {mean(rows, g('goals_c')):.2f}), "
           f"bot goal difference {diff:+.2f}; bot won {wins}, drew {len(rows) - wins - losses}, computer won {losses}")
     print(f"  shots bot {mean(rows, g('shots_u')):.1f} computer {mean(rows, g('shots_c')):.1f}; "
-          f"bot converts {100 * goals_u / max(1, shots_u):.0f} %")
+          f"bot converts {100 * goals_u / max(1, shots_u):.0f} %" +
+          (f"; on target bot {mean(rows, g('ontarget_u')):.1f} computer {mean(rows, g('ontarget_c')):.1f}" if "ontarget_u" in rows[0] else ""))
     print(f"  computer passes {passes_c:.1f}, completed {completed_c:.1f} ({100 * completed_c / max(1e-9, passes_c):.0f} %); "
           f"bot passes {passes_u:.1f}, completed {completed_u:.1f}; possession bot {100 * mean(rows, g('possession_u')) / max(1e-9, mean(rows, lambda r: r.get('possession_u', 0) + r.get('possession_c', 0))):.0f} %")
     print(f"  throw-ins {mean(rows, lambda r: r['throwins_u'] + r['throwins_c']):.1f} (bot {mean(rows, g('throwins_u')):.1f}, "

@@ -37,7 +37,8 @@ public sealed class PlayStats
         match = new FullMatch(seed, level: level) { AfterFrame = (_, _) => stats.Look(match!.Runtime) };
         match.Play();
         var gm = GameManager.SharedObject();
-        output.WriteLine(stats.Line(seed, level, gm.playerTeamGoals, gm.opponentTeamGoals));
+        output.WriteLine(stats.Line(seed, level, gm.playerTeamGoals, gm.opponentTeamGoals) +
+                         FormattableString.Invariant($" ontarget_u={gm.Stats.User.OnTarget} ontarget_c={gm.Stats.Computer.OnTarget}"));
         return 0;
     }
 

@@ -152,7 +152,7 @@ public sealed class MatchBot
             return;
         }
 
-        var heading = Carry(view, at, aim);
+        var heading = Carry(view, at, CrowdedMiddle(view, at) ? WingAim(at) : aim);
         Steer(input, gm, at, at + heading * 4f);
         if (_held != null || justLetGo || _cooldown > 0) return;
 
@@ -210,6 +210,24 @@ public sealed class MatchBot
         if (heading.X < 0.2f && at.X < OpponentGoal.X - 8f) heading.X = 0.2f; // never back towards the own goal
         return heading.LengthSquared() < 1e-6f ? dir : Vector2.Normalize(heading);
     }
+
+    /// <summary>Two or more opponents within 12 m ahead, far from goal: the middle is shut.</summary>
+    private static bool CrowdedMiddle(BotView view, Vector2 at)
+    {
+        if (at.X > WingUntilX) return false;
+        int ahead = 0;
+        foreach (var o in view.Opponents)
+        {
+            var rel = o - at;
+            if (rel.X > -1f && rel.Length() < 12f) ahead++;
+        }
+        return ahead >= 2;
+    }
+
+    private const float WingUntilX = 30f, WingZ = 27f;
+
+    /// <summary>Round a shut middle: up the nearer wing.</summary>
+    private static Vector2 WingAim(Vector2 at) => new(MathF.Min(at.X + 20f, OpponentGoal.X - 10f), (at.Y >= 0f ? 1f : -1f) * WingZ);
 
     /// <summary>The player a pass would go to has no opponent within 3 of it.</summary>
     private static bool OpenTeamMate(BotView view, Player me)

@@ -58,6 +58,8 @@ public sealed record MatchLevel
     public required float TackleKnocksLoose { get; init; }
     /// <summary>Shots only from within this distance of the goal (metres; 0: the roles' own shot zones).</summary>
     public required float ShotRange { get; init; }
+    /// <summary>The second presser stands this far goal side and inside the holder, showing him down the line (metres; 0: both go at the ball).</summary>
+    public required float ShowsOutside { get; init; }
     /// <summary>Factor on the pressers' running speed (their run against the role's chase).</summary>
     public required float PressRunFactor { get; init; }
     /// <summary>The shape's width: factor on each player's home z and the largest |z| (metres), in possession.</summary>
@@ -110,6 +112,7 @@ public sealed record MatchLevel
         MarksRunners = false,
         ShotRange = 0f,
         PressRunFactor = 0.95f,
+        ShowsOutside = 0f,
         WidthInPossession = (1f, 33f),
         WidthWithoutBall = (0.8f, 33f),
         LayOffRange = 0f,
@@ -149,7 +152,8 @@ public sealed record MatchLevel
         RunFactor = 1.1f,
         PickUpRange = 1.2f,
         PassAimError = 5f,
-        ShotAimError = 4f,
+        ShotAimError = 2.5f,
+        ShotPlacement = 2.4f,
         PassesWhenOpen = true,
         OpenDistance = 4f,
         LongestPass = 30f,
@@ -161,6 +165,7 @@ public sealed record MatchLevel
         MarksRunners = true,
         ShotRange = 29f,
         PressRunFactor = 0.75f,
+        ShowsOutside = 3f,
         WidthInPossession = (1.5f, 36.5f),
         WidthWithoutBall = (0.55f, 22f),
         LayOffRange = 5f,
@@ -175,7 +180,7 @@ public sealed record MatchLevel
         KeeperDiveSpeed = 5f,
         KeeperNarrowsAngle = true,
         KeeperSaveChance = 0.8f,
-        KeeperParryChance = 0.7f,
+        KeeperParryChance = 0.9f,
     };
 
     /// <summary>The computer side plays as a team (<see cref="OutfieldPlayer"/>'s team play) rather than by its role rules.</summary>

@@ -59,6 +59,23 @@ public abstract partial class OutfieldPlayer
         return true;
     }
 
+    /// <summary>No team-mate is nearer the ball than this player.</summary>
+    private bool NearestToBall(Vector3 ball)
+    {
+        float mine = Vector3.DistanceSquared(transform.position, ball);
+        foreach (var m in mates)
+            if (m != transform && Alive(m) && Vector3.DistanceSquared(m.position, ball) < mine) return false;
+        return true;
+    }
+
+    /// <summary>The second presser's place: goal side of the holder and inside him, showing him down the line.</summary>
+    private Vector3 InsideLane(Vector3 ball)
+    {
+        var toGoal = Vector3.Normalize(new Vector3(OwnGoal.X - ball.X, 0f, -ball.Z * 0.5f));
+        var inside = new Vector3(0f, 0f, ball.Z > 0f ? -1f : 1f);
+        return ball + (toGoal + inside) * Level.ShowsOutside;
+    }
+
     /// <summary>Off the ball: press, meet the pass, mark or keep the shape.</summary>
     private void TeamMove(BallScript ball)
     {
@@ -75,7 +92,7 @@ public abstract partial class OutfieldPlayer
         }
         else if (!attacking && Level.Pressers > 0 && IsPresser(b))
         {
-            target = b;
+            target = holder != null && Level.ShowsOutside > 0f && !NearestToBall(b) ? InsideLane(b) : b;
             factor = Level.PressRunFactor;
         }
         else
@@ -252,8 +269,9 @@ public abstract partial class OutfieldPlayer
         yield return new WaitForSeconds(OutfieldRole.KickWindUp);
         if (!BallStillThere(out var ball, out var ballObject)) yield break;
         AudioManager.PlayKickSound();
-        var g = GoalPoint;
-        var aim = new Vector3(g.X, transform.position.Y, g.Z + Random.Range(-2.6f, 2.6f));
+        var g = Level.ShotPlacement > 0f ? ShotTarget() : GoalPoint;
+        float spread = Level.ShotPlacement > 0f ? 0.8f : 2.6f;
+        var aim = new Vector3(g.X, transform.position.Y, g.Z + Random.Range(-spread, spread));
         transform.rotation = Aimed(LookTowards(aim, yawOnly: true), Level.ShotAimError);
         OutfieldKick.Release(ball);
         ball.isKicked = true;
