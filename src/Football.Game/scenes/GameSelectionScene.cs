@@ -31,7 +31,7 @@ public static class GameSelectionScene
         frame.nav = nav;
         foreach (var m in modes)
         {
-            var card = new Rect(m.Left, 0.15f, 0.4f, 0.25f);
+            var card = new Rect(m.Left, 0.15f, 0.4f, 0.235f);
             frame.cards.Add(MenuScreen.Card(runtime, card).anchorRect);
             var action = m.Id == "QuickMatch" ? (Action)nav.QuickMatch : nav.InternationalCup;
             MenuScreen.Button(runtime, m.Id, m.Label, new Rect(m.Left + 0.04f, 0.17f, 0.32f, 0.1f), m.Key, action, 30);
