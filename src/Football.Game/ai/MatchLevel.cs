@@ -54,6 +54,8 @@ public sealed record MatchLevel
     public required bool MarksRunners { get; init; }
     /// <summary>Chance that a tackle takes the ball (1: always, as the rules have it).</summary>
     public required float TackleSuccess { get; init; }
+    /// <summary>Seconds a computer player needs after a tackle before he can tackle again (0: as soon as his tackle clip ends).</summary>
+    public required float TackleRecovery { get; init; }
     /// <summary>Chance that a tackle that does not take the ball knocks it loose off the holder instead of missing.</summary>
     public required float TackleKnocksLoose { get; init; }
     /// <summary>Shots only from within this distance of the goal (metres; 0: the roles' own shot zones).</summary>
@@ -76,6 +78,10 @@ public sealed record MatchLevel
     public required float WingPassBonus { get; init; }
     /// <summary>A crowded holder in his own half clears the ball over the near touch line when nobody is open ahead (a pressed defender in his own third always).</summary>
     public required bool ClearsIntoTouch { get; init; }
+
+    // The user's side.
+    /// <summary>Factor on the widths the user's team-mates take up (1: the roles' own, 5 to 36 m from the middle).</summary>
+    public required float TeamMatesWidth { get; init; }
 
     // The keeper.
     /// <summary>The computer keeper's running speed (metres per second).</summary>
@@ -122,6 +128,8 @@ public sealed record MatchLevel
         ClearsIntoTouch = false,
         TackleSuccess = 1f,
         TackleKnocksLoose = 0f,
+        TackleRecovery = 2f,
+        TeamMatesWidth = 1f,
         KeeperRunSpeed = GolieProfile.RunSpeed,
         KeeperShotRange = 5f,
         KeeperDiveSpeed = 2f,
@@ -152,7 +160,7 @@ public sealed record MatchLevel
         RunFactor = 1.1f,
         PickUpRange = 1.2f,
         PassAimError = 5f,
-        ShotAimError = 2.5f,
+        ShotAimError = 1.5f,
         ShotPlacement = 2.4f,
         PassesWhenOpen = true,
         OpenDistance = 4f,
@@ -173,8 +181,10 @@ public sealed record MatchLevel
         ClearsUnderPressure = true,
         WingPassBonus = 8f,
         ClearsIntoTouch = true,
-        TackleSuccess = 0.25f,
-        TackleKnocksLoose = 0.6f,
+        TackleSuccess = 0.15f,
+        TackleKnocksLoose = 0.3f,
+        TackleRecovery = 2f,
+        TeamMatesWidth = 0.55f,
         KeeperRunSpeed = 6.5f,
         KeeperShotRange = 10f,
         KeeperDiveSpeed = 5f,

@@ -69,8 +69,10 @@ public abstract partial class OutfieldPlayer
         if (!isMoving && !PlayingAny(Reposo, Tiro, Pase, Entrada)) Play(Reposo);
 
         // 8. Tackle: "entrada" and the 5 s wait apply even when the ball refuses the take.
-        if (BallWithin(OutfieldRole.TackleRange) && (team ? !ComputerHolds(ball.ownerPlayer) : IsBallTaker()) && !HasTheBall() && !Playing(Entrada) && gm.IsGameReady)
+        if (BallWithin(OutfieldRole.TackleRange) && (team ? !ComputerHolds(ball.ownerPlayer) : IsBallTaker()) && !HasTheBall() && !Playing(Entrada) && gm.IsGameReady
+            && TackleRecovered())
         {
+            _lastTackle = Now;
             var holder = ball.ownerPlayer;
             if (holder != null) AnimationOf(holder.gameObject)?.Play(Entrada);
             if (Level.TackleSuccess >= 1f || ball.ownerPlayer == null || Random.value < Level.TackleSuccess) ball.SetOwner(transform);

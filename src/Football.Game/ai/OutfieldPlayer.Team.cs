@@ -59,6 +59,11 @@ public abstract partial class OutfieldPlayer
         return true;
     }
 
+    private float _lastTackle = float.NegativeInfinity;
+
+    /// <summary>A tackle after the level's recovery time since this player's last (at once where the level has none).</summary>
+    private bool TackleRecovered() => Level.TackleRecovery <= 0f || Now - _lastTackle >= Level.TackleRecovery;
+
     /// <summary>No team-mate is nearer the ball than this player.</summary>
     private bool NearestToBall(Vector3 ball)
     {
@@ -84,6 +89,7 @@ public abstract partial class OutfieldPlayer
         bool attacking = ComputerHolds(holder) || (holder == null && ComputerHolds(ball.passReceiver));
         Vector3 target;
         float factor = OutfieldRole.ChaseRunFactor;
+        float stop = OutfieldRole.SupportStop * 0.5f;
         if (Level.ReceiversMove && ball.passReceiver == transform && holder == null)
         {
             var v = ball.GetComponent<Rigidbody>()?.velocity ?? Vector3.Zero;
@@ -92,8 +98,10 @@ public abstract partial class OutfieldPlayer
         }
         else if (!attacking && Level.Pressers > 0 && IsPresser(b))
         {
-            target = holder != null && Level.ShowsOutside > 0f && !NearestToBall(b) ? InsideLane(b) : b;
+            bool atTheBall = holder == null || Level.ShowsOutside <= 0f || NearestToBall(b);
+            target = atTheBall ? b : InsideLane(b);
             factor = Level.PressRunFactor;
+            if (atTheBall) stop = OutfieldRole.TackleRange * 0.5f; // right up to the ball, within a tackle's reach
         }
         else
         {
@@ -101,7 +109,7 @@ public abstract partial class OutfieldPlayer
             if (!attacking && Level.MarksRunners && NearestOpponent(target, 12f) is { } runner)
                 target = runner + Vector3.Normalize(OwnGoal - runner) * 2f;
         }
-        RunTowards(new Vector3(target.X, transform.position.Y, target.Z), factor, b);
+        RunTowards(new Vector3(target.X, transform.position.Y, target.Z), factor, b, stop);
     }
 
     private Vector3? NearestOpponent(Vector3 near, float within)
@@ -117,9 +125,9 @@ public abstract partial class OutfieldPlayer
         return best;
     }
 
-    private void RunTowards(Vector3 target, float factor, Vector3 ball)
+    private void RunTowards(Vector3 target, float factor, Vector3 ball, float stop)
     {
-        if (Reach.Beyond(transform.position, target, OutfieldRole.SupportStop * 0.5f))
+        if (Reach.Beyond(transform.position, target, stop))
         {
             isMoving = true;
             StepTurnTowards(target, yawOnly: true);

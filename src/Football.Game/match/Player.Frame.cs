@@ -180,6 +180,13 @@ public partial class Player
         if (isMoving && !Playing(Corriendo)) Play(Corriendo);
     }
 
+    /// <summary>The level's factor on the widths team-mates take (1: the roles' own).</summary>
+    private float _shapeWidth = 1f;
+
+    /// <summary>A drawn width at the level's factor, the narrowed shape shifted across towards the ball's side.</summary>
+    private float ShapeWidth(float drawn, Vector3 ball) =>
+        _shapeWidth >= 1f ? drawn : drawn * _shapeWidth + ball.Z * (1f - _shapeWidth) * 0.8f;
+
     /// <summary>
     /// One frame of team-mate positioning: the role re-plans its target once it has arrived at the last one
     /// (see <see cref="TeamMateRole"/>); everyone walks home while play is stopped.
@@ -196,7 +203,7 @@ public partial class Player
             if (!Warned("role")) Warn("role", $"{Who}: unknown role {(int)playerType}; the player keeps its target.");
         }
         else if (role.BallAsksForReplan(ball, here, targetPosition) && role.MayReplan(here, targetPosition, initialPosition))
-            targetPosition = role.NewTarget(ball, here.Y, Random.Range(role.ZMin, role.ZMax));
+            targetPosition = role.NewTarget(ball, here.Y, ShapeWidth(Random.Range(role.ZMin, role.ZMax), ball));
         else
             targetPosition = role.Kept(targetPosition, initialPosition);
 

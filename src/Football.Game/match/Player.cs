@@ -1,5 +1,6 @@
 using System.Numerics;
 using Football.Engine;
+using Football.Game.AI;
 using Football.Game.Broadcast;
 using Football.Game.Frontend;
 using Football.Game.Players;
@@ -94,6 +95,7 @@ public partial class Player : FootballerBehaviour
         ode = Find(MainCameraName)?.GetComponent<OtherDialoguesActive>();
         replay ??= FindObjectOfType<InstantReplay>();
         lastTackleTime = Time.time;
+        _shapeWidth = MatchLevel.Current(PlayerPrefs).TeamMatesWidth;
         GUILang = Find(GUIButtonLanguage.ObjectName)?.GetComponent<GUIButtonLanguage>();
         if (GUILang == null && Tuning.LanguagePictures)
             Warn("lang", $"{Who}: no {GUIButtonLanguage.ObjectName} with button pictures; the buttons keep their own pictures.");
