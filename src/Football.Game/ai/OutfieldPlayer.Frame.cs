@@ -72,7 +72,7 @@ public abstract partial class OutfieldPlayer
         if (BallWithin(OutfieldRole.TackleRange) && (team ? !ComputerHolds(ball.ownerPlayer) : IsBallTaker()) && !HasTheBall() && !Playing(Entrada) && gm.IsGameReady
             && TackleRecovered())
         {
-            _lastTackle = Now;
+            LastTackleTime = Now;
             var holder = ball.ownerPlayer;
             if (holder != null) AnimationOf(holder.gameObject)?.Play(Entrada);
             if (Level.TackleSuccess >= 1f || ball.ownerPlayer == null || Random.value < Level.TackleSuccess) ball.SetOwner(transform);

@@ -59,10 +59,11 @@ public abstract partial class OutfieldPlayer
         return true;
     }
 
-    private float _lastTackle = float.NegativeInfinity;
+    /// <summary>When this player last tried a tackle (game seconds; never: negative infinity).</summary>
+    public float LastTackleTime { get; private set; } = float.NegativeInfinity;
 
     /// <summary>A tackle after the level's recovery time since this player's last (at once where the level has none).</summary>
-    private bool TackleRecovered() => Level.TackleRecovery <= 0f || Now - _lastTackle >= Level.TackleRecovery;
+    private bool TackleRecovered() => Level.TackleRecovery <= 0f || Now - LastTackleTime >= Level.TackleRecovery;
 
     /// <summary>No team-mate is nearer the ball than this player.</summary>
     private bool NearestToBall(Vector3 ball)

@@ -53,6 +53,35 @@ public sealed class PlayerTeamMateTests
         Assert.InRange(mate.targetPosition.Z, zMin, zMax);
     }
 
+    // At Hard the team-mates draw their widths narrower (0.7 of the role's 5-36) and shift them across towards
+    // the ball's side; at Normal the roles' own widths whatever the ball's side.
+    [Theory]
+    [InlineData("normal", 0f, 5f, 36f)]
+    [InlineData("normal", 20f, 5f, 36f)]
+    [InlineData("hard", 0f, 3.5f, 25.2f)]
+    [InlineData("hard", 20f, 8.3f, 30f)]
+    [InlineData("hard", -20f, -1.3f, 20.4f)]
+    public void The_level_narrows_the_team_mates_widths_towards_the_ball(string level, float ballZ, float zMin, float zMax)
+    {
+        var s = new PlayerScene();
+        Football.Game.AI.MatchLevel.Choose(s.Rt.PlayerPrefs, Football.Game.AI.MatchLevel.Named(level)!);
+        s.AddBall(0f, ballZ);
+        var holder = s.Add(PlayerType.AttackerLeft, 0f, ballZ);
+        var mate = s.Add(PlayerType.MidFielderLeft, -30f, 0f);
+        s.Settle();
+        s.Give(holder.transform);
+        float lo = float.MaxValue, hi = float.MinValue;
+        for (int i = 0; i < 200; i++)
+        {
+            mate.targetPosition = mate.transform.position = new Vector3(-30f, 0f, 0f); // arrived, far from the ball
+            s.Step();
+            lo = MathF.Min(lo, mate.targetPosition.Z);
+            hi = MathF.Max(hi, mate.targetPosition.Z);
+        }
+        Assert.InRange(lo, zMin - 0.01f, zMin + 2f);
+        Assert.InRange(hi, zMax - 2f, zMax + 0.01f);
+    }
+
     [Theory]
     // target's distance from home, arrived at it, expected: "replan", "keep" or "home"
     [InlineData(39f, true, "replan")]

@@ -48,6 +48,8 @@ public sealed class MatchLevelTests
         Assert.Equal(OutfieldRole.PickUpRange, n.PickUpRange);
         Assert.Equal((1f, 0f, 0f, 1f), (n.RunFactor, n.PassAimError, n.ShotAimError, n.TackleSuccess));
         Assert.Equal((0f, 0f, false), (n.ShotPlacement, n.CarryWide, n.ClearsIntoTouch));
+        // Easy and Normal tackle again as soon as the clip ends, and the user's team-mates keep the roles' widths.
+        foreach (var l in new[] { n, MatchLevel.Easy }) Assert.Equal((0f, 1f, 0f), (l.TackleRecovery, l.TeamMatesWidth, l.ShowsOutside));
         Assert.Same(GolieProfile.Opponent, GolieProfile.ForLevel(n));
         Assert.True(MatchLevel.Hard.PlaysAsATeam);
         Assert.Equal(GolieProfile.User.ShotRange, GolieProfile.ForLevel(MatchLevel.Hard).ShotRange);
