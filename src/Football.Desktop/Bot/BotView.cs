@@ -18,7 +18,8 @@ internal sealed class BotView
     /// <summary>The user's player the stick steers: the holder of the ball, else the one nearest to it.</summary>
     public Player? Me { get; init; }
     public Vector2 MeAt => Me == null ? Vector2.Zero : Flat(Me.transform.position);
-    public required IReadOnlyList<Vector2> Opponents { get; init; }
+    // A list, not an interface: the bot walks it several times a frame without an enumerator to collect.
+    public required List<Vector2> Opponents { get; init; }
     public Vector2? Keeper { get; init; }
     /// <summary>Engine time.</summary>
     public required float Now { get; init; }
@@ -28,7 +29,9 @@ internal sealed class BotView
         var finds = BotFinds.For(runtime);
         var ball = finds.Ball;
         if (ball == null) return null;
-        var opponents = new List<Vector2>();
+        int count = 0;
+        foreach (var kept in finds.Computer) count += kept.All.Count;
+        var opponents = new List<Vector2>(count);
         foreach (var kept in finds.Computer)
         {
             var tagged = kept.All;

@@ -57,7 +57,8 @@ public sealed class MatchTally
     /// <summary>A goal kick of this scene switched on since the last look; those of a scene left behind are forgotten.</summary>
     private void LookAtGoalKicks(Runtime runtime)
     {
-        foreach (var gone in _goalKicks.Keys.Where(k => k.IsDestroyed).ToList()) _goalKicks.Remove(gone);
+        foreach (var (kick, _) in _goalKicks)
+            if (kick.IsDestroyed) _goalKicks.Remove(kick); // removing while walking is allowed for a dictionary
         var ball = BotFinds.For(runtime).BallObject;
         foreach (var kick in runtime.Components<GolieKickBehaviour>())
         {

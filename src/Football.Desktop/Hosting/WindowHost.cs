@@ -120,9 +120,12 @@ internal sealed class GameHost : IDisposable
             _input.Apply(_runtime, controls: !BotPlays());
             if (!_step.Before(_runtime)) break;
             _profile?.Mark("input", gpu: false);
+            _frameTimes?.StepStart();
             _runtime.Step(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
+            _frameTimes?.StepEnd();
             _profile?.Mark("step", gpu: false);
             _step.After(_runtime);
+            foreach (var picture in _runtime.GUI.TakeShownSoon()) _textures.Ready(picture);
             _audio.Update();
             _profile?.Mark("audio", gpu: false);
             if (!Draw(last ? _settings.Screenshot : null, ref exit)) captured = true;

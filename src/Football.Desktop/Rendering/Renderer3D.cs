@@ -23,6 +23,9 @@ internal sealed class Renderer3D : IDisposable
     private readonly DrawOrder _order = new();
     private readonly PartTextures _parts = new();
     private readonly ShadowPass _shadows = new();
+    // The surface programs drawn with so far, and the renderers last looked through for one not drawn with yet.
+    private readonly HashSet<SurfaceFeatures> _drawnWith = new();
+    private List<MeshRenderer>? _warmedFrom;
 
     public Renderer3D(TextureCache textures) => _textures = textures;
 
@@ -142,7 +145,13 @@ internal sealed class Renderer3D : IDisposable
     {
         _order.Clear();
         _parts.BeginFrame();
-        foreach (var r in runtime.Components<MeshRenderer>())
+        var renderers = runtime.Components<MeshRenderer>();
+        // Once per set of renderers (a scene loaded, objects made), one out of view whose program was never drawn with
+        // is drawn too (the clip planes cut it away): the program and the rasteriser's code for it are then made
+        // while the scene loads, not on the frame that first shows it (a goal's net, after a minute of play).
+        bool warm = !ReferenceEquals(renderers, _warmedFrom);
+        _warmedFrom = renderers;
+        foreach (var r in renderers)
         {
             if (!r.visible || r.mesh == null || !r.isActiveAndEnabled) continue;
             var mesh = _meshes.Get(r.mesh);
@@ -150,9 +159,13 @@ internal sealed class Renderer3D : IDisposable
             var model = WorldFrame.Placement(r.transform.LocalToWorld);
             var centre = Vector3.Transform(mesh.Centre, model);
             var h = mesh.HalfSize;
+            bool warmOnly = false;
             if (!frustum.MaySee(centre, new Vector3(model.M11, model.M12, model.M13) * h.X,
                     new Vector3(model.M21, model.M22, model.M23) * h.Y, new Vector3(model.M31, model.M32, model.M33) * h.Z))
-                continue;
+            {
+                if (!warm) continue;
+                warmOnly = true;
+            }
             float radius = mesh.Radius * DrawOrder.MaxScale(model);
             // A rig scaled to nothing (the light rig of the other time of day) has nothing to draw.
             if (radius <= 0f) continue;
@@ -166,6 +179,7 @@ internal sealed class Renderer3D : IDisposable
             var copies = mesh.InstanceParts ? r.GetComponent<InstancedAnimation>() : null;
             if (copies?.table != null) features |= SurfaceFeatures.Parts;
             else copies = null;
+            if (!_drawnWith.Add(features) && warmOnly) continue;
             _order.Add(new DrawItem
             {
                 Material = m,

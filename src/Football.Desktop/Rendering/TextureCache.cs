@@ -20,6 +20,8 @@ internal sealed unsafe class TextureCache : IDisposable
         public long LastUsed;
         public bool Repeat;
         public bool Mipmaps;
+        // Made ready before it was drawn (Ready): kept until it is drawn once, however long that takes.
+        public bool Waiting;
     }
 
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
@@ -43,7 +45,20 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         else if (tiled && !e.Repeat) Configure(texture, e, true);
         e.LastUsed = _frame;
+        e.Waiting = false;
         return e.Gpu;
+    }
+
+    /// <summary>Paints and uploads a picture that will be drawn later, and keeps it until it is.</summary>
+    public void Ready(EngineTexture texture)
+    {
+        if (_entries.TryGetValue(texture, out var known))
+        {
+            known.LastUsed = _frame;
+            return;
+        }
+        Get(texture);
+        _entries[texture].Waiting = true;
     }
 
     public void EndFrame()
@@ -52,7 +67,7 @@ internal sealed unsafe class TextureCache : IDisposable
         if (_frame % 60 != 0) return;
         foreach (var (t, e) in _entries)
         {
-            if (_frame - e.LastUsed > ForgetAfterFrames) _stale.Add(t);
+            if (_frame - e.LastUsed > ForgetAfterFrames && !e.Waiting) _stale.Add(t);
             // Painted again for a reader (a splash picture samples the menu backdrop): the GPU has it already.
             else if (t.IsPainted && !t.keepReadable) t.ReleaseCpuCopy();
         }

@@ -64,6 +64,7 @@ public sealed class Animation : SwitchableComponent
 
     public void AddClip(AnimationClip c)
     {
+        (_lastName, _lastState) = (null, null);
         var s = new AnimationState(c);
         if (_states.TryGetValue(c.name, out var old)) _order.Remove(old);
         _states[c.name] = s;
@@ -91,9 +92,16 @@ public sealed class Animation : SwitchableComponent
         return Start(name);
     }
 
+    // The state last started by name: the game plays the same clip names (its constants) frame after frame.
+    private string? _lastName;
+    private AnimationState? _lastState;
+
     private bool Start(string name)
     {
-        if (!_states.TryGetValue(name, out var s)) return false;
+        AnimationState? s;
+        if (ReferenceEquals(name, _lastName)) s = _lastState!;
+        else if (_states.TryGetValue(name, out s)) (_lastName, _lastState) = (name, s);
+        else return false;
         foreach (var o in _order)
             if (o != s) o.enabled = false;
         if (!s.enabled)
@@ -191,8 +199,13 @@ public sealed class Animation : SwitchableComponent
     /// <summary>Finds the parts the clip moves and marks them as this animation's; false when one is another's.</summary>
     private bool MarkParts(AnimationClip c)
     {
+        var posed = PosedOf(c);
+        // Marks are never taken back, and the parts change only when objects come, go or move to another parent.
+        int lookups = runtime.LookupVersion;
+        if (posed.MarkedAt == lookups) return true;
         var curves = c.Curves;
-        var parts = PosedOf(c).Parts;
+        var parts = posed.Parts;
+        bool all = true;
         for (int i = 0; i < parts.Length; i++)
         {
             var part = parts[i];
@@ -200,11 +213,16 @@ public sealed class Animation : SwitchableComponent
             {
                 part = Resolve(curves[i].Path);
                 parts[i] = part;
-                if (part == null) continue;
+                if (part == null)
+                {
+                    all = false; // looked for again next time, as it may come under another name
+                    continue;
+                }
             }
             if (part.posedBy == null) part.posedBy = this;
             else if (part.posedBy != this) return false;
         }
+        if (all) posed.MarkedAt = lookups;
         return true;
     }
 
@@ -244,6 +262,8 @@ public sealed class Animation : SwitchableComponent
     {
         public readonly Transform?[] Parts = new Transform?[curves];
         public readonly int[] Hints = new int[curves];
+        /// <summary>The lookup version at which every part was last found marked as this animation's (-1: not yet).</summary>
+        public int MarkedAt = -1;
     }
 
     private readonly Dictionary<AnimationClip, PosedClip> _posed = new(ReferenceEqualityComparer.Instance);

@@ -4,9 +4,11 @@ namespace Football.Engine;
 public abstract class Component
 {
     private GameObject? _gameObject;
+    // The object's transform, which never changes: read by most behaviours many times a frame.
+    private Transform? _transform;
 
-    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
-    public Transform transform => gameObject.transform;
+    public GameObject gameObject => _gameObject ?? NotAttached();
+    public Transform transform => _transform ?? NotAttached().transform;
     public string name { get => gameObject.name; set => gameObject.name = value; }
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
     public Runtime runtime => gameObject.runtime;
@@ -14,7 +16,13 @@ public abstract class Component
     /// <summary>True once the component or its scene object was destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
 
-    internal void Attach(GameObject go) => _gameObject = go;
+    internal void Attach(GameObject go)
+    {
+        _gameObject = go;
+        _transform = go.transform;
+    }
+
+    private static GameObject NotAttached() => throw new InvalidOperationException("Component is not attached.");
 
     /// <summary>Attached to a scene object (set up in an initialiser, it is not yet).</summary>
     internal bool IsAttached => _gameObject != null;

@@ -1,10 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Football.Engine;
 
 /// <summary>Every live component in the order it was added, with cached views by type.</summary>
 internal sealed class ComponentRegistry
 {
     private readonly List<Component> _all = new();
-    private readonly Dictionary<Type, (int Version, object List)> _views = new();
+    // The views by type, at the slot each type is given once per process (looked up every frame, many times).
+    private (int Version, object? List)[] _views = new (int, object?)[16];
     private int _version;
     private bool _dirty;
 
@@ -30,11 +33,24 @@ internal sealed class ComponentRegistry
             _all.RemoveAll(c => c.IsDestroyed);
             _dirty = false;
         }
-        if (_views.TryGetValue(typeof(T), out var v) && v.Version == _version) return (List<T>)v.List;
+        int slot = ViewSlot<T>.Index;
+        var views = _views;
+        if (slot < views.Length && views[slot].Version == _version && views[slot].List is { } kept) return Unsafe.As<List<T>>(kept);
         var list = new List<T>();
         foreach (var c in _all)
             if (c is T t) list.Add(t);
-        _views[typeof(T)] = (_version, list);
+        if (slot >= views.Length) Array.Resize(ref _views, Math.Max(slot + 1, views.Length * 2));
+        _views[slot] = (_version, list);
         return list;
+    }
+
+    private static class ViewSlot
+    {
+        internal static int Count;
+    }
+
+    private static class ViewSlot<T>
+    {
+        internal static readonly int Index = Interlocked.Increment(ref ViewSlot.Count) - 1;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Football.Engine;
 
@@ -86,9 +87,25 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
+        var components = _components;
+        // A sealed type is matched by the exact type alone: a compare instead of a cast test per component.
+        if (SealedType<T>.Type is { } exact)
+        {
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c.GetType() == exact && !c.IsDestroyed) return Unsafe.As<T>(c);
+            }
+            return null;
+        }
+        foreach (var c in components)
             if (c is T t && !c.IsDestroyed) return t;
         return null;
+    }
+
+    private static class SealedType<T>
+    {
+        public static readonly Type? Type = typeof(T).IsSealed && !typeof(T).IsArray ? typeof(T) : null;
     }
 
     public Component? GetComponent(Type type)

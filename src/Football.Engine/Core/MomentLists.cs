@@ -16,7 +16,7 @@ internal sealed class MomentLists
     /// <summary>The behaviours of <paramref name="all"/> (a registry view) that have <paramref name="moment"/>.</summary>
     public List<Behaviour> Of(List<Behaviour> all, BehaviourMoments moment)
     {
-        int slot = Array.IndexOf(Moments, moment);
+        int slot = System.Numerics.BitOperations.TrailingZeroCount((uint)moment);
         if (_from[slot] == all && _lists[slot] is { } kept) return kept;
         var list = new List<Behaviour>();
         for (int i = 0; i < all.Count; i++)

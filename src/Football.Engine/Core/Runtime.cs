@@ -247,10 +247,43 @@ public sealed class Runtime
     private void CallAll(BehaviourMoments moment)
     {
         var list = _moments.Of(Components<Behaviour>(), moment);
-        for (int i = 0; i < list.Count; i++)
+        if (FrameTimer != null)
         {
-            var b = list[i];
-            if (Runs(b)) Call(b, moment);
+            for (int i = 0; i < list.Count; i++)
+            {
+                var b = list[i];
+                if (Runs(b)) Call(b, moment);
+            }
+            return;
+        }
+        // One guard round the walk rather than one per call: a behaviour that throws is reported and the walk goes
+        // on with the next, as a guard per call does.
+        int next = 0;
+        while (next < list.Count)
+        {
+            try
+            {
+                switch (moment)
+                {
+                    case BehaviourMoments.FixedUpdate:
+                        for (; next < list.Count; next++) if (Runs(list[next])) list[next].FixedUpdate();
+                        break;
+                    case BehaviourMoments.Update:
+                        for (; next < list.Count; next++) if (Runs(list[next])) list[next].Update();
+                        break;
+                    case BehaviourMoments.LateUpdate:
+                        for (; next < list.Count; next++) if (Runs(list[next])) list[next].LateUpdate();
+                        break;
+                    default:
+                        for (; next < list.Count; next++) if (Runs(list[next])) list[next].OnGUI();
+                        break;
+                }
+            }
+            catch (Exception e) when (!RethrowErrors)
+            {
+                ReportError(e, list[next]);
+                next++;
+            }
         }
     }
 

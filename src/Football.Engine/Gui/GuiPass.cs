@@ -32,6 +32,27 @@ public sealed class GuiPass(Runtime runtime)
     /// </summary>
     public bool Painted { get; set; }
 
+    private readonly List<Texture2D> _shownSoon = new();
+
+    /// <summary>
+    /// Names a picture the GUI will draw later (a match's buttons, first shown once play runs), for a window to have
+    /// it painted and uploaded before it draws its next frame rather than in the middle of play. Kept only while
+    /// <see cref="Painted"/>: headless nobody draws it.
+    /// </summary>
+    public void ShownSoon(Texture2D? picture)
+    {
+        if (Painted && picture != null) _shownSoon.Add(picture);
+    }
+
+    /// <summary>The pictures named by <see cref="ShownSoon"/> since the last call, for the window to get ready; then none.</summary>
+    public Texture2D[] TakeShownSoon()
+    {
+        if (_shownSoon.Count == 0) return [];
+        var taken = _shownSoon.ToArray();
+        _shownSoon.Clear();
+        return taken;
+    }
+
     /// <summary>Measures text for layout; the desktop program plugs in its font.</summary>
     public Func<string, float, Vector2> MeasureText { get; set; } = (t, size) => new Vector2(t.Length * size * 0.55f, size);
 

@@ -33,9 +33,10 @@ public sealed class InputState
     /// <summary>Notches the mouse wheel turned this frame (positive away from the user), reset each frame.</summary>
     public float scrollDelta { get; set; }
 
-    public bool GetKey(KeyCode k) => _held.Contains(k);
-    public bool GetKeyDown(KeyCode k) => _down.Contains(k);
-    public bool GetKeyUp(KeyCode k) => _up.Contains(k);
+    // Most frames no key is down: the count answers without hashing the key.
+    public bool GetKey(KeyCode k) => _held.Count != 0 && _held.Contains(k);
+    public bool GetKeyDown(KeyCode k) => _down.Count != 0 && _down.Contains(k);
+    public bool GetKeyUp(KeyCode k) => _up.Count != 0 && _up.Contains(k);
     public bool anyKeyDown => _down.Count > 0;
 
     /// <summary>

@@ -99,8 +99,9 @@ public abstract class Collider : SwitchableComponent
     internal void Refresh()
     {
         var t = transform;
-        if (t.Version == _poseVersion && ShapeVersion == _shapeVersion) return;
-        _poseVersion = t.Version;
+        int version = t.Version;
+        if (version == _poseVersion && ShapeVersion == _shapeVersion) return;
+        _poseVersion = version;
         _shapeVersion = ShapeVersion;
         WorldCenter = t.TransformPoint(_center);
         Rotation = t.rotation;

@@ -353,14 +353,14 @@ public sealed class FollowCamera : Behaviour
     /// </summary>
     public static float LeastPitchFromLevel(Func<Vector3, Quaternion, bool> allowed, Vector3 eye, float yaw, float last)
     {
-        bool Ok(float p) => allowed(eye, MathX.Euler(p, yaw, 0));
+        var ok = new Tilts(allowed, eye, yaw);
         if (last > 0 && last <= MaxTilt)
         {
             // Whole steps times the step are the very pitches the search from level steps through, bit for bit.
             int first = (int)MathF.Ceiling(last / TiltStep) - 1 - WarmStepsBelow;
-            if (first > 0 && !Ok(first * TiltStep))
+            if (first > 0 && !ok.Ok(first * TiltStep))
             {
-                float found = TiltDown(Ok, first * TiltStep, last);
+                float found = TiltDown(in ok, first * TiltStep, last);
                 if (!float.IsNaN(found)) return found;
             }
         }
@@ -369,33 +369,39 @@ public sealed class FollowCamera : Behaviour
 
     private static float LeastPitch(Func<Vector3, Quaternion, bool> allowed, Vector3 eye, float yaw, float pitch, float near)
     {
-        bool Ok(float p) => allowed(eye, MathX.Euler(p, yaw, 0));
-        if (Ok(pitch)) return pitch;
-        float found = TiltDown(Ok, pitch, near);
+        var ok = new Tilts(allowed, eye, yaw);
+        if (ok.Ok(pitch)) return pitch;
+        float found = TiltDown(in ok, pitch, near);
         if (!float.IsNaN(found)) return found;
         for (float lo = pitch - TiltStep, hi = pitch; lo >= -MaxTilt; hi = lo, lo -= TiltStep)
-            if (Ok(lo)) return Narrow(Ok, hi, lo);
+            if (ok.Ok(lo)) return Narrow(in ok, hi, lo);
         return pitch;
+    }
+
+    /// <summary>Whether the view from the eye at a pitch (and the search's yaw) is accepted; a value, so a search makes no garbage.</summary>
+    private readonly struct Tilts(Func<Vector3, Quaternion, bool> allowed, Vector3 eye, float yaw)
+    {
+        public bool Ok(float pitch) => allowed(eye, MathX.Euler(pitch, yaw, 0));
     }
 
     /// <summary>
     /// From a refused pitch, tilts down a step at a time until a pitch is accepted and narrows that step down (from
     /// <paramref name="near"/> when it lies in it); NaN when none is accepted up to <see cref="MaxTilt"/>.
     /// </summary>
-    private static float TiltDown(Func<float, bool> ok, float refused, float near)
+    private static float TiltDown(in Tilts ok, float refused, float near)
     {
         for (float hi = refused + TiltStep, lo = refused; hi <= MaxTilt + TiltStep / 2; lo = hi, hi += TiltStep)
-            if (ok(hi)) return near > lo && near < hi ? NarrowFrom(ok, lo, hi, near) : Narrow(ok, lo, hi);
+            if (ok.Ok(hi)) return near > lo && near < hi ? NarrowFrom(in ok, lo, hi, near) : Narrow(in ok, lo, hi);
         return float.NaN;
     }
 
     /// <summary>Between a pitch that is not accepted and one that is, the accepted one nearest to the other.</summary>
-    private static float Narrow(Func<float, bool> ok, float refused, float accepted)
+    private static float Narrow(in Tilts ok, float refused, float accepted)
     {
         for (int i = 0; i < Halvings; i++)
         {
             float mid = (refused + accepted) / 2;
-            if (ok(mid)) accepted = mid;
+            if (ok.Ok(mid)) accepted = mid;
             else refused = mid;
         }
         return accepted;
@@ -409,18 +415,18 @@ public sealed class FollowCamera : Behaviour
     /// view whose corner just grazes an edge) it is the pitch <see cref="Narrow"/> finds, in about two tries instead
     /// of six.
     /// </summary>
-    private static float NarrowFrom(Func<float, bool> ok, float refused, float accepted, float near)
+    private static float NarrowFrom(in Tilts ok, float refused, float accepted, float near)
     {
         float fine = (accepted - refused) / FineSteps;
         float At(int i) => i == FineSteps ? accepted : refused + i * fine;
         int no = 0, yes = FineSteps;
         int m = Math.Clamp((int)MathF.Round((near - refused) / fine), 1, FineSteps);
-        if (m == FineSteps || ok(At(m)))
+        if (m == FineSteps || ok.Ok(At(m)))
         {
             yes = m;
             for (int d = 1; yes - d > no; d *= 2)
             {
-                if (!ok(At(yes - d))) { no = yes - d; break; }
+                if (!ok.Ok(At(yes - d))) { no = yes - d; break; }
                 yes -= d;
             }
         }
@@ -429,14 +435,14 @@ public sealed class FollowCamera : Behaviour
             no = m;
             for (int d = 1; no + d < yes; d *= 2)
             {
-                if (ok(At(no + d))) { yes = no + d; break; }
+                if (ok.Ok(At(no + d))) { yes = no + d; break; }
                 no += d;
             }
         }
         while (yes - no > 1)
         {
             int mid = (no + yes) / 2;
-            if (ok(At(mid))) yes = mid;
+            if (ok.Ok(At(mid))) yes = mid;
             else no = mid;
         }
         return At(yes);

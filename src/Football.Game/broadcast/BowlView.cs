@@ -77,7 +77,7 @@ public static class BowlView
     public static bool InsideAround(Vector3 eye, Quaternion turn, float fieldOfView, float aspect, float aside)
     {
         ref readonly var w = ref Bowl;
-        float ty = MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * MathF.PI / 360f), tx = ty * aspect;
+        float ty = HalfTan(fieldOfView), tx = ty * aspect;
         // The corners' lines of sight are the same from every eye, so they are turned once; the top left one first
         // and alone, since most views that are refused (looking over a roof) are refused there.
         var topLeft = MathX.Rotate(turn, new Vector3(-tx, ty, 1f));
@@ -94,6 +94,20 @@ public static class BowlView
         return Corners(in w, eye + side, topLeft, topRight, bottomLeft, bottomRight, top, across)
             && Corners(in w, eye - side, topLeft, topRight, bottomLeft, bottomRight, top, across);
     }
+
+    /// <summary>The tangent of half the vertical field of view (clamped to 1-179 degrees), kept for the last field of view asked.</summary>
+    private static float HalfTan(float fieldOfView)
+    {
+        var kept = _halfTan;
+        if (kept != null && BitConverter.SingleToInt32Bits(kept.FieldOfView) == BitConverter.SingleToInt32Bits(fieldOfView)) return kept.Tan;
+        float tan = MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * MathF.PI / 360f);
+        _halfTan = new KeptTan(fieldOfView, tan);
+        return tan;
+    }
+
+    // Swapped whole, so checks on other threads (tests) never see half of one; a camera's field of view rarely changes.
+    private sealed record KeptTan(float FieldOfView, float Tan);
+    private static KeptTan? _halfTan;
 
     private static bool Corners(in Walls w, Vector3 from, Vector3 topLeft, Vector3 topRight, Vector3 bottomLeft, Vector3 bottomRight,
         Vector3 top, Vector3 across) =>

@@ -50,18 +50,14 @@ internal sealed record TeamMateRole
         ZMin = left ? LeftMin : -LeftMax, ZMax = left ? LeftMax : -LeftMin,
     };
 
-    private static readonly Dictionary<PlayerType, TeamMateRole> Table = new()
-    {
-        [PlayerType.AttackerLeft] = Attacker(left: true),
-        [PlayerType.AttackerRight] = Attacker(left: false),
-        [PlayerType.DefenderLeft] = Defender(left: true),
-        [PlayerType.DefenderRight] = Defender(left: false),
-        [PlayerType.MidFielderLeft] = MidFielder(left: true),
-        [PlayerType.MidFielderRight] = MidFielder(left: false),
-    };
+    // By the role's number (every team-mate asks every frame).
+    private static readonly TeamMateRole[] Table =
+    [
+        Attacker(left: true), Attacker(left: false), Defender(left: true), Defender(left: false), MidFielder(left: true), MidFielder(left: false),
+    ];
 
     /// <summary>The row of <paramref name="type"/>; null for a value outside the enum.</summary>
-    public static TeamMateRole? Of(PlayerType type) => Table.GetValueOrDefault(type);
+    public static TeamMateRole? Of(PlayerType type) => (uint)type < (uint)Table.Length ? Table[(int)type] : null;
 
     /// <summary>Whether the ball's place asks for a new target (the first column of the rule).</summary>
     public bool BallAsksForReplan(Vector3 ball, Vector3 self, Vector3 target) =>

@@ -24,8 +24,15 @@ public class TimeFieldController : Behaviour
         }
 
         int t = gm.GameTime;
+        int slot = LanguageSlot.Current(PlayerPrefs);
+        // The same second in the same language, and the text still the one written: nothing to write again.
+        if (t == _writtenTime && slot == _writtenSlot && ReferenceEquals(text.text, _written)) return;
         int m = t / 60;
         int s = t - 60 * m;
-        text.text = LanguageSlot.Digits((t < 600 ? "0" : "") + Scoreboard.Number(m) + ":" + (s < 10 ? "0" : "") + Scoreboard.Number(s), PlayerPrefs);
+        _written = text.text = LanguageSlot.Digits((t < 600 ? "0" : "") + Scoreboard.Number(m) + ":" + (s < 10 ? "0" : "") + Scoreboard.Number(s), PlayerPrefs);
+        (_writtenTime, _writtenSlot) = (t, slot);
     }
+
+    private string? _written;
+    private int _writtenTime = -1, _writtenSlot = -1;
 }

@@ -17,8 +17,22 @@ public sealed class AudienceScript
     /// <summary>The clips by the number drawn for them.</summary>
     public static readonly IReadOnlyList<string> Clips = Array.AsReadOnly(ClipTable);
 
+    private string _current = "idle";
+
     /// <summary>The clip the crowd member is playing.</summary>
-    public string currentAnimation = "idle";
+    public string currentAnimation
+    {
+        get
+        {
+            _animation.CatchUp();
+            return _current;
+        }
+        set
+        {
+            _animation.CatchUp();
+            _current = value;
+        }
+    }
 
     private readonly InstancedAnimation _animation;
     private readonly int _copy;
@@ -29,17 +43,20 @@ public sealed class AudienceScript
         _copy = copy;
     }
 
+    /// <summary>The clip as it stands, without catching the copies up (their own frame reads it).</summary>
+    internal string Current => _current;
+
     /// <summary>The member's copy in its section's animation.</summary>
     public int Copy => _copy;
 
     public void Update(RandomRange random)
     {
         // 1. The clip still plays: nothing to do.
-        if (_animation.IsPlaying(_copy, currentAnimation)) return;
+        if (_animation.IsPlaying(_copy, _current)) return;
         // 2. Draw the next clip, the one just ended included.
         int r = random.Range(0, 6);
-        currentAnimation = ClipTable[r];
+        _current = ClipTable[r];
         // 3. Play it, stopping all others.
-        _animation.Play(_copy, currentAnimation);
+        _animation.Play(_copy, _current);
     }
 }

@@ -6,9 +6,10 @@ namespace Football.Game.Rules;
 /// A stand section of the crowd: runs one <see cref="AudienceScript"/> per copy of its
 /// <see cref="InstancedAnimation"/> every frame, on the section's own random sequence, so the crowd never changes
 /// the match's draws. A member acts only on the frame after its clip ended, so a frame runs just the members whose
-/// clip ended in the frame before (in member order); anything else done to the animation runs them all.
+/// clip ended in the frame before (in member order); anything else done to the animation runs them all. The frame is
+/// the animation's to play (<see cref="ICopiesDirector"/>): a run that never shows the crowd never plays it.
 /// </summary>
-public sealed class AudienceSection : Behaviour
+public sealed class AudienceSection : Behaviour, ICopiesDirector
 {
     /// <summary>Seed of the section's random sequence (scene data).</summary>
     public int seed = 1;
@@ -19,8 +20,23 @@ public sealed class AudienceSection : Behaviour
     private bool _runAll = true;
     private int _seenStarts, _seenAdvances;
 
-    public IReadOnlyList<AudienceScript> Members => _members;
-    public RandomRange MemberRandom => _random;
+    public IReadOnlyList<AudienceScript> Members
+    {
+        get
+        {
+            _animation?.CatchUp();
+            return _members;
+        }
+    }
+
+    public RandomRange MemberRandom
+    {
+        get
+        {
+            _animation?.CatchUp();
+            return _random;
+        }
+    }
 
     protected override void Awake()
     {
@@ -35,10 +51,10 @@ public sealed class AudienceSection : Behaviour
         for (int i = 0; i < animation.Count; i++) _members.Add(new AudienceScript(animation, i));
     }
 
-    protected override void Update()
+    protected override void Update() => _animation?.DirectThisFrame(this);
+
+    void ICopiesDirector.Direct(InstancedAnimation animation)
     {
-        var animation = _animation;
-        if (animation == null) return;
         bool onlyEnded = !_runAll && animation.Starts == _seenStarts && animation.Advances == _seenAdvances + 1;
         _runAll = false;
         if (onlyEnded)
@@ -60,6 +76,6 @@ public sealed class AudienceSection : Behaviour
         if ((uint)copy >= (uint)_members.Count) return;
         var member = _members[copy];
         member.Update(_random);
-        if (!animation.IsPlaying(copy, member.currentAnimation)) _runAll = true;
+        if (!animation.IsPlaying(copy, member.Current)) _runAll = true;
     }
 }

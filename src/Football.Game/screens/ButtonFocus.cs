@@ -191,10 +191,22 @@ public class ButtonFocus : Behaviour
             dialog = Math.Max(dialog, DialogOf(c));
             _buttons.Add(c);
         }
-        if (dialog >= DialogOrder) _buttons.RemoveAll(c => DialogOf(c) != dialog);
+        if (dialog >= DialogOrder) KeepDialog(dialog);
         else if (inPlay) _buttons.Clear();
-        bool rtl = ReadingDirection.RightToLeft(PlayerPrefs);
-        _buttons.Sort((a, b) => ReadingOrder(a, b, rtl));
+        if (_buttons.Count > 1) _buttons.Sort(ReadingDirection.RightToLeft(PlayerPrefs) ? RightToLeftOrder : LeftToRightOrder);
+    }
+
+    // The orders as kept delegates and the dialog's buttons kept in place: a frame of play makes no garbage here.
+    private static readonly Comparison<ClickAction> LeftToRightOrder = (a, b) => ReadingOrder(a, b, rightToLeft: false);
+    private static readonly Comparison<ClickAction> RightToLeftOrder = (a, b) => ReadingOrder(a, b, rightToLeft: true);
+
+    /// <summary>Keeps the buttons of that dialog alone, in their order.</summary>
+    private void KeepDialog(int dialog)
+    {
+        int kept = 0;
+        for (int i = 0; i < _buttons.Count; i++)
+            if (DialogOf(_buttons[i]) == dialog) _buttons[kept++] = _buttons[i];
+        _buttons.RemoveRange(kept, _buttons.Count - kept);
     }
 
     /// <summary>An on-screen stick is out and working.</summary>

@@ -100,6 +100,44 @@ public sealed class CrowdTests
         Assert.Equal(without.Random.NextUInt(), withCrowd.Random.NextUInt());
     }
 
+    /// <summary>Every copy's clock, clip and shown row, and the members' clips.</summary>
+    private static (float[] Times, string?[] Clips, float[] Rows, string[] Members, int Starts) Look(InstancedAnimation copies, AudienceSection section) =>
+        (Enumerable.Range(0, copies.Count).Select(copies.Time).ToArray(),
+            Enumerable.Range(0, copies.Count).Select(copies.PlayingClip).ToArray(),
+            copies.Rows.ToArray(), section.Members.Select(m => m.currentAnimation).ToArray(), copies.Starts);
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(false, 7)]
+    [InlineData(true, 300)]
+    public void A_crowd_looked_at_now_and_then_stands_as_one_looked_at_every_frame(bool changingFrameTime, int lookEvery)
+    {
+        var (watchedRt, watched, watchedSection) = Section(40, 11);
+        var (leftRt, left, leftSection) = Section(40, 11);
+        for (int frame = 1; frame <= 1500; frame++)
+        {
+            float dt = changingFrameTime ? Frame * (0.5f + frame % 5 * 0.25f) : Frame;
+            watchedRt.Step(dt);
+            leftRt.Step(dt);
+            var seen = Look(watched, watchedSection);
+            if (lookEvery > 0 && frame % lookEvery == 0)
+            {
+                var other = Look(left, leftSection);
+                Assert.Equal(seen.Times, other.Times);
+                Assert.Equal(seen.Members, other.Members);
+            }
+        }
+        var a = Look(watched, watchedSection);
+        var b = Look(left, leftSection);
+        Assert.Equal(a.Times, b.Times);
+        Assert.Equal(a.Clips, b.Clips);
+        Assert.Equal(a.Rows, b.Rows);
+        Assert.Equal(a.Members, b.Members);
+        Assert.Equal(a.Starts, b.Starts);
+        Assert.True(a.Starts > 80, $"only {a.Starts} clips started");
+    }
+
     [Fact]
     public void A_section_without_its_crowd_animation_warns_and_stays_still()
     {
