@@ -50,14 +50,21 @@ internal sealed record TeamMateRole
         ZMin = left ? LeftMin : -LeftMax, ZMax = left ? LeftMax : -LeftMin,
     };
 
-    // By the role's number (every team-mate asks every frame).
-    private static readonly TeamMateRole[] Table =
-    [
-        Attacker(left: true), Attacker(left: false), Defender(left: true), Defender(left: false), MidFielder(left: true), MidFielder(left: false),
-    ];
+    private static readonly TeamMateRole AttackerLeftRow = Attacker(left: true), AttackerRightRow = Attacker(left: false),
+        DefenderLeftRow = Defender(left: true), DefenderRightRow = Defender(left: false),
+        MidFielderLeftRow = MidFielder(left: true), MidFielderRightRow = MidFielder(left: false);
 
-    /// <summary>The row of <paramref name="type"/>; null for a value outside the enum.</summary>
-    public static TeamMateRole? Of(PlayerType type) => (uint)type < (uint)Table.Length ? Table[(int)type] : null;
+    /// <summary>The row of <paramref name="type"/>; null for a value outside the enum (every team-mate asks every frame).</summary>
+    public static TeamMateRole? Of(PlayerType type) => type switch
+    {
+        PlayerType.AttackerLeft => AttackerLeftRow,
+        PlayerType.AttackerRight => AttackerRightRow,
+        PlayerType.DefenderLeft => DefenderLeftRow,
+        PlayerType.DefenderRight => DefenderRightRow,
+        PlayerType.MidFielderLeft => MidFielderLeftRow,
+        PlayerType.MidFielderRight => MidFielderRightRow,
+        _ => null,
+    };
 
     /// <summary>Whether the ball's place asks for a new target (the first column of the rule).</summary>
     public bool BallAsksForReplan(Vector3 ball, Vector3 self, Vector3 target) =>
