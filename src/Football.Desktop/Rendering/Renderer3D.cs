@@ -23,6 +23,7 @@ internal sealed class Renderer3D : IDisposable
     private readonly DrawOrder _order = new();
     private readonly PartTextures _parts = new();
     private readonly ShadowPass _shadows = new();
+    private readonly DepthHalves _depth = new();
 
     public Renderer3D(TextureCache textures) => _textures = textures;
 
@@ -40,8 +41,12 @@ internal sealed class Renderer3D : IDisposable
         var camera = Camera.Current(runtime);
         var settings = runtime.RenderSettings;
         var sky = camera?.clearFlags == CameraClearFlags.Skybox ? settings.skybox : null;
-        Raylib.ClearBackground(camera == null ? Raylib_cs.Color.Black
-            : RaylibColors.ToRaylib(sky != null ? sky.horizonColor : camera.backgroundColor));
+        var background = camera == null ? Raylib_cs.Color.Black
+            : RaylibColors.ToRaylib(sky != null ? sky.horizonColor : camera.backgroundColor);
+        // The sky lays the far plane's depth wherever nothing else stands, so its frames need no depth clear.
+        var turn = _depth.Begin(sky != null && GlDepth.Available, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (turn is { } clear) GlDepth.Clear(background, depth: clear.Clear);
+        else Raylib.ClearBackground(background);
         Profile?.Mark("clear");
         if (camera == null) return;
 
@@ -50,6 +55,7 @@ internal sealed class Renderer3D : IDisposable
         Rlgl.SetClipPlanes(near, far);
         var (position, target, up) = WorldFrame.Camera(camera.transform);
         Raylib.BeginMode3D(new Camera3D(position, target, up, Math.Clamp(camera.fieldOfView, 1f, 179f), CameraProjection.Perspective));
+        if (turn is { } half) GlDepth.Range(half.RangeNear, DepthHalves.Turn.RangeFar);
         var rayView = Rlgl.GetMatrixModelview();
         var rayProjection = Rlgl.GetMatrixProjection();
         var view = Matrix4x4.Transpose(rayView);
@@ -66,7 +72,7 @@ internal sealed class Renderer3D : IDisposable
             RaylibColors.Rgb(settings.fogColor), new Vector2(settings.fogStart, Math.Max(settings.fogStart + 0.01f, settings.fogEnd))) { Pools = pools });
         Rlgl.DisableColorBlend();
         foreach (var item in _order.Backdrop) DrawItem(item, view, viewProjection);
-        if (sky != null) _sky.Draw(sky, rayView, rayProjection, lightDir, sky.stars ? Vector3.Zero : lightColor);
+        if (sky != null) _sky.Draw(sky, rayView, rayProjection, lightDir, sky.stars ? Vector3.Zero : lightColor, writesDepth: turn != null);
         Profile?.Mark("backdrop");
         _surface.Interrupted(); // the sky (and the profile's wait) used other programs
         GlFlush.Flush();
@@ -96,6 +102,7 @@ internal sealed class Renderer3D : IDisposable
             Rlgl.EnableDepthMask();
         }
         _surface.End();
+        if (turn != null) GlDepth.Range(0.0, 1.0);
         Raylib.EndMode3D();
         Profile?.Mark("transparent");
     }
