@@ -20,7 +20,7 @@ internal sealed unsafe class SurfaceVariant : IDisposable
     private readonly int _mvp, _modelView, _normal, _texture, _colour, _texScale, _emission;
     private readonly int _lightDir, _lightColor, _ambient, _fogColor, _fogRange;
     private readonly int _partRows, _partPoses, _partRowsWidth;
-    private readonly int _model, _lamps, _lampColor, _lampReach, _lampBeam;
+    private readonly int _model, _lamps, _lampColor, _lampFalloff, _lampBeam;
     private int _sentRowsWidth = -1;
 
     private long _litFrame = -1;
@@ -38,7 +38,7 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         _lightDir = L("lightDir"); _lightColor = L("lightColor"); _ambient = L("ambient");
         _fogColor = L("fogColor"); _fogRange = L("fogRange");
         _partRows = L("partRows"); _partPoses = L("partPoses"); _partRowsWidth = L("partRowsWidth");
-        _model = L("matModel"); _lamps = L("lamps"); _lampColor = L("lampColor"); _lampReach = L("lampReach");
+        _model = L("matModel"); _lamps = L("lamps"); _lampColor = L("lampColor"); _lampFalloff = L("lampFalloff");
         _lampBeam = L("lampBeam");
     }
 
@@ -70,10 +70,11 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         for (int i = 0; i < FloodPools.Count; i++) lamps[i] = pools[i];
         Rlgl.SetUniform(_lamps, lamps, (int)ShaderUniformDataType.Vec3, FloodPools.Count);
         Vector3 lampColour = pools.Colour;
-        float reach = pools.Reach;
+        float falloff = 1f / (pools.Reach * pools.Reach);
         Send(_lampColor, &lampColour, ShaderUniformDataType.Vec3);
-        Send(_lampReach, &reach, ShaderUniformDataType.Float);
-        Vector4 beam = FloodPools.Beam;
+        Send(_lampFalloff, &falloff, ShaderUniformDataType.Float);
+        // The program multiplies by the edge's inverse instead of dividing by its width.
+        Vector4 beam = FloodPools.Beam with { Z = 1f / FloodPools.Beam.Z };
         Send(_lampBeam, &beam, ShaderUniformDataType.Vec4);
     }
 
