@@ -99,9 +99,10 @@ internal sealed unsafe class SurfaceVariant : IDisposable
 
     /// <summary>
     /// Draws a mesh placed by <paramref name="model"/> (raylib frame, System.Numerics row vectors)
-    /// seen through <paramref name="view"/> and <paramref name="viewProjection"/>.
+    /// seen through <paramref name="view"/> and <paramref name="viewProjection"/>; of its pieces, those
+    /// whose bit is set in <paramref name="shown"/> (the 64th bit stands for every piece after it).
     /// </summary>
-    public void Draw(GpuMesh mesh, in Matrix4x4 model, in Matrix4x4 view, in Matrix4x4 viewProjection)
+    public void Draw(GpuMesh mesh, in Matrix4x4 model, in Matrix4x4 view, in Matrix4x4 viewProjection, ulong shown = ulong.MaxValue)
     {
         // rlgl takes a matrix laid out as raylib's (column vectors): the transpose of a row-vector one.
         Rlgl.SetUniformMatrix(_mvp, Matrix4x4.Transpose(model * viewProjection));
@@ -109,8 +110,10 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         if (_model >= 0) Rlgl.SetUniformMatrix(_model, Matrix4x4.Transpose(model));
         // Normals go by the inverse transpose; sent transposed, that is the inverse itself.
         if (_normal >= 0) Rlgl.SetUniformMatrix(_normal, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
-        foreach (var part in mesh.Parts)
+        for (int i = 0; i < mesh.Parts.Count; i++)
         {
+            if ((shown & (1UL << Math.Min(i, 63))) == 0) continue;
+            var part = mesh.Parts[i];
             if (!Rlgl.EnableVertexArray(part.VaoId)) continue;
             Rlgl.DrawVertexArrayElements(0, part.TriangleCount * 3, null);
         }
