@@ -9,6 +9,8 @@ internal sealed class GpuMesh
     public int Version;
     public long LastUsed;
     public readonly List<Raylib_cs.Mesh> Parts = new();
+    /// <summary>Per piece, the box (mesh space) its vertices stay in as posed (<see cref="MeshChunk.Reach"/>).</summary>
+    public readonly List<(Vector3 Centre, Vector3 HalfSize)> PartReach = new();
     public Vector3 Centre;
     /// <summary>Half the box's size along each axis.</summary>
     public Vector3 HalfSize;
@@ -148,6 +150,8 @@ internal sealed unsafe class MeshCache : IDisposable
             Raylib_cs.Raylib.MemFree(m.Indices);
             m.Indices = null;
             e.Parts.Add(m);
+            var (low, high) = chunk.Reach();
+            e.PartReach.Add(((low + high) / 2f, (high - low) / 2f));
             e.VertexCount += n;
             e.Bytes += n * (chunk.InstanceParts != null && chunk.Pivots != null ? 60L : 36L) + chunk.Indices.Length * sizeof(ushort);
         }
@@ -165,6 +169,7 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         foreach (var m in e.Parts) Raylib_cs.Raylib.UnloadMesh(m);
         e.Parts.Clear();
+        e.PartReach.Clear();
         GpuBytes.Meshes -= e.Bytes;
         e.Bytes = 0;
     }

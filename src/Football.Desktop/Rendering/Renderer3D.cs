@@ -26,6 +26,9 @@ internal sealed class Renderer3D : IDisposable
     // The surface programs drawn with so far, and the renderers last looked through for one not drawn with yet.
     private readonly HashSet<SurfaceFeatures> _drawnWith = new();
     private List<MeshRenderer>? _warmedFrom;
+    private readonly DepthHalves _depth = new();
+    private readonly Dictionary<PartPoseTable, float> _widestMoves = new(ReferenceEqualityComparer.Instance);
+    private Frustum _frustum;
 
     public Renderer3D(TextureCache textures) => _textures = textures;
 
@@ -43,8 +46,12 @@ internal sealed class Renderer3D : IDisposable
         var camera = Camera.Current(runtime);
         var settings = runtime.RenderSettings;
         var sky = camera?.clearFlags == CameraClearFlags.Skybox ? settings.skybox : null;
-        Raylib.ClearBackground(camera == null ? Raylib_cs.Color.Black
-            : RaylibColors.ToRaylib(sky != null ? sky.horizonColor : camera.backgroundColor));
+        var background = camera == null ? Raylib_cs.Color.Black
+            : RaylibColors.ToRaylib(sky != null ? sky.horizonColor : camera.backgroundColor);
+        // The sky lays the far plane's depth wherever nothing else stands, so its frames need no depth clear.
+        var turn = _depth.Begin(sky != null && GlDepth.Available, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (turn is { } clear) GlDepth.Clear(background, depth: clear.Clear);
+        else Raylib.ClearBackground(background);
         Profile?.Mark("clear");
         if (camera == null) return;
 
@@ -53,6 +60,7 @@ internal sealed class Renderer3D : IDisposable
         Rlgl.SetClipPlanes(near, far);
         var (position, target, up) = WorldFrame.Camera(camera.transform);
         Raylib.BeginMode3D(new Camera3D(position, target, up, Math.Clamp(camera.fieldOfView, 1f, 179f), CameraProjection.Perspective));
+        if (turn is { } half) GlDepth.Range(half.RangeNear, DepthHalves.Turn.RangeFar);
         var rayView = Rlgl.GetMatrixModelview();
         var rayProjection = Rlgl.GetMatrixProjection();
         var view = Matrix4x4.Transpose(rayView);
@@ -60,7 +68,8 @@ internal sealed class Renderer3D : IDisposable
         float pixelsPerRadian = Raylib.GetRenderHeight() / (2f * MathF.Tan(Math.Clamp(camera.fieldOfView, 1f, 179f) * MathF.PI / 360f));
         // At night the floodlights light each pixel from where they stand; the key light is then the rest (the fill).
         var pools = FloodPools.Of(runtime);
-        Collect(runtime, position, new Frustum(viewProjection), settings.fog, pixelsPerRadian, pools.On);
+        _frustum = new Frustum(viewProjection);
+        Collect(runtime, position, _frustum, settings.fog, pixelsPerRadian, pools.On);
         Profile?.Mark("collect", gpu: false);
 
         var key = KeyLight.Of(runtime, withSpots: !pools.On);
@@ -69,7 +78,7 @@ internal sealed class Renderer3D : IDisposable
             RaylibColors.Rgb(settings.fogColor), new Vector2(settings.fogStart, Math.Max(settings.fogStart + 0.01f, settings.fogEnd))) { Pools = pools });
         Rlgl.DisableColorBlend();
         foreach (var item in _order.Backdrop) DrawItem(item, view, viewProjection);
-        if (sky != null) _sky.Draw(sky, rayView, rayProjection, lightDir, sky.stars ? Vector3.Zero : lightColor);
+        if (sky != null) _sky.Draw(sky, rayView, rayProjection, lightDir, sky.stars ? Vector3.Zero : lightColor, writesDepth: turn != null);
         Profile?.Mark("backdrop");
         _surface.Interrupted(); // the sky (and the profile's wait) used other programs
         GlFlush.Flush();
@@ -99,6 +108,7 @@ internal sealed class Renderer3D : IDisposable
             Rlgl.EnableDepthMask();
         }
         _surface.End();
+        if (turn != null) GlDepth.Range(0.0, 1.0);
         Raylib.EndMode3D();
         Profile?.Mark("transparent");
     }
@@ -211,8 +221,11 @@ internal sealed class Renderer3D : IDisposable
         // The copies' rows and pose table go up first: sending a texture binds it to the active unit, which
         // would take the place of the surface's own picture on unit 0 (a textured crowd drew in its rows' red).
         (uint Rows, int Width, uint Poses)? parts = null;
+        ulong shown = ulong.MaxValue;
         if (item.Copies is { table: { } table } copies)
         {
+            shown = PiecesSeen(item.Mesh, item.Model, WidestMove(table));
+            if (shown == 0) return;
             var (rows, width) = _parts.RowsOf(copies);
             parts = (rows, width, _parts.Table(table));
         }
@@ -221,8 +234,46 @@ internal sealed class Renderer3D : IDisposable
         // The transparent pass draws with culling off already.
         bool bothSides = item.Mesh.BothSides && !item.Features.HasFlag(SurfaceFeatures.Blended);
         if (bothSides) Rlgl.DisableBackfaceCulling();
-        variant.Draw(item.Mesh, item.Model, view, viewProjection);
+        variant.Draw(item.Mesh, item.Model, view, viewProjection, shown);
         if (bothSides) Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Which pieces of a posed mesh (a bit each, the first 64) the camera may see: each piece's reach grown by the
+    /// farthest any pose moves a part, so that a skipped piece has nothing in view whatever its copies play.
+    /// </summary>
+    private ulong PiecesSeen(GpuMesh mesh, in Matrix4x4 model, float widestMove)
+    {
+        if (mesh.Parts.Count < 2 || !float.IsFinite(widestMove)) return ulong.MaxValue;
+        var ax = new Vector3(model.M11, model.M12, model.M13);
+        var ay = new Vector3(model.M21, model.M22, model.M23);
+        var az = new Vector3(model.M31, model.M32, model.M33);
+        ulong shown = 0;
+        for (int i = 0; i < mesh.Parts.Count; i++)
+        {
+            if (i >= 64) { shown |= ~0UL << 63; break; }
+            var (centre, half) = mesh.PartReach[i];
+            half += new Vector3(widestMove);
+            if (_frustum.MaySee(Vector3.Transform(centre, model), ax * half.X, ay * half.Y, az * half.Z)) shown |= 1UL << i;
+        }
+        return shown;
+    }
+
+    /// <summary>
+    /// The farthest any row of a pose table moves a part (mesh space); infinite when a turn is not a pure one (a
+    /// quaternion not of length 1 also stretches), so that nothing of it is skipped.
+    /// </summary>
+    private float WidestMove(PartPoseTable table)
+    {
+        if (_widestMoves.TryGetValue(table, out var widest)) return widest;
+        for (int r = 0; r < table.Rows; r++)
+            for (int p = 0; p < table.Parts.Count; p++)
+            {
+                var (turn, move) = table.Pose(r, p);
+                widest = MathF.Abs(turn.LengthSquared() - 1f) > 1e-3f ? float.PositiveInfinity : Math.Max(widest, move.Length());
+            }
+        _widestMoves[table] = widest;
+        return widest;
     }
 
     public void Dispose()

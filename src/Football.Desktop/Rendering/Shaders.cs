@@ -108,7 +108,7 @@ internal static class Shaders
         in vec3 fragWorld;
         uniform vec3 lamps[4];
         uniform vec3 lampColor;
-        uniform float lampReach;
+        uniform float lampFalloff;
         uniform vec4 lampBeam;
         #endif
         #ifdef FOG
@@ -129,17 +129,18 @@ internal static class Shaders
             vec3 n = normalize(fragNormal);
             vec3 light = ambient + lightColor * max(dot(n, -lightDir), 0.0);
         #ifdef POOLS
-            // Each floodlight: facing it, and half as strong at its reach.
+            // Each floodlight: facing it, and half as strong at its reach (lampFalloff is one over the reach
+            // squared). One root and one division a lamp: they are the dear steps for the software rasteriser.
             float pool = 0.0;
             for (int i = 0; i < 4; i++)
             {
                 vec3 to = lamps[i] - fragWorld;
                 float d2 = dot(to, to);
-                pool += max(dot(n, to) * inversesqrt(d2), 0.0) / (1.0 + d2 / (lampReach * lampReach));
+                pool += max(dot(n, to), 0.0) / (sqrt(d2) * (1.0 + d2 * lampFalloff));
             }
-            // Inside the beams' box (x, z half sizes) in full, fading over its edge to the spill beyond.
+            // Inside the beams' box (x, z half sizes) in full, fading over its edge (z: one over its width) to the spill beyond.
             vec2 beyond = max(abs(fragWorld.xz) - lampBeam.xy, 0.0);
-            light += lampColor * pool * mix(1.0, lampBeam.w, clamp(length(beyond) / lampBeam.z, 0.0, 1.0));
+            light += lampColor * pool * mix(1.0, lampBeam.w, clamp(length(beyond) * lampBeam.z, 0.0, 1.0));
         #endif
             rgb *= light;
         #endif

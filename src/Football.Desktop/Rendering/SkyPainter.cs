@@ -29,9 +29,10 @@ internal sealed unsafe class SkyPainter : IDisposable
     /// <summary>
     /// Draws the sky where the depth buffer is still empty. <paramref name="view"/> and
     /// <paramref name="projection"/> are rlgl's current matrices (raylib layout);
-    /// <paramref name="lightDir"/> is the direction the sun shines (raylib frame).
+    /// <paramref name="lightDir"/> is the direction the sun shines (raylib frame). With
+    /// <paramref name="writesDepth"/> it lays the far plane's depth where it draws, as a clear would.
     /// </summary>
-    public void Draw(SkyMaterial sky, Matrix4x4 view, Matrix4x4 projection, Vector3 lightDir, Vector3 sunColor)
+    public void Draw(SkyMaterial sky, Matrix4x4 view, Matrix4x4 projection, Vector3 lightDir, Vector3 sunColor, bool writesDepth = false)
     {
         // The view's rows are the camera's right, up and backward axes; the projection's diagonal
         // says how far a screen edge is from the middle, per unit of depth.
@@ -51,12 +52,12 @@ internal sealed unsafe class SkyPainter : IDisposable
         Vec3(_right, right);
         Vec3(_up, up);
 
-        Rlgl.DisableDepthMask();
+        if (!writesDepth) Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         if (Rlgl.EnableVertexArray(_quad.VaoId)) Rlgl.DrawVertexArrayElements(0, 6, null);
         Rlgl.DisableVertexArray();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        if (!writesDepth) Rlgl.EnableDepthMask();
         Rlgl.DisableShader();
     }
 

@@ -20,7 +20,7 @@ internal sealed unsafe class SurfaceVariant : IDisposable
     private readonly int _mvp, _modelView, _normal, _texture, _colour, _texScale, _emission;
     private readonly int _lightDir, _lightColor, _ambient, _fogColor, _fogRange;
     private readonly int _partRows, _partPoses, _partRowsWidth;
-    private readonly int _model, _lamps, _lampColor, _lampReach, _lampBeam;
+    private readonly int _model, _lamps, _lampColor, _lampFalloff, _lampBeam;
     private int _sentRowsWidth = -1;
 
     private long _litFrame = -1;
@@ -38,7 +38,7 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         _lightDir = L("lightDir"); _lightColor = L("lightColor"); _ambient = L("ambient");
         _fogColor = L("fogColor"); _fogRange = L("fogRange");
         _partRows = L("partRows"); _partPoses = L("partPoses"); _partRowsWidth = L("partRowsWidth");
-        _model = L("matModel"); _lamps = L("lamps"); _lampColor = L("lampColor"); _lampReach = L("lampReach");
+        _model = L("matModel"); _lamps = L("lamps"); _lampColor = L("lampColor"); _lampFalloff = L("lampFalloff");
         _lampBeam = L("lampBeam");
     }
 
@@ -70,10 +70,11 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         for (int i = 0; i < FloodPools.Count; i++) lamps[i] = pools[i];
         Rlgl.SetUniform(_lamps, lamps, (int)ShaderUniformDataType.Vec3, FloodPools.Count);
         Vector3 lampColour = pools.Colour;
-        float reach = pools.Reach;
+        float falloff = 1f / (pools.Reach * pools.Reach);
         Send(_lampColor, &lampColour, ShaderUniformDataType.Vec3);
-        Send(_lampReach, &reach, ShaderUniformDataType.Float);
-        Vector4 beam = FloodPools.Beam;
+        Send(_lampFalloff, &falloff, ShaderUniformDataType.Float);
+        // The program multiplies by the edge's inverse instead of dividing by its width.
+        Vector4 beam = FloodPools.Beam with { Z = 1f / FloodPools.Beam.Z };
         Send(_lampBeam, &beam, ShaderUniformDataType.Vec4);
     }
 
@@ -98,9 +99,10 @@ internal sealed unsafe class SurfaceVariant : IDisposable
 
     /// <summary>
     /// Draws a mesh placed by <paramref name="model"/> (raylib frame, System.Numerics row vectors)
-    /// seen through <paramref name="view"/> and <paramref name="viewProjection"/>.
+    /// seen through <paramref name="view"/> and <paramref name="viewProjection"/>; of its pieces, those
+    /// whose bit is set in <paramref name="shown"/> (the 64th bit stands for every piece after it).
     /// </summary>
-    public void Draw(GpuMesh mesh, in Matrix4x4 model, in Matrix4x4 view, in Matrix4x4 viewProjection)
+    public void Draw(GpuMesh mesh, in Matrix4x4 model, in Matrix4x4 view, in Matrix4x4 viewProjection, ulong shown = ulong.MaxValue)
     {
         // rlgl takes a matrix laid out as raylib's (column vectors): the transpose of a row-vector one.
         Rlgl.SetUniformMatrix(_mvp, Matrix4x4.Transpose(model * viewProjection));
@@ -108,8 +110,10 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         if (_model >= 0) Rlgl.SetUniformMatrix(_model, Matrix4x4.Transpose(model));
         // Normals go by the inverse transpose; sent transposed, that is the inverse itself.
         if (_normal >= 0) Rlgl.SetUniformMatrix(_normal, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
-        foreach (var part in mesh.Parts)
+        for (int i = 0; i < mesh.Parts.Count; i++)
         {
+            if ((shown & (1UL << Math.Min(i, 63))) == 0) continue;
+            var part = mesh.Parts[i];
             if (!Rlgl.EnableVertexArray(part.VaoId)) continue;
             Rlgl.DrawVertexArrayElements(0, part.TriangleCount * 3, null);
         }

@@ -19,13 +19,14 @@ public static class Skyline
     public static GameObject Build(Runtime runtime, PitchLook look)
     {
         var around = new GameObject(runtime, Name);
-        // The fields round the stadium (the grass of the pitch lies on top, the stands on the apron).
+        // The fields round the stadium (the grass of the pitch lies on top, the stands on the apron). Each layer
+        // leaves out what the one above covers from any eye above the ground, less a margin.
         var ground = new MeshBuilder(keepReadable: false);
-        ground.Quad(new(-GroundReach, -0.05f, -GroundReach), new(GroundReach, -0.05f, -GroundReach), new(GroundReach, -0.05f, GroundReach),
-            new(-GroundReach, -0.05f, GroundReach), Color.white, Vector3.UnitY);
+        Frame(ground, -0.05f, new(GroundReach, GroundReach), ApronHalfSize - new Vector2(CoveredMargin));
         Part(runtime, around, "Fields", ground.ToMesh("Fields"), new Material("Fields", look.Surroundings));
         var apron = new MeshBuilder(keepReadable: false);
-        apron.Quad(new(-95, -0.03f, -78), new(95, -0.03f, -78), new(95, -0.03f, 78), new(-95, -0.03f, 78), Color.white, Vector3.UnitY);
+        Frame(apron, -0.03f, ApronHalfSize,
+            new Vector2(PitchDimensions.GroundHalfLength, PitchDimensions.GroundHalfWidth) - new Vector2(CoveredMargin));
         Part(runtime, around, "Apron", apron.ToMesh("Apron"), new Material("Apron", look.Apron));
         Part(runtime, around, "Town", Town(), new Material("Town", look.Skyline, shader: ShaderKind.Unlit));
         Part(runtime, around, "Hills", Hills(), new Material("Hills", look.Hills, shader: ShaderKind.Unlit));
@@ -47,6 +48,33 @@ public static class Skyline
                 _ => r.material.color,
             };
         }
+    }
+
+    /// <summary>Half the paved apron's length and width.</summary>
+    public static readonly Vector2 ApronHalfSize = new(95f, 78f);
+
+    /// <summary>
+    /// How far a layer of ground reaches in under the one above it. The layers lie centimetres apart, so seen
+    /// even at a hundredth of a radian the upper one hides a margin many times that.
+    /// </summary>
+    public const float CoveredMargin = 2f;
+
+    /// <summary>
+    /// A flat ground at height <paramref name="y"/> out to <paramref name="outer"/> (half sizes) with a hole of
+    /// <paramref name="hole"/> in its middle: the eight cells round it, so that neighbours share whole edges
+    /// (no sliver of what lies below shows between them). The hole saves the rasteriser the covered pixels.
+    /// </summary>
+    private static void Frame(MeshBuilder b, float y, Vector2 outer, Vector2 hole)
+    {
+        ReadOnlySpan<float> xs = [-outer.X, -hole.X, hole.X, outer.X];
+        ReadOnlySpan<float> zs = [-outer.Y, -hole.Y, hole.Y, outer.Y];
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 3; j++)
+            {
+                if (i == 1 && j == 1) continue;
+                b.Quad(new(xs[i], y, zs[j]), new(xs[i + 1], y, zs[j]), new(xs[i + 1], y, zs[j + 1]), new(xs[i], y, zs[j + 1]),
+                    Color.white, Vector3.UnitY);
+            }
     }
 
     private static void Part(Runtime runtime, GameObject parent, string name, Mesh mesh, Material material)
