@@ -20,7 +20,7 @@ namespace Football.Desktop;
 internal static unsafe class LibraryPages
 {
     private const uint Load = 1, Writable = 2;
-    private const int DontNeed = 4;
+    private const int DontNeed = 4, ReadOnlyNotInherited = 0x80000;
     private const ulong Present = 1UL << 63, Swapped = 1UL << 62, FromFile = 1UL << 61;
     /// <summary>Pages whose map entries are read at a time.</summary>
     private const int Batch = 512;
@@ -52,7 +52,7 @@ internal static unsafe class LibraryPages
     private static bool Open()
     {
         _page = Environment.SystemPageSize;
-        _pageMap = open("/proc/self/pagemap", 0);
+        _pageMap = open("/proc/self/pagemap", ReadOnlyNotInherited);
         ulong entry;
         if (_pageMap < 0 || pread(_pageMap, &entry, sizeof(ulong), 0) != sizeof(ulong) || madvise(0, 0, DontNeed) != 0)
         {
