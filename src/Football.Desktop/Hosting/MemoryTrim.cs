@@ -7,8 +7,9 @@ namespace Football.Desktop;
 /// Gives memory back after a scene load. Building a scene and uploading it leave a lot behind that nothing
 /// uses again: the pieces the meshes were cut into for the GPU, the builders' lists, and in the graphics driver
 /// the work space of its shader compiler. Shortly after a load (once the first frames have drawn everything in
-/// view, and again once the scene has settled) the managed heap is collected and compacted and the C heap
-/// returns its free pages to the system. It costs a few milliseconds, twice per load.
+/// view, and again once the scene has settled) the managed heap is collected and compacted, the C heap
+/// returns its free pages to the system and the libraries' code read only while loading is let go
+/// (<see cref="LibraryPages"/>). It costs a few milliseconds, twice per load.
 /// </summary>
 internal sealed class MemoryTrim
 {
@@ -40,6 +41,7 @@ internal sealed class MemoryTrim
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         TrimNative();
+        LibraryPages.Release();
     }
 
     private static void TrimNative()

@@ -25,6 +25,8 @@ internal static class WindowHost
             return DesktopApp.ExitFailure;
         }
         RaylibLog.EndWindow();
+        // The GL driver is loaded and started: most of what that read of its libraries is not needed again.
+        LibraryPages.Release();
         try
         {
             WindowIcon.Set(stderr);

@@ -33,6 +33,27 @@ public sealed class CpuCopyTests
     }
 
     [Fact]
+    public void The_crowd_sections_near_and_far_are_only_drawn_and_are_the_bulk_of_the_scenery()
+    {
+        var (rt, _) = MatchSceneFixture.Fresh();
+        rt.Step(Step);
+        var renderers = Renderers(rt);
+        var sections = renderers.Where(r => r.gameObject.name.StartsWith("CrowdSection")).ToList();
+        Assert.Equal(12, sections.Count);
+        // The sections are shared by later loads of the match (and by other tests): they are read here, never released.
+        var crowd = sections.SelectMany(r => new[] { r.mesh!, r.mesh!.farMesh! }).ToList();
+        Assert.All(crowd, m => Assert.False(m.keepReadable));
+        Assert.All(crowd, m => Assert.True(m.vertexCount > 1000));
+
+        // What stays readable once the renderer has uploaded everything is a small part of the match's vertices.
+        var all = renderers.SelectMany(r => r.mesh!.farMesh is { } far ? new[] { r.mesh!, far } : new[] { r.mesh! })
+            .Distinct().ToList();
+        int kept = all.Where(m => m.keepReadable).Sum(m => m.vertexCount);
+        int total = all.Sum(m => m.vertexCount);
+        Assert.True(kept * 10 < total, $"{kept} of {total} vertices stay readable");
+    }
+
+    [Fact]
     public void Released_scenery_keeps_its_shape_and_pictures_through_frames_and_a_second_load()
     {
         var (rt, _) = MatchSceneFixture.Fresh();

@@ -130,6 +130,9 @@ public static class Supporters
             });
             mesh.farMesh.bothSides = true;
             mesh.farBeyond = FarBeyond;
+            // Only drawn: a renderer with its own copy may let the arrays go (the biggest meshes of a match).
+            mesh.keepReadable = false;
+            mesh.farMesh.keepReadable = false;
             // Every supporter starts on "idle", each at its own moment of it, so the stand does not move as one.
             float idle = ClipLibrary.Get(ClipNames.CrowdIdle)!.length;
             var startTimes = new float[seated.Count];
