@@ -18,19 +18,10 @@ scenes=(MatchScene DemoScene)
 theme=()
 [ -n "${NIGHT:-}" ] && theme=(--night)
 
-if ! command -v xvfb-run >/dev/null 2>&1; then
-  echo "render-fps: xvfb-run is missing (apt-get install xvfb xauth)" >&2
-  exit 1
-fi
 case "$frames$runs" in *[!0-9]*) echo "render-fps: FRAMES and RUNS must be whole numbers" >&2; exit 1 ;; esac
 
-if [ -n "${GAME:-}" ]; then
-  [ -x "$GAME" ] || { echo "render-fps: $GAME is not a program" >&2; exit 1; }
-  game=("$GAME")
-else
-  dotnet build src/Football.Desktop -c Release -v quiet -nologo >/dev/null
-  game=(dotnet run --project src/Football.Desktop -c Release --no-build --)
-fi
+source bench/window-game.sh
+window_game render-fps
 
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT

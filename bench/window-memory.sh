@@ -17,18 +17,9 @@ cd "$(dirname "$0")/.."
 frames="${FRAMES:-2700}"
 runs="${RUNS:-3}"
 case "$frames$runs" in *[!0-9]*) echo "window-memory: FRAMES and RUNS must be whole numbers" >&2; exit 1 ;; esac
-if ! command -v xvfb-run >/dev/null 2>&1; then
-  echo "window-memory: xvfb-run is missing (apt-get install xvfb xauth)" >&2
-  exit 1
-fi
 
-if [ -n "${GAME:-}" ]; then
-  [ -x "$GAME" ] || { echo "window-memory: $GAME is not a program" >&2; exit 1; }
-  game=("$GAME")
-else
-  dotnet build src/Football.Desktop -c Release -v quiet -nologo >/dev/null
-  game=(dotnet run --project src/Football.Desktop -c Release --no-build --)
-fi
+source bench/window-game.sh
+window_game window-memory
 
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
