@@ -185,7 +185,7 @@ internal sealed class Renderer3D : IDisposable
                 if (stand.Parts.Count > 0) mesh = stand;
             }
             var m = r.material ?? Fallback;
-            var features = SurfaceFeatureRules.For(m, fog, mesh.Faceted, pools);
+            var features = SurfaceFeatureRules.For(m, fog, mesh.Faceted, pools, pools && OnGround(mesh, model, centre));
             var copies = mesh.InstanceParts ? r.GetComponent<InstancedAnimation>() : null;
             if (copies?.table != null) features |= SurfaceFeatures.Parts;
             else copies = null;
@@ -203,6 +203,17 @@ internal sealed class Renderer3D : IDisposable
             }, eye);
         }
         _order.Sort();
+    }
+
+    /// <summary>How far from height 0 (metres) level ground may lie and still read the floodlights from their ground map.</summary>
+    public const float GroundWithin = 0.25f;
+
+    /// <summary>A level mesh placed upright (its up stays straight up, its x and z level) at about the ground's height.</summary>
+    private static bool OnGround(GpuMesh mesh, in Matrix4x4 model, Vector3 centre)
+    {
+        const float Tilt = 1e-4f;
+        return mesh.Level && MathF.Abs(centre.Y) <= GroundWithin && model.M22 > 0f && MathF.Abs(model.M12) < Tilt
+            && MathF.Abs(model.M32) < Tilt && MathF.Abs(model.M21) < Tilt && MathF.Abs(model.M23) < Tilt;
     }
 
     /// <summary>Ends the frame for the GPU caches.</summary>

@@ -41,7 +41,14 @@ internal static class Shaders
         #endif
         #ifdef POOLS
         uniform mat4 matModel;
+        #ifdef FACETED
+        // Level ground: the sun's light at the corners, the floodlights' from the ground map (x, z to its texels).
+        uniform vec4 groundArea;
+        out vec3 fragLight;
+        out vec2 fragGround;
+        #else
         out vec3 fragWorld;
+        #endif
         #endif
         #ifdef PARTS
         // Each vertex belongs to a copy (x) and a part (y) and turns about its part's pivot (the tangent);
@@ -73,7 +80,9 @@ internal static class Shaders
         #endif
         #ifdef LIT
             vec3 normal = normalize((matNormal * vec4(objectNormal, 0.0)).xyz);
-        #ifdef FACETED
+        #if defined(FACETED) && defined(POOLS)
+            fragLight = ambient + lightColor * max(dot(normal, -lightDir), 0.0);
+        #elif defined(FACETED)
             fragColor.rgb *= ambient + lightColor * max(dot(normal, -lightDir), 0.0);
         #else
             fragNormal = normal;
@@ -82,7 +91,9 @@ internal static class Shaders
         #ifdef FOG
             fragViewPosition = (matModelView * vec4(position, 1.0)).xyz;
         #endif
-        #ifdef POOLS
+        #if defined(POOLS) && defined(FACETED)
+            fragGround = (matModel * vec4(position, 1.0)).xz * groundArea.xy + groundArea.zw;
+        #elif defined(POOLS)
             fragWorld = (matModel * vec4(position, 1.0)).xyz;
         #endif
             gl_Position = mvp * vec4(position, 1.0);
@@ -105,11 +116,17 @@ internal static class Shaders
         uniform vec3 ambient;
         #endif
         #ifdef POOLS
+        uniform vec3 lampColor;
+        #ifdef FACETED
+        in vec3 fragLight;
+        in vec2 fragGround;
+        uniform sampler2D groundMap;
+        #else
         in vec3 fragWorld;
         uniform vec3 lamps[4];
-        uniform vec3 lampColor;
         uniform float lampFalloff;
         uniform vec4 lampBeam;
+        #endif
         #endif
         #ifdef FOG
         in vec3 fragViewPosition;
@@ -143,6 +160,8 @@ internal static class Shaders
             light += lampColor * pool * mix(1.0, lampBeam.w, clamp(length(beyond) * lampBeam.z, 0.0, 1.0));
         #endif
             rgb *= light;
+        #elif defined(POOLS)
+            rgb *= fragLight + lampColor * texture(groundMap, fragGround).r;
         #endif
             rgb += emission;
         #ifdef FOG

@@ -15,20 +15,25 @@ public enum SurfaceFeatures
     Faceted = 16,
     /// <summary>Many copies in one mesh, each vertex posed by its copy's row of a part pose table.</summary>
     Parts = 32,
-    /// <summary>Lit per pixel by the four floodlights as well (at night), each falling off with the distance.</summary>
+    /// <summary>
+    /// Lit per pixel by the four floodlights as well (at night), each falling off with the distance; with
+    /// <see cref="Faceted"/>, level ground that reads their light from a map baked once (<see cref="FloodPools.GroundMap"/>).
+    /// </summary>
     Pools = 64,
 }
 
 public static class SurfaceFeatureRules
 {
     /// <summary>The features a material needs on a mesh, in a frame with or without fog.</summary>
-    public static SurfaceFeatures For(Material material, bool fog, bool faceted, bool pools = false)
+    /// <param name="level">The surface lies flat at ground height facing up: the pools are read from the ground map.</param>
+    public static SurfaceFeatures For(Material material, bool fog, bool faceted, bool pools = false, bool level = false)
     {
         var f = SurfaceFeatures.None;
         if (material.mainTexture != null) f |= SurfaceFeatures.Textured;
-        // The floodlights' pools change across a triangle: lit per pixel, faceted or not.
+        // The floodlights' pools change across a triangle: lit per pixel (from the map on level ground), faceted or not.
         if (material.shader != ShaderKind.Unlit)
-            f |= pools ? SurfaceFeatures.Lit | SurfaceFeatures.Pools : faceted ? SurfaceFeatures.Lit | SurfaceFeatures.Faceted : SurfaceFeatures.Lit;
+            f |= pools ? SurfaceFeatures.Lit | SurfaceFeatures.Pools | (level ? SurfaceFeatures.Faceted : 0)
+                : faceted ? SurfaceFeatures.Lit | SurfaceFeatures.Faceted : SurfaceFeatures.Lit;
         if (material.shader == ShaderKind.Transparent) f |= SurfaceFeatures.Blended;
         if (fog) f |= SurfaceFeatures.Fog;
         return f;

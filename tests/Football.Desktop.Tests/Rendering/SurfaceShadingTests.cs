@@ -25,6 +25,34 @@ public class SurfaceShadingTests
         Assert.Equal(expected, SurfaceFeatureRules.For(m, fog, faceted));
     }
 
+    public static TheoryData<ShaderKind, bool, bool, SurfaceFeatures> AtNight => new()
+    {
+        { ShaderKind.Lit, true, true, SurfaceFeatures.Lit | SurfaceFeatures.Pools | SurfaceFeatures.Faceted }, // the ground's map
+        { ShaderKind.Lit, true, false, SurfaceFeatures.Lit | SurfaceFeatures.Pools }, // a box: the lamps per pixel
+        { ShaderKind.Lit, false, false, SurfaceFeatures.Lit | SurfaceFeatures.Pools },
+        { ShaderKind.Unlit, true, true, SurfaceFeatures.None },
+    };
+
+    [Theory, MemberData(nameof(AtNight))]
+    public void Under_the_floodlights_only_level_ground_reads_their_map(ShaderKind kind, bool faceted, bool level, SurfaceFeatures expected)
+    {
+        var m = new Material("m", Color.white, null, kind);
+        Assert.Equal(expected, SurfaceFeatureRules.For(m, fog: false, faceted, pools: true, level));
+    }
+
+    [Fact]
+    public void Only_flat_meshes_facing_up_are_level()
+    {
+        Assert.True(MeshShape.IsLevel(MeshBuilder.UnitPlane));
+        Assert.False(MeshShape.IsLevel(MeshBuilder.UnitBox));
+        Assert.False(MeshShape.IsLevel(MeshBuilder.UnitSphere));
+        // Facing up but sloping, and flat but facing down.
+        var slope = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, new(0, 0.5f, 1)], normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], triangles = [0, 1, 2] };
+        var down = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], normals = [-Vector3.UnitY, -Vector3.UnitY, -Vector3.UnitY], triangles = [0, 2, 1] };
+        Assert.False(MeshShape.IsLevel(slope));
+        Assert.False(MeshShape.IsLevel(down));
+    }
+
     [Fact]
     public void Defines_go_straight_after_the_version_line_of_both_shaders()
     {
