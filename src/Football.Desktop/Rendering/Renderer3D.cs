@@ -185,8 +185,10 @@ internal sealed class Renderer3D : IDisposable
                 if (stand.Parts.Count > 0) mesh = stand;
             }
             var m = r.material ?? Fallback;
-            var features = SurfaceFeatureRules.For(m, fog, mesh.Faceted, pools, pools && OnGround(mesh, model, centre));
             var copies = mesh.InstanceParts ? r.GetComponent<InstancedAnimation>() : null;
+            var shading = !pools ? PoolShading.None : OnGround(mesh, model, centre) ? PoolShading.GroundMap
+                : mesh.InstanceParts || radius <= SmallRadius ? PoolShading.AtCorners : PoolShading.PerPixel;
+            var features = SurfaceFeatureRules.For(m, fog, mesh.Faceted, shading);
             if (copies?.table != null) features |= SurfaceFeatures.Parts;
             else copies = null;
             if (!_drawnWith.Add(features) && warmOnly) continue;
@@ -204,6 +206,12 @@ internal sealed class Renderer3D : IDisposable
         }
         _order.Sort();
     }
+
+    /// <summary>
+    /// A mesh within this radius (metres; a figure's part, the ball) or made of many small copies (the crowd) takes the
+    /// floodlights at its vertices: over its small triangles their light hardly changes.
+    /// </summary>
+    public const float SmallRadius = 2.5f;
 
     /// <summary>How far from height 0 (metres) level ground may lie and still read the floodlights from their ground map.</summary>
     public const float GroundWithin = 0.25f;

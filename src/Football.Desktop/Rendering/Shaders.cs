@@ -5,7 +5,7 @@ internal static class Shaders
 {
     /// <summary>
     /// The surface program, built once per mix of features by putting #define lines after the
-    /// version line (TEXTURED, LIT, FACETED, FOG, BLENDED, PARTS): the software rasteriser runs every line
+    /// version line (TEXTURED, LIT, FACETED, FOG, BLENDED, PARTS, POOLS, POOLS_AT_CORNERS): the software rasteriser runs every line
     /// of a shader for every pixel, branches included, so each surface gets only the code it needs,
     /// and whatever is the same across a triangle is worked out at its corners. A FACETED mesh has
     /// one normal per triangle (boxes, the ground), so its light is constant over each triangle and
@@ -46,6 +46,24 @@ internal static class Shaders
         uniform vec4 groundArea;
         out vec3 fragLight;
         out vec2 fragGround;
+        #elif defined(POOLS_AT_CORNERS)
+        // Small things: the four lamps at the corners, as the fragment program takes them per pixel.
+        uniform vec3 lamps[4];
+        uniform float lampFalloff;
+        uniform vec4 lampBeam;
+        out float fragPool;
+        float lampPools(vec3 world, vec3 n)
+        {
+            float pool = 0.0;
+            for (int i = 0; i < 4; i++)
+            {
+                vec3 to = lamps[i] - world;
+                float d2 = dot(to, to);
+                pool += max(dot(n, to), 0.0) / (sqrt(d2) * (1.0 + d2 * lampFalloff));
+            }
+            vec2 beyond = max(abs(world.xz) - lampBeam.xy, 0.0);
+            return pool * mix(1.0, lampBeam.w, clamp(length(beyond) * lampBeam.z, 0.0, 1.0));
+        }
         #else
         out vec3 fragWorld;
         #endif
@@ -93,6 +111,8 @@ internal static class Shaders
         #endif
         #if defined(POOLS) && defined(FACETED)
             fragGround = (matModel * vec4(position, 1.0)).xz * groundArea.xy + groundArea.zw;
+        #elif defined(POOLS) && defined(POOLS_AT_CORNERS)
+            fragPool = lampPools((matModel * vec4(position, 1.0)).xyz, normal);
         #elif defined(POOLS)
             fragWorld = (matModel * vec4(position, 1.0)).xyz;
         #endif
@@ -121,6 +141,8 @@ internal static class Shaders
         in vec3 fragLight;
         in vec2 fragGround;
         uniform sampler2D groundMap;
+        #elif defined(POOLS_AT_CORNERS)
+        in float fragPool;
         #else
         in vec3 fragWorld;
         uniform vec3 lamps[4];
@@ -145,7 +167,9 @@ internal static class Shaders
         #if defined(LIT) && !defined(FACETED)
             vec3 n = normalize(fragNormal);
             vec3 light = ambient + lightColor * max(dot(n, -lightDir), 0.0);
-        #ifdef POOLS
+        #if defined(POOLS) && defined(POOLS_AT_CORNERS)
+            light += lampColor * fragPool;
+        #elif defined(POOLS)
             // Each floodlight: facing it, and half as strong at its reach (lampFalloff is one over the reach
             // squared). One root and one division a lamp: they are the dear steps for the software rasteriser.
             float pool = 0.0;

@@ -20,20 +20,39 @@ public enum SurfaceFeatures
     /// <see cref="Faceted"/>, level ground that reads their light from a map baked once (<see cref="FloodPools.GroundMap"/>).
     /// </summary>
     Pools = 64,
+    /// <summary>With <see cref="Pools"/>: the floodlights worked out at the vertices, for small things (figures, the ball, the crowd).</summary>
+    PoolsAtCorners = 128,
+}
+
+/// <summary>How a surface takes the floodlights' pools at night.</summary>
+public enum PoolShading
+{
+    /// <summary>By day: no pools.</summary>
+    None,
+    /// <summary>The four lamps per pixel.</summary>
+    PerPixel,
+    /// <summary>The four lamps at the vertices: small things, whose triangles are small against the lamps' fall-off.</summary>
+    AtCorners,
+    /// <summary>Level ground: read from the ground map.</summary>
+    GroundMap,
 }
 
 public static class SurfaceFeatureRules
 {
-    /// <summary>The features a material needs on a mesh, in a frame with or without fog.</summary>
-    /// <param name="level">The surface lies flat at ground height facing up: the pools are read from the ground map.</param>
-    public static SurfaceFeatures For(Material material, bool fog, bool faceted, bool pools = false, bool level = false)
+    /// <summary>The features a material needs on a mesh, in a frame with or without fog, and how it takes the floodlights.</summary>
+    public static SurfaceFeatures For(Material material, bool fog, bool faceted, PoolShading pools = PoolShading.None)
     {
         var f = SurfaceFeatures.None;
         if (material.mainTexture != null) f |= SurfaceFeatures.Textured;
         // The floodlights' pools change across a triangle: lit per pixel (from the map on level ground), faceted or not.
         if (material.shader != ShaderKind.Unlit)
-            f |= pools ? SurfaceFeatures.Lit | SurfaceFeatures.Pools | (level ? SurfaceFeatures.Faceted : 0)
-                : faceted ? SurfaceFeatures.Lit | SurfaceFeatures.Faceted : SurfaceFeatures.Lit;
+            f |= pools switch
+            {
+                PoolShading.GroundMap => SurfaceFeatures.Lit | SurfaceFeatures.Pools | SurfaceFeatures.Faceted,
+                PoolShading.AtCorners => SurfaceFeatures.Lit | SurfaceFeatures.Pools | SurfaceFeatures.PoolsAtCorners,
+                PoolShading.PerPixel => SurfaceFeatures.Lit | SurfaceFeatures.Pools,
+                _ => faceted ? SurfaceFeatures.Lit | SurfaceFeatures.Faceted : SurfaceFeatures.Lit,
+            };
         if (material.shader == ShaderKind.Transparent) f |= SurfaceFeatures.Blended;
         if (fog) f |= SurfaceFeatures.Fog;
         return f;
@@ -49,6 +68,7 @@ public static class SurfaceFeatureRules
         if (f.HasFlag(SurfaceFeatures.Blended)) yield return "BLENDED";
         if (f.HasFlag(SurfaceFeatures.Parts)) yield return "PARTS";
         if (f.HasFlag(SurfaceFeatures.Pools)) yield return "POOLS";
+        if (f.HasFlag(SurfaceFeatures.PoolsAtCorners)) yield return "POOLS_AT_CORNERS";
     }
 
     /// <summary>

@@ -25,19 +25,22 @@ public class SurfaceShadingTests
         Assert.Equal(expected, SurfaceFeatureRules.For(m, fog, faceted));
     }
 
-    public static TheoryData<ShaderKind, bool, bool, SurfaceFeatures> AtNight => new()
+    public static TheoryData<ShaderKind, bool, PoolShading, SurfaceFeatures> AtNight => new()
     {
-        { ShaderKind.Lit, true, true, SurfaceFeatures.Lit | SurfaceFeatures.Pools | SurfaceFeatures.Faceted }, // the ground's map
-        { ShaderKind.Lit, true, false, SurfaceFeatures.Lit | SurfaceFeatures.Pools }, // a box: the lamps per pixel
-        { ShaderKind.Lit, false, false, SurfaceFeatures.Lit | SurfaceFeatures.Pools },
-        { ShaderKind.Unlit, true, true, SurfaceFeatures.None },
+        { ShaderKind.Lit, true, PoolShading.GroundMap, SurfaceFeatures.Lit | SurfaceFeatures.Pools | SurfaceFeatures.Faceted },
+        { ShaderKind.Lit, true, PoolShading.PerPixel, SurfaceFeatures.Lit | SurfaceFeatures.Pools }, // a big box: the lamps per pixel
+        { ShaderKind.Lit, false, PoolShading.PerPixel, SurfaceFeatures.Lit | SurfaceFeatures.Pools },
+        { ShaderKind.Lit, true, PoolShading.AtCorners, SurfaceFeatures.Lit | SurfaceFeatures.Pools | SurfaceFeatures.PoolsAtCorners },
+        { ShaderKind.Lit, false, PoolShading.None, SurfaceFeatures.Lit }, // by day
+        { ShaderKind.Unlit, true, PoolShading.GroundMap, SurfaceFeatures.None },
+        { ShaderKind.Unlit, false, PoolShading.AtCorners, SurfaceFeatures.None },
     };
 
     [Theory, MemberData(nameof(AtNight))]
-    public void Under_the_floodlights_only_level_ground_reads_their_map(ShaderKind kind, bool faceted, bool level, SurfaceFeatures expected)
+    public void Each_way_of_taking_the_floodlights_gets_its_own_program(ShaderKind kind, bool faceted, PoolShading pools, SurfaceFeatures expected)
     {
         var m = new Material("m", Color.white, null, kind);
-        Assert.Equal(expected, SurfaceFeatureRules.For(m, fog: false, faceted, pools: true, level));
+        Assert.Equal(expected, SurfaceFeatureRules.For(m, fog: false, faceted, pools));
     }
 
     [Fact]
