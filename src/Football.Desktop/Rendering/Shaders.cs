@@ -46,12 +46,21 @@ internal static class Shaders
         uniform vec4 groundArea;
         out vec3 fragLight;
         out vec2 fragGround;
-        #elif defined(POOLS_AT_CORNERS)
-        // Small things: the four lamps at the corners, as the fragment program takes them per pixel.
+        #else
+        out vec3 fragWorld;
+        #endif
+        #endif
+        #ifdef POOLS_AT_CORNERS
+        // Small things and faceted ones: the four lamps at the corners, as the fragment program takes them per pixel.
+        uniform mat4 matModel;
         uniform vec3 lamps[4];
         uniform float lampFalloff;
         uniform vec4 lampBeam;
+        #ifdef FACETED
+        uniform vec3 lampColor;
+        #else
         out float fragPool;
+        #endif
         float lampPools(vec3 world, vec3 n)
         {
             float pool = 0.0;
@@ -64,9 +73,6 @@ internal static class Shaders
             vec2 beyond = max(abs(world.xz) - lampBeam.xy, 0.0);
             return pool * mix(1.0, lampBeam.w, clamp(length(beyond) * lampBeam.z, 0.0, 1.0));
         }
-        #else
-        out vec3 fragWorld;
-        #endif
         #endif
         #ifdef PARTS
         // Each vertex belongs to a copy (x) and a part (y) and turns about its part's pivot (the tangent);
@@ -100,6 +106,9 @@ internal static class Shaders
             vec3 normal = normalize((matNormal * vec4(objectNormal, 0.0)).xyz);
         #if defined(FACETED) && defined(POOLS)
             fragLight = ambient + lightColor * max(dot(normal, -lightDir), 0.0);
+        #elif defined(FACETED) && defined(POOLS_AT_CORNERS)
+            fragColor.rgb *= ambient + lightColor * max(dot(normal, -lightDir), 0.0)
+                + lampColor * lampPools((matModel * vec4(position, 1.0)).xyz, normal);
         #elif defined(FACETED)
             fragColor.rgb *= ambient + lightColor * max(dot(normal, -lightDir), 0.0);
         #else
@@ -111,10 +120,10 @@ internal static class Shaders
         #endif
         #if defined(POOLS) && defined(FACETED)
             fragGround = (matModel * vec4(position, 1.0)).xz * groundArea.xy + groundArea.zw;
-        #elif defined(POOLS) && defined(POOLS_AT_CORNERS)
-            fragPool = lampPools((matModel * vec4(position, 1.0)).xyz, normal);
         #elif defined(POOLS)
             fragWorld = (matModel * vec4(position, 1.0)).xyz;
+        #elif defined(POOLS_AT_CORNERS) && !defined(FACETED)
+            fragPool = lampPools((matModel * vec4(position, 1.0)).xyz, normal);
         #endif
             gl_Position = mvp * vec4(position, 1.0);
         }
@@ -141,14 +150,16 @@ internal static class Shaders
         in vec3 fragLight;
         in vec2 fragGround;
         uniform sampler2D groundMap;
-        #elif defined(POOLS_AT_CORNERS)
-        in float fragPool;
         #else
         in vec3 fragWorld;
         uniform vec3 lamps[4];
         uniform float lampFalloff;
         uniform vec4 lampBeam;
         #endif
+        #endif
+        #if defined(POOLS_AT_CORNERS) && !defined(FACETED)
+        in float fragPool;
+        uniform vec3 lampColor;
         #endif
         #ifdef FOG
         in vec3 fragViewPosition;
@@ -167,7 +178,7 @@ internal static class Shaders
         #if defined(LIT) && !defined(FACETED)
             vec3 n = normalize(fragNormal);
             vec3 light = ambient + lightColor * max(dot(n, -lightDir), 0.0);
-        #if defined(POOLS) && defined(POOLS_AT_CORNERS)
+        #if defined(POOLS_AT_CORNERS)
             light += lampColor * fragPool;
         #elif defined(POOLS)
             // Each floodlight: facing it, and half as strong at its reach (lampFalloff is one over the reach

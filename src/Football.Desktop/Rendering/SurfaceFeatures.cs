@@ -20,7 +20,7 @@ public enum SurfaceFeatures
     /// <see cref="Faceted"/>, level ground that reads their light from a map baked once (<see cref="FloodPools.GroundMap"/>).
     /// </summary>
     Pools = 64,
-    /// <summary>With <see cref="Pools"/>: the floodlights worked out at the vertices, for small things (figures, the ball, the crowd).</summary>
+    /// <summary>The floodlights worked out at the vertices (in place of <see cref="Pools"/>): small things and faceted ones.</summary>
     PoolsAtCorners = 128,
 }
 
@@ -31,7 +31,10 @@ public enum PoolShading
     None,
     /// <summary>The four lamps per pixel.</summary>
     PerPixel,
-    /// <summary>The four lamps at the vertices: small things, whose triangles are small against the lamps' fall-off.</summary>
+    /// <summary>
+    /// The four lamps at the vertices: small things, whose triangles are small against the lamps' fall-off, and faceted
+    /// ones out of the beams (the stands, the towers), where only their spill falls.
+    /// </summary>
     AtCorners,
     /// <summary>Level ground: read from the ground map.</summary>
     GroundMap,
@@ -49,7 +52,7 @@ public static class SurfaceFeatureRules
             f |= pools switch
             {
                 PoolShading.GroundMap => SurfaceFeatures.Lit | SurfaceFeatures.Pools | SurfaceFeatures.Faceted,
-                PoolShading.AtCorners => SurfaceFeatures.Lit | SurfaceFeatures.Pools | SurfaceFeatures.PoolsAtCorners,
+                PoolShading.AtCorners => SurfaceFeatures.Lit | SurfaceFeatures.PoolsAtCorners | (faceted ? SurfaceFeatures.Faceted : 0),
                 PoolShading.PerPixel => SurfaceFeatures.Lit | SurfaceFeatures.Pools,
                 _ => faceted ? SurfaceFeatures.Lit | SurfaceFeatures.Faceted : SurfaceFeatures.Lit,
             };

@@ -30,7 +30,8 @@ public class SurfaceShadingTests
         { ShaderKind.Lit, true, PoolShading.GroundMap, SurfaceFeatures.Lit | SurfaceFeatures.Pools | SurfaceFeatures.Faceted },
         { ShaderKind.Lit, true, PoolShading.PerPixel, SurfaceFeatures.Lit | SurfaceFeatures.Pools }, // a big box: the lamps per pixel
         { ShaderKind.Lit, false, PoolShading.PerPixel, SurfaceFeatures.Lit | SurfaceFeatures.Pools },
-        { ShaderKind.Lit, true, PoolShading.AtCorners, SurfaceFeatures.Lit | SurfaceFeatures.Pools | SurfaceFeatures.PoolsAtCorners },
+        { ShaderKind.Lit, true, PoolShading.AtCorners, SurfaceFeatures.Lit | SurfaceFeatures.Faceted | SurfaceFeatures.PoolsAtCorners }, // a stand
+        { ShaderKind.Lit, false, PoolShading.AtCorners, SurfaceFeatures.Lit | SurfaceFeatures.PoolsAtCorners }, // a figure's part
         { ShaderKind.Lit, false, PoolShading.None, SurfaceFeatures.Lit }, // by day
         { ShaderKind.Unlit, true, PoolShading.GroundMap, SurfaceFeatures.None },
         { ShaderKind.Unlit, false, PoolShading.AtCorners, SurfaceFeatures.None },
