@@ -215,8 +215,8 @@ internal sealed class Renderer3D : IDisposable
     public const float SmallRadius = 2.5f;
 
     /// <summary>
-    /// Whether a placed box lies wholly beyond the floodlights' beams and their soft edge (the stands, the towers): only
-    /// their spill falls there, too faint for the corners' light to differ from the pixels'.
+    /// Whether a placed box lies wholly beyond the floodlights' beams and their soft edge: only their spill falls there,
+    /// too faint for the corners' light to differ from the pixels'.
     /// </summary>
     private static bool OutOfBeams(Vector3 centre, in Matrix4x4 model, Vector3 half)
     {

@@ -33,7 +33,7 @@ public enum PoolShading
     PerPixel,
     /// <summary>
     /// The four lamps at the vertices: small things, whose triangles are small against the lamps' fall-off, and faceted
-    /// ones out of the beams (the stands, the towers), where only their spill falls.
+    /// ones wholly beyond the beams, where only their spill falls.
     /// </summary>
     AtCorners,
     /// <summary>Level ground: read from the ground map.</summary>
