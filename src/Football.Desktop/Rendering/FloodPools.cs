@@ -57,6 +57,54 @@ internal readonly record struct FloodPools(Vector3 Lamp0, Vector3 Lamp1, Vector3
         return Colour * pool * InBeam(point);
     }
 
+    /// <summary>Texels along each side of <see cref="GroundMap"/>.</summary>
+    public const int MapSize = 256;
+
+    /// <summary>How far past the farthest lamp (along x and z) the ground map reaches; beyond, its edge is kept.</summary>
+    public const float MapMargin = 10f;
+
+    /// <summary>The half size (x, z round the centre) of the ground that <see cref="GroundMap"/> covers.</summary>
+    public Vector2 MapHalfSize
+    {
+        get
+        {
+            float x = 1f, z = 1f;
+            for (int i = 0; i < Count; i++) { x = Math.Max(x, MathF.Abs(this[i].X)); z = Math.Max(z, MathF.Abs(this[i].Z)); }
+            return new Vector2(x + MapMargin, z + MapMargin);
+        }
+    }
+
+    /// <summary>Scale (x, z) and offset that take world x, z to the ground map's coordinates (0 to 1 across it).</summary>
+    public Vector4 MapArea
+    {
+        get
+        {
+            var half = MapHalfSize;
+            return new Vector4(0.5f / half.X, 0.5f / half.Y, 0.5f, 0.5f);
+        }
+    }
+
+    /// <summary>
+    /// What the lamps give level ground (height 0, facing up) over <see cref="MapHalfSize"/>, as a share of
+    /// <see cref="Colour"/>: <see cref="MapSize"/> squared texels, rows along z, each texel's value at its centre.
+    /// </summary>
+    public float[] GroundMap()
+    {
+        var half = MapHalfSize;
+        var map = new float[MapSize * MapSize];
+        var unlit = this with { Colour = Vector3.One };
+        for (int row = 0; row < MapSize; row++)
+        {
+            float z = ((row + 0.5f) / MapSize * 2f - 1f) * half.Y;
+            for (int col = 0; col < MapSize; col++)
+            {
+                float x = ((col + 0.5f) / MapSize * 2f - 1f) * half.X;
+                map[row * MapSize + col] = unlit.At(new Vector3(x, 0f, z), Vector3.UnitY).X;
+            }
+        }
+        return map;
+    }
+
     /// <summary>The share of the lamps' light that falls at a point: 1 inside the beams' box, fading over its edge to the spill.</summary>
     public static float InBeam(Vector3 point)
     {

@@ -21,6 +21,8 @@ internal sealed class GpuMesh
     public long Bytes;
     /// <summary>Every triangle has one normal at all three corners.</summary>
     public bool Faceted;
+    /// <summary>Flat and facing up (<see cref="MeshShape.IsLevel"/>).</summary>
+    public bool Level;
     /// <summary>The vertices carry their copy, part and pivot (a second texture coordinate and the tangent).</summary>
     public bool InstanceParts;
     /// <summary>Drawn with both sides (<see cref="Mesh.bothSides"/>).</summary>
@@ -98,6 +100,7 @@ internal sealed unsafe class MeshCache : IDisposable
         e.Radius = e.HalfSize.Length();
         e.VertexCount = 0;
         e.Faceted = MeshShape.IsFaceted(mesh);
+        e.Level = MeshShape.IsLevel(mesh);
         e.InstanceParts = mesh.HasInstanceParts;
         e.BothSides = mesh.bothSides;
         e.Bytes = 0;

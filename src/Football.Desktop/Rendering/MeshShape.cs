@@ -28,4 +28,22 @@ public static class MeshShape
         }
         return true;
     }
+
+    /// <summary>
+    /// True when a mesh is flat and faces straight up (ground, pitch, markings): every vertex at one height and
+    /// every normal up, so the light on it depends on x and z alone.
+    /// </summary>
+    public static bool IsLevel(Mesh mesh)
+    {
+        var vertices = mesh.vertices;
+        var normals = mesh.normals;
+        if (vertices.Length == 0 || normals.Length < vertices.Length) return false;
+        float height = vertices[0].Y;
+        for (int i = 0; i < vertices.Length; i++)
+            if (MathF.Abs(vertices[i].Y - height) > LevelWithin || Vector3.DistanceSquared(normals[i], Vector3.UnitY) > SameNormal) return false;
+        return true;
+    }
+
+    /// <summary>How far apart (metres) the heights of a level mesh's vertices may be.</summary>
+    public const float LevelWithin = 1e-3f;
 }

@@ -185,8 +185,11 @@ internal sealed class Renderer3D : IDisposable
                 if (stand.Parts.Count > 0) mesh = stand;
             }
             var m = r.material ?? Fallback;
-            var features = SurfaceFeatureRules.For(m, fog, mesh.Faceted, pools);
             var copies = mesh.InstanceParts ? r.GetComponent<InstancedAnimation>() : null;
+            var shading = !pools ? PoolShading.None : OnGround(mesh, model, centre) ? PoolShading.GroundMap
+                : mesh.InstanceParts || radius <= SmallRadius || (mesh.Faceted && OutOfBeams(centre, model, h)) ? PoolShading.AtCorners
+                : PoolShading.PerPixel;
+            var features = SurfaceFeatureRules.For(m, fog, mesh.Faceted, shading);
             if (copies?.table != null) features |= SurfaceFeatures.Parts;
             else copies = null;
             if (!_drawnWith.Add(features) && warmOnly) continue;
@@ -203,6 +206,35 @@ internal sealed class Renderer3D : IDisposable
             }, eye);
         }
         _order.Sort();
+    }
+
+    /// <summary>
+    /// A mesh within this radius (metres; a figure's part, the ball) or made of many small copies (the crowd) takes the
+    /// floodlights at its vertices: over its small triangles their light hardly changes.
+    /// </summary>
+    public const float SmallRadius = 2.5f;
+
+    /// <summary>
+    /// Whether a placed box lies wholly beyond the floodlights' beams and their soft edge: only their spill falls there,
+    /// too faint for the corners' light to differ from the pixels'.
+    /// </summary>
+    private static bool OutOfBeams(Vector3 centre, in Matrix4x4 model, Vector3 half)
+    {
+        var beam = FloodPools.Beam;
+        float x = MathF.Abs(model.M11) * half.X + MathF.Abs(model.M21) * half.Y + MathF.Abs(model.M31) * half.Z;
+        float z = MathF.Abs(model.M13) * half.X + MathF.Abs(model.M23) * half.Y + MathF.Abs(model.M33) * half.Z;
+        return MathF.Abs(centre.X) - x > beam.X + beam.Z || MathF.Abs(centre.Z) - z > beam.Y + beam.Z;
+    }
+
+    /// <summary>How far from height 0 (metres) level ground may lie and still read the floodlights from their ground map.</summary>
+    public const float GroundWithin = 0.25f;
+
+    /// <summary>A level mesh placed upright (its up stays straight up, its x and z level) at about the ground's height.</summary>
+    private static bool OnGround(GpuMesh mesh, in Matrix4x4 model, Vector3 centre)
+    {
+        const float Tilt = 1e-4f;
+        return mesh.Level && MathF.Abs(centre.Y) <= GroundWithin && model.M22 > 0f && MathF.Abs(model.M12) < Tilt
+            && MathF.Abs(model.M32) < Tilt && MathF.Abs(model.M21) < Tilt && MathF.Abs(model.M23) < Tilt;
     }
 
     /// <summary>Ends the frame for the GPU caches.</summary>

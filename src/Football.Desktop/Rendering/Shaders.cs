@@ -5,7 +5,7 @@ internal static class Shaders
 {
     /// <summary>
     /// The surface program, built once per mix of features by putting #define lines after the
-    /// version line (TEXTURED, LIT, FACETED, FOG, BLENDED, PARTS): the software rasteriser runs every line
+    /// version line (TEXTURED, LIT, FACETED, FOG, BLENDED, PARTS, POOLS, POOLS_AT_CORNERS): the software rasteriser runs every line
     /// of a shader for every pixel, branches included, so each surface gets only the code it needs,
     /// and whatever is the same across a triangle is worked out at its corners. A FACETED mesh has
     /// one normal per triangle (boxes, the ground), so its light is constant over each triangle and
@@ -41,7 +41,38 @@ internal static class Shaders
         #endif
         #ifdef POOLS
         uniform mat4 matModel;
+        #ifdef FACETED
+        // Level ground: the sun's light at the corners, the floodlights' from the ground map (x, z to its texels).
+        uniform vec4 groundArea;
+        out vec3 fragLight;
+        out vec2 fragGround;
+        #else
         out vec3 fragWorld;
+        #endif
+        #endif
+        #ifdef POOLS_AT_CORNERS
+        // Small things and faceted ones: the four lamps at the corners, as the fragment program takes them per pixel.
+        uniform mat4 matModel;
+        uniform vec3 lamps[4];
+        uniform float lampFalloff;
+        uniform vec4 lampBeam;
+        #ifdef FACETED
+        uniform vec3 lampColor;
+        #else
+        out float fragPool;
+        #endif
+        float lampPools(vec3 world, vec3 n)
+        {
+            float pool = 0.0;
+            for (int i = 0; i < 4; i++)
+            {
+                vec3 to = lamps[i] - world;
+                float d2 = dot(to, to);
+                pool += max(dot(n, to), 0.0) / (sqrt(d2) * (1.0 + d2 * lampFalloff));
+            }
+            vec2 beyond = max(abs(world.xz) - lampBeam.xy, 0.0);
+            return pool * mix(1.0, lampBeam.w, clamp(length(beyond) * lampBeam.z, 0.0, 1.0));
+        }
         #endif
         #ifdef PARTS
         // Each vertex belongs to a copy (x) and a part (y) and turns about its part's pivot (the tangent);
@@ -73,7 +104,12 @@ internal static class Shaders
         #endif
         #ifdef LIT
             vec3 normal = normalize((matNormal * vec4(objectNormal, 0.0)).xyz);
-        #ifdef FACETED
+        #if defined(FACETED) && defined(POOLS)
+            fragLight = ambient + lightColor * max(dot(normal, -lightDir), 0.0);
+        #elif defined(FACETED) && defined(POOLS_AT_CORNERS)
+            fragColor.rgb *= ambient + lightColor * max(dot(normal, -lightDir), 0.0)
+                + lampColor * lampPools((matModel * vec4(position, 1.0)).xyz, normal);
+        #elif defined(FACETED)
             fragColor.rgb *= ambient + lightColor * max(dot(normal, -lightDir), 0.0);
         #else
             fragNormal = normal;
@@ -82,8 +118,12 @@ internal static class Shaders
         #ifdef FOG
             fragViewPosition = (matModelView * vec4(position, 1.0)).xyz;
         #endif
-        #ifdef POOLS
+        #if defined(POOLS) && defined(FACETED)
+            fragGround = (matModel * vec4(position, 1.0)).xz * groundArea.xy + groundArea.zw;
+        #elif defined(POOLS)
             fragWorld = (matModel * vec4(position, 1.0)).xyz;
+        #elif defined(POOLS_AT_CORNERS) && !defined(FACETED)
+            fragPool = lampPools((matModel * vec4(position, 1.0)).xyz, normal);
         #endif
             gl_Position = mvp * vec4(position, 1.0);
         }
@@ -105,11 +145,21 @@ internal static class Shaders
         uniform vec3 ambient;
         #endif
         #ifdef POOLS
+        uniform vec3 lampColor;
+        #ifdef FACETED
+        in vec3 fragLight;
+        in vec2 fragGround;
+        uniform sampler2D groundMap;
+        #else
         in vec3 fragWorld;
         uniform vec3 lamps[4];
-        uniform vec3 lampColor;
         uniform float lampFalloff;
         uniform vec4 lampBeam;
+        #endif
+        #endif
+        #if defined(POOLS_AT_CORNERS) && !defined(FACETED)
+        in float fragPool;
+        uniform vec3 lampColor;
         #endif
         #ifdef FOG
         in vec3 fragViewPosition;
@@ -128,7 +178,9 @@ internal static class Shaders
         #if defined(LIT) && !defined(FACETED)
             vec3 n = normalize(fragNormal);
             vec3 light = ambient + lightColor * max(dot(n, -lightDir), 0.0);
-        #ifdef POOLS
+        #if defined(POOLS_AT_CORNERS)
+            light += lampColor * fragPool;
+        #elif defined(POOLS)
             // Each floodlight: facing it, and half as strong at its reach (lampFalloff is one over the reach
             // squared). One root and one division a lamp: they are the dear steps for the software rasteriser.
             float pool = 0.0;
@@ -143,6 +195,8 @@ internal static class Shaders
             light += lampColor * pool * mix(1.0, lampBeam.w, clamp(length(beyond) * lampBeam.z, 0.0, 1.0));
         #endif
             rgb *= light;
+        #elif defined(POOLS)
+            rgb *= fragLight + lampColor * texture(groundMap, fragGround).r;
         #endif
             rgb += emission;
         #ifdef FOG

@@ -15,20 +15,47 @@ public enum SurfaceFeatures
     Faceted = 16,
     /// <summary>Many copies in one mesh, each vertex posed by its copy's row of a part pose table.</summary>
     Parts = 32,
-    /// <summary>Lit per pixel by the four floodlights as well (at night), each falling off with the distance.</summary>
+    /// <summary>
+    /// Lit per pixel by the four floodlights as well (at night), each falling off with the distance; with
+    /// <see cref="Faceted"/>, level ground that reads their light from a map baked once (<see cref="FloodPools.GroundMap"/>).
+    /// </summary>
     Pools = 64,
+    /// <summary>The floodlights worked out at the vertices (in place of <see cref="Pools"/>): small things and faceted ones.</summary>
+    PoolsAtCorners = 128,
+}
+
+/// <summary>How a surface takes the floodlights' pools at night.</summary>
+public enum PoolShading
+{
+    /// <summary>By day: no pools.</summary>
+    None,
+    /// <summary>The four lamps per pixel.</summary>
+    PerPixel,
+    /// <summary>
+    /// The four lamps at the vertices: small things, whose triangles are small against the lamps' fall-off, and faceted
+    /// ones wholly beyond the beams, where only their spill falls.
+    /// </summary>
+    AtCorners,
+    /// <summary>Level ground: read from the ground map.</summary>
+    GroundMap,
 }
 
 public static class SurfaceFeatureRules
 {
-    /// <summary>The features a material needs on a mesh, in a frame with or without fog.</summary>
-    public static SurfaceFeatures For(Material material, bool fog, bool faceted, bool pools = false)
+    /// <summary>The features a material needs on a mesh, in a frame with or without fog, and how it takes the floodlights.</summary>
+    public static SurfaceFeatures For(Material material, bool fog, bool faceted, PoolShading pools = PoolShading.None)
     {
         var f = SurfaceFeatures.None;
         if (material.mainTexture != null) f |= SurfaceFeatures.Textured;
-        // The floodlights' pools change across a triangle: lit per pixel, faceted or not.
+        // The floodlights' pools change across a triangle: lit per pixel (from the map on level ground), faceted or not.
         if (material.shader != ShaderKind.Unlit)
-            f |= pools ? SurfaceFeatures.Lit | SurfaceFeatures.Pools : faceted ? SurfaceFeatures.Lit | SurfaceFeatures.Faceted : SurfaceFeatures.Lit;
+            f |= pools switch
+            {
+                PoolShading.GroundMap => SurfaceFeatures.Lit | SurfaceFeatures.Pools | SurfaceFeatures.Faceted,
+                PoolShading.AtCorners => SurfaceFeatures.Lit | SurfaceFeatures.PoolsAtCorners | (faceted ? SurfaceFeatures.Faceted : 0),
+                PoolShading.PerPixel => SurfaceFeatures.Lit | SurfaceFeatures.Pools,
+                _ => faceted ? SurfaceFeatures.Lit | SurfaceFeatures.Faceted : SurfaceFeatures.Lit,
+            };
         if (material.shader == ShaderKind.Transparent) f |= SurfaceFeatures.Blended;
         if (fog) f |= SurfaceFeatures.Fog;
         return f;
@@ -44,6 +71,7 @@ public static class SurfaceFeatureRules
         if (f.HasFlag(SurfaceFeatures.Blended)) yield return "BLENDED";
         if (f.HasFlag(SurfaceFeatures.Parts)) yield return "PARTS";
         if (f.HasFlag(SurfaceFeatures.Pools)) yield return "POOLS";
+        if (f.HasFlag(SurfaceFeatures.PoolsAtCorners)) yield return "POOLS_AT_CORNERS";
     }
 
     /// <summary>

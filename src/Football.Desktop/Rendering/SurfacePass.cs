@@ -10,7 +10,10 @@ namespace Football.Desktop;
 /// </summary>
 internal sealed class SurfacePass : IDisposable
 {
+    private const SurfaceFeatures OnGroundMap = SurfaceFeatures.Pools | SurfaceFeatures.Faceted;
+
     private readonly Dictionary<SurfaceFeatures, SurfaceVariant> _variants = new();
+    private readonly GroundMap _ground = new();
     private FrameLighting _light;
     private long _frame;
     private SurfaceVariant? _current;
@@ -18,7 +21,8 @@ internal sealed class SurfacePass : IDisposable
 
     public void Begin(in FrameLighting light)
     {
-        _light = light;
+        _ground.For(light.Pools);
+        _light = light with { GroundArea = _ground.Area };
         _frame++;
         _current = null;
         Rlgl.ActiveTextureSlot(0);
@@ -31,6 +35,7 @@ internal sealed class SurfacePass : IDisposable
         {
             if (!_variants.TryGetValue(features, out var v)) _variants[features] = v = new SurfaceVariant(features);
             v.Use(_light, _frame);
+            if ((features & OnGroundMap) == OnGroundMap) _ground.Bind();
             _current = v;
             _currentFeatures = features;
         }
@@ -55,6 +60,7 @@ internal sealed class SurfacePass : IDisposable
     public void Dispose()
     {
         foreach (var v in _variants.Values) v.Dispose();
+        _ground.Dispose();
         _variants.Clear();
     }
 }

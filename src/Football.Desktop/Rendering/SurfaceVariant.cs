@@ -8,6 +8,9 @@ internal readonly record struct FrameLighting(Vector3 LightDir, Vector3 LightCol
 {
     /// <summary>The floodlights' pools of the frame (none by day).</summary>
     public FloodPools Pools { get; init; } = FloodPools.None;
+
+    /// <summary>Scale and offset of world x, z to the floodlights' ground map (<see cref="GroundMap.Area"/>).</summary>
+    public Vector4 GroundArea { get; init; }
 }
 
 /// <summary>
@@ -20,7 +23,7 @@ internal sealed unsafe class SurfaceVariant : IDisposable
     private readonly int _mvp, _modelView, _normal, _texture, _colour, _texScale, _emission;
     private readonly int _lightDir, _lightColor, _ambient, _fogColor, _fogRange;
     private readonly int _partRows, _partPoses, _partRowsWidth;
-    private readonly int _model, _lamps, _lampColor, _lampFalloff, _lampBeam;
+    private readonly int _model, _lamps, _lampColor, _lampFalloff, _lampBeam, _groundMap, _groundArea;
     private int _sentRowsWidth = -1;
 
     private long _litFrame = -1;
@@ -39,7 +42,7 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         _fogColor = L("fogColor"); _fogRange = L("fogRange");
         _partRows = L("partRows"); _partPoses = L("partPoses"); _partRowsWidth = L("partRowsWidth");
         _model = L("matModel"); _lamps = L("lamps"); _lampColor = L("lampColor"); _lampFalloff = L("lampFalloff");
-        _lampBeam = L("lampBeam");
+        _lampBeam = L("lampBeam"); _groundMap = L("groundMap"); _groundArea = L("groundArea");
     }
 
     /// <summary>Texture units of a posed mesh's rows and pose table.</summary>
@@ -64,14 +67,21 @@ internal sealed unsafe class SurfaceVariant : IDisposable
         Send(_ambient, &ambient, ShaderUniformDataType.Vec3);
         Send(_fogColor, &fog, ShaderUniformDataType.Vec3);
         Send(_fogRange, &range, ShaderUniformDataType.Vec2);
-        if (_lamps < 0) return;
         var pools = light.Pools;
+        Vector3 lampColour = pools.Colour;
+        Send(_lampColor, &lampColour, ShaderUniformDataType.Vec3);
+        if (_groundMap >= 0)
+        {
+            int groundUnit = GroundMap.Unit;
+            Vector4 area = light.GroundArea;
+            Send(_groundMap, &groundUnit, ShaderUniformDataType.Int);
+            Send(_groundArea, &area, ShaderUniformDataType.Vec4);
+        }
+        if (_lamps < 0) return;
         var lamps = stackalloc Vector3[FloodPools.Count];
         for (int i = 0; i < FloodPools.Count; i++) lamps[i] = pools[i];
         Rlgl.SetUniform(_lamps, lamps, (int)ShaderUniformDataType.Vec3, FloodPools.Count);
-        Vector3 lampColour = pools.Colour;
         float falloff = 1f / (pools.Reach * pools.Reach);
-        Send(_lampColor, &lampColour, ShaderUniformDataType.Vec3);
         Send(_lampFalloff, &falloff, ShaderUniformDataType.Float);
         // The program multiplies by the edge's inverse instead of dividing by its width.
         Vector4 beam = FloodPools.Beam with { Z = 1f / FloodPools.Beam.Z };

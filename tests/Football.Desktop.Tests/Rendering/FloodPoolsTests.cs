@@ -80,6 +80,37 @@ public sealed class FloodPoolsTests
             Assert.Equal(1f, FloodPools.InBeam(WorldFrame.ToRaylib(new Vector3(x, 1, z))));
     }
 
+    /// <summary>The ground map read as the ground's program reads it: bilinear between texel centres, its edge kept beyond.</summary>
+    private static float FromMap(float[] map, Vector4 area, Vector3 at)
+    {
+        float u = (at.X * area.X + area.Z) * FloodPools.MapSize - 0.5f, v = (at.Z * area.Y + area.W) * FloodPools.MapSize - 0.5f;
+        int c0 = (int)MathF.Floor(u), r0 = (int)MathF.Floor(v);
+        float fu = u - c0, fv = v - r0;
+        float T(int c, int r) => map[Math.Clamp(r, 0, FloodPools.MapSize - 1) * FloodPools.MapSize + Math.Clamp(c, 0, FloodPools.MapSize - 1)];
+        return float.Lerp(float.Lerp(T(c0, r0), T(c0 + 1, r0), fu), float.Lerp(T(c0, r0 + 1), T(c0 + 1, r0 + 1), fu), fv);
+    }
+
+    [Fact]
+    public void The_ground_map_gives_the_ground_what_the_lamps_give_it()
+    {
+        var map = Night.GroundMap();
+        var area = Night.MapArea;
+        var half = Night.MapHalfSize;
+        Assert.True(half.X >= PitchDimensions.GroundHalfLength && half.Y >= PitchDimensions.GroundHalfWidth, $"the map covers {half}");
+        float worst = 0f;
+        // The whole ground, the beams' edge included, every 0.7 m (off the texels' centres), both ways round.
+        for (float x = -PitchDimensions.GroundHalfLength; x <= PitchDimensions.GroundHalfLength; x += 0.7f)
+        for (float z = -PitchDimensions.GroundHalfWidth; z <= PitchDimensions.GroundHalfWidth; z += 0.7f)
+        {
+            var at = WorldFrame.ToRaylib(new Vector3(x, 0, z));
+            float lamps = Night.At(at, Vector3.UnitY).X / Lighting.FloodlightIntensity;
+            worst = Math.Max(worst, MathF.Abs(FromMap(map, area, at) - lamps));
+        }
+        // Worst just past the beams' edge, where the light bends between two texels: a fortieth of the lamps' light
+        // there is about two steps of the screen's colours on the grass, on a strip behind the boards.
+        Assert.True(worst < 0.025f, $"the map is out by up to {worst} of the lamps' colour");
+    }
+
     [Fact]
     public void By_day_there_are_no_pools()
     {

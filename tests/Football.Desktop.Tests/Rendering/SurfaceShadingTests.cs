@@ -25,6 +25,38 @@ public class SurfaceShadingTests
         Assert.Equal(expected, SurfaceFeatureRules.For(m, fog, faceted));
     }
 
+    public static TheoryData<ShaderKind, bool, PoolShading, SurfaceFeatures> AtNight => new()
+    {
+        { ShaderKind.Lit, true, PoolShading.GroundMap, SurfaceFeatures.Lit | SurfaceFeatures.Pools | SurfaceFeatures.Faceted },
+        { ShaderKind.Lit, true, PoolShading.PerPixel, SurfaceFeatures.Lit | SurfaceFeatures.Pools }, // a big box: the lamps per pixel
+        { ShaderKind.Lit, false, PoolShading.PerPixel, SurfaceFeatures.Lit | SurfaceFeatures.Pools },
+        { ShaderKind.Lit, true, PoolShading.AtCorners, SurfaceFeatures.Lit | SurfaceFeatures.Faceted | SurfaceFeatures.PoolsAtCorners }, // a stand
+        { ShaderKind.Lit, false, PoolShading.AtCorners, SurfaceFeatures.Lit | SurfaceFeatures.PoolsAtCorners }, // a figure's part
+        { ShaderKind.Lit, false, PoolShading.None, SurfaceFeatures.Lit }, // by day
+        { ShaderKind.Unlit, true, PoolShading.GroundMap, SurfaceFeatures.None },
+        { ShaderKind.Unlit, false, PoolShading.AtCorners, SurfaceFeatures.None },
+    };
+
+    [Theory, MemberData(nameof(AtNight))]
+    public void Each_way_of_taking_the_floodlights_gets_its_own_program(ShaderKind kind, bool faceted, PoolShading pools, SurfaceFeatures expected)
+    {
+        var m = new Material("m", Color.white, null, kind);
+        Assert.Equal(expected, SurfaceFeatureRules.For(m, fog: false, faceted, pools));
+    }
+
+    [Fact]
+    public void Only_flat_meshes_facing_up_are_level()
+    {
+        Assert.True(MeshShape.IsLevel(MeshBuilder.UnitPlane));
+        Assert.False(MeshShape.IsLevel(MeshBuilder.UnitBox));
+        Assert.False(MeshShape.IsLevel(MeshBuilder.UnitSphere));
+        // Facing up but sloping, and flat but facing down.
+        var slope = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, new(0, 0.5f, 1)], normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], triangles = [0, 1, 2] };
+        var down = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], normals = [-Vector3.UnitY, -Vector3.UnitY, -Vector3.UnitY], triangles = [0, 2, 1] };
+        Assert.False(MeshShape.IsLevel(slope));
+        Assert.False(MeshShape.IsLevel(down));
+    }
+
     [Fact]
     public void Defines_go_straight_after_the_version_line_of_both_shaders()
     {
