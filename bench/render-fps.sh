@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The rendered frame rate: the real game in a 1280x720 window under Xvfb, no frame cap, no vsync,
 # for the match scene and the engine's demo scene. Each scene runs RUNS times (default 3) for
-# FRAMES frames (default 900) and the median is printed last, one line per scene, then a summary:
+# FRAMES frames (default 3000, about 10 s: the first frames' warm-up, the just-in-time compiler's above all,
+# weighs in them as little as in a match) and the median is printed last, one line per scene, then a summary:
 #   render fps: MatchScene 210 DemoScene 340
 # Set MIN_FPS to fail (exit 1) when the match scene's median is below it; NIGHT=1 plays the match at
 # night under the floodlights; GAME=path/to/Football measures that program (e.g. the native one made by
@@ -12,7 +13,7 @@ set -euo pipefail
 [ -n "${GAME:-}" ] && GAME="$(realpath -m "$GAME")"
 cd "$(dirname "$0")/.."
 
-frames="${FRAMES:-900}"
+frames="${FRAMES:-3000}"
 runs="${RUNS:-3}"
 scenes=(MatchScene DemoScene)
 theme=()
