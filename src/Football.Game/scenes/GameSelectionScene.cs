@@ -63,7 +63,7 @@ public static class GameSelectionScene
         {
             var l = levels[i];
             var at = new Rect(0.32f + i * 0.21f, 0.415f, 0.17f, 0.055f);
-            frame.buttons.Add(at);
+            frame.buttons.Add(MenuScreen.Placed(runtime, at)); // where the button stands, mirrored right to left
             MenuScreen.Button(runtime, l.Id, MenuTexts.Levels[i], at, l.Key, l.Press, 22);
             MenuScreen.KeyHint(runtime, l.Hint, new Rect(at.x, 0.472f, at.width, 0.03f));
         }

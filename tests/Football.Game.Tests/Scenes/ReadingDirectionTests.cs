@@ -56,6 +56,27 @@ public sealed class ReadingDirectionTests
         if (next != null) Assert.Equal(rtl, X(rt, next) < 0.5f);
     }
 
+    // The chosen level's gold frame stands round that level's button, mirrored with it in Arabic.
+    [Theory]
+    [InlineData("en", "hard")]
+    [InlineData("ar", "hard")]
+    [InlineData("ar", "easy")]
+    [InlineData("fr", "normal")]
+    public void The_chosen_levels_frame_surrounds_its_button(string language, string level)
+    {
+        var rt = TeamScreens.Game(TeamScreens.Language(language));
+        (rt.Screen.width, rt.Screen.height) = (1280, 720);
+        Football.Game.AI.MatchLevel.Choose(rt.PlayerPrefs, Football.Game.AI.MatchLevel.Named(level)!);
+        TeamScreens.Enter(rt, SceneNames.GameSelection);
+        rt.Step(1 / 60f);
+        string button = "Level" + char.ToUpperInvariant(level[0]) + level[1..];
+        var at = rt.Find(button)!.GetComponent<UIElement>()!.anchorRect;
+        var frame = rt.Find("ChosenLevel")!.transform;
+        var top = frame.Find("Edge 0")!.GetComponent<UIElement>()!.anchorRect;
+        Assert.True(top.x <= at.x && top.xMax >= at.xMax && MathF.Abs(top.yMax - at.y) < 0.001f,
+            $"the frame's top edge {top} is not over {button} at {at}");
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ar")]
