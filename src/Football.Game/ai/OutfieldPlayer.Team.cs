@@ -46,17 +46,17 @@ public abstract partial class OutfieldPlayer
         return new Vector3(PitchDimensions.HalfLength - depth, transform.position.Y, z);
     }
 
-    /// <summary>This player is one of the level's <see cref="MatchLevel.Pressers"/> nearest the ball.</summary>
-    private bool IsPresser(Vector3 ball)
+    /// <summary>How many team-mates are nearer the ball than this player, counted up to <paramref name="enough"/>.</summary>
+    private int MatesNearer(Vector3 ball, int enough)
     {
         float mine = Vector3.DistanceSquared(transform.position, ball);
         int nearer = 0;
         foreach (var m in mates)
         {
             if (m == transform || !Alive(m)) continue;
-            if (Vector3.DistanceSquared(m.position, ball) < mine && ++nearer >= Level.Pressers) return false;
+            if (Vector3.DistanceSquared(m.position, ball) < mine && ++nearer >= enough) break;
         }
-        return true;
+        return nearer;
     }
 
     /// <summary>When this player last tried a tackle (game seconds; never: negative infinity).</summary>
@@ -64,15 +64,6 @@ public abstract partial class OutfieldPlayer
 
     /// <summary>A tackle after the level's recovery time since this player's last (at once where the level has none).</summary>
     private bool TackleRecovered() => Level.TackleRecovery <= 0f || Now - LastTackleTime >= Level.TackleRecovery;
-
-    /// <summary>No team-mate is nearer the ball than this player.</summary>
-    private bool NearestToBall(Vector3 ball)
-    {
-        float mine = Vector3.DistanceSquared(transform.position, ball);
-        foreach (var m in mates)
-            if (m != transform && Alive(m) && Vector3.DistanceSquared(m.position, ball) < mine) return false;
-        return true;
-    }
 
     /// <summary>The second presser's place: goal side of the holder and inside him, showing him down the line.</summary>
     private Vector3 InsideLane(Vector3 ball)
@@ -97,9 +88,10 @@ public abstract partial class OutfieldPlayer
             target = b + new Vector3(v.X, 0f, v.Z) * 0.25f;
             factor = 0.85f;
         }
-        else if (!attacking && Level.Pressers > 0 && IsPresser(b))
+        else if (!attacking && Level.Pressers > 0 && MatesNearer(b, Level.Pressers) is var rank && rank < Level.Pressers)
         {
-            bool atTheBall = holder == null || Level.ShowsOutside <= 0f || NearestToBall(b);
+            // The nearest presser goes at the ball; the next takes the inside lane where the level shows outside.
+            bool atTheBall = holder == null || Level.ShowsOutside <= 0f || rank == 0;
             target = atTheBall ? b : InsideLane(b);
             factor = Level.PressRunFactor;
             if (atTheBall) stop = OutfieldRole.TackleRange * 0.5f; // right up to the ball, within a tackle's reach
@@ -278,8 +270,9 @@ public abstract partial class OutfieldPlayer
         yield return new WaitForSeconds(OutfieldRole.KickWindUp);
         if (!BallStillThere(out var ball, out var ballObject)) yield break;
         AudioManager.PlayKickSound();
-        var g = Level.ShotPlacement > 0f ? ShotTarget() : GoalPoint;
-        float spread = Level.ShotPlacement > 0f ? 0.8f : 2.6f;
+        bool placed = Level.ShotPlacement > 0f;
+        var g = placed ? ShotTarget() : GoalPoint;
+        float spread = placed ? 0.8f : 2.6f; // metres either way: round the placed point, or across the goal's middle
         var aim = new Vector3(g.X, transform.position.Y, g.Z + Random.Range(-spread, spread));
         transform.rotation = Aimed(LookTowards(aim, yawOnly: true), Level.ShotAimError);
         OutfieldKick.Release(ball);
