@@ -1,4 +1,5 @@
 using System.Numerics;
+using Football.Game.AI;
 using Football.Game.Match;
 
 namespace Football.Game.Tests.Match;
@@ -64,7 +65,7 @@ public sealed class PlayerTeamMateTests
     public void The_level_narrows_the_team_mates_widths_towards_the_ball(string level, float ballZ, float zMin, float zMax)
     {
         var s = new PlayerScene();
-        Football.Game.AI.MatchLevel.Choose(s.Rt.PlayerPrefs, Football.Game.AI.MatchLevel.Named(level)!);
+        MatchLevel.Choose(s.Rt.PlayerPrefs, MatchLevel.Named(level)!);
         s.AddBall(0f, ballZ);
         var holder = s.Add(PlayerType.AttackerLeft, 0f, ballZ);
         var mate = s.Add(PlayerType.MidFielderLeft, -30f, 0f);

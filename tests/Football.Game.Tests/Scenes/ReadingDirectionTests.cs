@@ -1,4 +1,5 @@
 using Football.Engine;
+using Football.Game.AI;
 using Football.Game.Frontend;
 using Football.Game.Match;
 using Football.Game.Scenes;
@@ -66,7 +67,7 @@ public sealed class ReadingDirectionTests
     {
         var rt = TeamScreens.Game(TeamScreens.Language(language));
         (rt.Screen.width, rt.Screen.height) = (1280, 720);
-        Football.Game.AI.MatchLevel.Choose(rt.PlayerPrefs, Football.Game.AI.MatchLevel.Named(level)!);
+        MatchLevel.Choose(rt.PlayerPrefs, MatchLevel.Named(level)!);
         TeamScreens.Enter(rt, SceneNames.GameSelection);
         rt.Step(1 / 60f);
         string button = "Level" + char.ToUpperInvariant(level[0]) + level[1..];
